@@ -1,0 +1,55 @@
+using Tamko.Platform.Core;
+
+namespace Tamko.Platform.Animation;
+
+/// <summary>
+/// A small state machine with boolean parameters; each rule plays a motion on the object's pose while its
+/// parameter is set. Switching the animator off puts the object back in its plain pose.
+/// </summary>
+public sealed class Animator : Behaviour, ICopyAware
+{
+    private Dictionary<string, bool> _parameters = new();
+    private Dictionary<AnimatorRule, float> _playing = new();
+
+    public List<AnimatorRule> Rules { get; set; } = new();
+
+    public bool GetBool(string name) => _parameters.TryGetValue(name, out var v) && v;
+
+    public void SetBool(string name, bool value)
+    {
+        bool was = GetBool(name);
+        _parameters[name] = value;
+        if (value && !was)
+            foreach (var r in Rules)
+                if (r.Parameter == name) _playing[r] = 0f;
+    }
+
+    /// <summary>Whether any motion is playing now.</summary>
+    public bool IsPlaying => _playing.Count > 0;
+
+    protected internal override void OnFrame()
+    {
+        var pose = Pose.Identity;
+        foreach (var rule in _playing.Keys.ToArray())
+        {
+            float t = _playing[rule] + Time.DeltaTime;
+            bool on = GetBool(rule.Parameter);
+            if ((rule.Loop && !on) || (!rule.Loop && t >= rule.Duration)) { _playing.Remove(rule); continue; }
+            _playing[rule] = t;
+            pose = Motion.Combine(pose, Motion.Sample(rule.Motion, t, rule.Duration, rule.Strength));
+        }
+        Owner.Pose = pose;
+    }
+
+    protected internal override void OnDisabled()
+    {
+        _playing.Clear();
+        Owner.Pose = Pose.Identity;
+    }
+
+    public void AfterCopy(Func<object?, object?> remap)
+    {
+        _parameters = new Dictionary<string, bool>(_parameters);
+        _playing = new Dictionary<AnimatorRule, float>();
+    }
+}

@@ -1,0 +1,70 @@
+namespace Tamko.Platform.Core;
+
+/// <summary>
+/// Resumes routines once per frame, after the frame step. A routine stops when it ends, when it is stopped,
+/// or when its owner's object is switched off or destroyed; switching the owner behaviour off does not stop it.
+/// </summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Routine> _routines = new();
+    private readonly World _world;
+
+    internal RoutineRunner(World world) => _world = world;
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator<Wait?> steps)
+    {
+        var routine = new Routine(owner, steps);
+        if (owner.Owner == null || !owner.Owner.ActiveInHierarchy || owner.Owner.IsDestroyed)
+        {
+            // A switched-off object runs no routines.
+            routine.IsFinished = true;
+            return routine;
+        }
+        _routines.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    public void Stop(Routine routine)
+    {
+        routine.IsFinished = true;
+        _routines.Remove(routine);
+    }
+
+    public void StopOwnedBy(Behaviour owner) => StopWhere(r => r.Owner == owner);
+
+    internal void StopOnObject(SceneObject obj) => StopWhere(r => r.Owner.Owner == obj);
+
+    private void StopWhere(Predicate<Routine> match)
+    {
+        foreach (var r in _routines) if (match(r)) r.IsFinished = true;
+        _routines.RemoveAll(match);
+    }
+
+    internal void ResumeAll()
+    {
+        var clock = _world.Clock;
+        foreach (var r in _routines.ToArray())
+        {
+            if (r.IsFinished || r.WaitFrame >= clock.FrameCount) continue;
+            bool due = r.Waiting == null
+                || (r.Waiting.Real ? clock.RealTime : clock.Time) >= r.ResumeAt - 1e-9;
+            if (due) Step(r);
+        }
+        _routines.RemoveAll(r => r.IsFinished);
+    }
+
+    private void Step(Routine r)
+    {
+        bool more = false;
+        _world.Guard(r.Owner, "routine", () => more = r.Steps.MoveNext());
+        if (!more || r.IsFinished) { r.IsFinished = true; return; }
+        var wait = r.Steps.Current;
+        var clock = _world.Clock;
+        r.Waiting = wait;
+        r.WaitFrame = clock.FrameCount;
+        r.ResumeAt = wait == null ? 0 : (wait.Real ? clock.RealTime : clock.Time) + wait.Seconds;
+    }
+}

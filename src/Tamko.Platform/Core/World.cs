@@ -1,0 +1,390 @@
+using System.Numerics;
+using System.Reflection;
+using Tamko.Platform.Audio;
+using Tamko.Platform.Input;
+using Tamko.Platform.Physics;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Services;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Platform.Core;
+
+/// <summary>
+/// Everything a running game has: the objects of the current scene and the ones that survive scene loads,
+/// and the services that behaviours reach (clock, random source, preferences, log, scenes, device, audio,
+/// physics, pointer). One frame (<see cref="Step"/>) runs, in this order:
+/// <list type="number">
+/// <item>advance the clock;</item>
+/// <item>start the behaviours waiting to start (and those that those starts create);</item>
+/// <item>physics contacts;</item>
+/// <item>pointer events queued since the last frame;</item>
+/// <item>the frame step of every enabled behaviour on an active object, in hierarchy order;</item>
+/// <item>resume routines;</item>
+/// <item>audio scheduling;</item>
+/// <item>end of frame: destroy what was destroyed, load a requested scene, lay out widgets, save changed preferences.</item>
+/// </list>
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<SceneObject> _pendingDestroy = new();
+    private static readonly Dictionary<Type, bool> s_hasFrameStep = new();
+    private bool _building;
+
+    public World(WorldOptions options)
+    {
+        Log = options.Log ?? GameLog.Silent();
+        Preferences = options.Preferences ?? new PreferenceStore(null, Log);
+        Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
+        Device = options.Device ?? new TestDevice();
+        AudioOutput = options.AudioOutput ?? new RecordingAudioOutput();
+        Screen = options.Screen;
+        RethrowErrors = options.RethrowErrors;
+        Clock = new FrameClock();
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneLoader(this, options.Scenes ?? new SceneCatalog());
+        Physics = new PhysicsWorld(this);
+        Pointer = new PointerSystem(this);
+        Audio = new AudioSystem(this);
+    }
+
+    public FrameClock Clock { get; }
+    public RandomSource Random { get; }
+    public PreferenceStore Preferences { get; }
+    public GameLog Log { get; }
+    public IDeviceServices Device { get; }
+    public IAudioOutput AudioOutput { get; }
+    public RoutineRunner Routines { get; }
+    public SceneLoader Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public PointerSystem Pointer { get; }
+    public AudioSystem Audio { get; }
+
+    /// <summary>The window's size in pixels; the canvas is scaled into it.</summary>
+    public ScreenInfo Screen { get; set; }
+
+    /// <summary>Tests set this so a failing hook fails the test; the game logs the failure and goes on.</summary>
+    public bool RethrowErrors { get; set; }
+
+    /// <summary>Set by the game (or a test) to quit; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    // ---- creating and destroying ----
+
+    /// <summary>Creates an empty object, as a root of the current scene or as a child of a parent.</summary>
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(name);
+        if (parent != null) { parent.AddChild(obj); if (parent.World == null) Adopt(obj); }
+        else Adopt(obj);
+        return obj;
+    }
+
+    /// <summary>
+    /// Creates a copy of a template tree with every behaviour and its field values. The copy keeps the template's
+    /// local position, rotation and scale, under <paramref name="parent"/> or as a root of the current scene.
+    /// </summary>
+    public SceneObject CreateFrom(SceneObject template, SceneObject? parent = null)
+    {
+        var copy = TemplateCopier.Copy(template);
+        if (parent != null) copy.SetParent(parent);
+        else Adopt(copy);
+        return copy;
+    }
+
+    /// <summary>Destroys an object and everything below it at the end of the frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyPending) return;
+        obj.DestroyPending = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
+    public void KeepAcrossScenes(SceneObject obj)
+    {
+        if (obj.Parent != null) obj.SetParent(null, keepWorldPosition: true);
+        obj.Survives = true;
+    }
+
+    // ---- finding ----
+
+    /// <summary>The first object with this name in the world, depth first over the roots.</summary>
+    public SceneObject? Find(string name, bool includeInactive = false)
+    {
+        foreach (var root in _roots.ToArray())
+            foreach (var o in root.SelfAndDescendants())
+                if (o.Name == name && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) return o;
+        return null;
+    }
+
+    /// <summary>Finds an object by a path of names from a root ("Canvas/Panel/Button").</summary>
+    public SceneObject? FindPath(string path)
+    {
+        var parts = path.Split('/', 2);
+        foreach (var root in _roots)
+        {
+            if (root.Name != parts[0] || root.IsDestroyed) continue;
+            var found = parts.Length == 1 ? root : root.FindPath(parts[1]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var root in _roots.ToArray())
+            foreach (var o in root.SelfAndDescendants())
+                yield return o;
+    }
+
+    public T? FindBehaviour<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in AllObjects())
+            if (includeInactive || o.ActiveInHierarchy)
+            {
+                var b = o.Get<T>();
+                if (b != null) return b;
+            }
+        return null;
+    }
+
+    /// <summary>The camera named "Main Camera", if the scene has one.</summary>
+    public Camera? MainCamera => Find("Main Camera")?.Get<Camera>();
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame that lasted <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(double realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        RunPendingStarts();
+        Physics.DetectContacts();
+        Pointer.Dispatch();
+        RunPendingStarts();
+        foreach (var b in CollectFrameSteps())
+            if (b.IsActiveAndEnabled && b.Started) Guard(b, "frame step", b.OnFrame);
+        Routines.ResumeAll();
+        Audio.Update();
+        EndOfFrame();
+    }
+
+    private List<Behaviour> CollectFrameSteps()
+    {
+        var list = new List<Behaviour>();
+        foreach (var root in _roots.ToArray()) Collect(root, list);
+        return list;
+    }
+
+    private static void Collect(SceneObject obj, List<Behaviour> list)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        foreach (var b in obj.Behaviours)
+            if (b.Enabled && b.Started && HasFrameStep(b.GetType())) list.Add(b);
+        foreach (var c in obj.Children) Collect(c, list);
+    }
+
+    private static bool HasFrameStep(Type t)
+    {
+        lock (s_hasFrameStep)
+        {
+            if (!s_hasFrameStep.TryGetValue(t, out var has))
+            {
+                var m = t.GetMethod(nameof(Behaviour.OnFrame), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+                has = m != null && m.DeclaringType != typeof(Behaviour);
+                s_hasFrameStep[t] = has;
+            }
+            return has;
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        for (int guard = 0; _pendingStart.Count > 0 && guard < 1000; guard++)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var b in batch)
+            {
+                if (b.Started || !b.IsActiveAndEnabled) continue;
+                b.Started = true;
+                Guard(b, "start", b.OnStarted);
+            }
+        }
+    }
+
+    /// <summary>Applies destructions and scene loads, lays out widgets and saves changed preferences.</summary>
+    internal void EndOfFrame()
+    {
+        ApplyDestroys();
+        Scenes.ApplyPendingLoad();
+        ApplyDestroys();
+        LayoutPass.Apply(this);
+        if (Preferences.IsDirty) Preferences.Save();
+    }
+
+    private void ApplyDestroys()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+    }
+
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        var all = obj.SelfAndDescendants().ToList();
+        foreach (var o in all)
+            foreach (var b in o.Behaviours.ToArray())
+                if (b.Live) { b.Live = false; Guard(b, "switch-off", b.OnDisabled); }
+        foreach (var o in all)
+        {
+            Routines.StopOnObject(o);
+            o.IsDestroyed = true;
+            foreach (var b in o.Behaviours.ToArray())
+                if (b.CreatedRun && !b.DestroyedRun) { b.DestroyedRun = true; Guard(b, "destroy", b.OnDestroyed); }
+        }
+        if (obj.Parent != null) obj.SetParent(null);
+        _roots.Remove(obj);
+        Physics.Forget(all);
+    }
+
+    // ---- hooks ----
+
+    internal void Adopt(SceneObject obj)
+    {
+        foreach (var o in obj.SelfAndDescendants()) o.World = this;
+        if (obj.Parent == null && !_roots.Contains(obj)) _roots.Add(obj);
+        if (!_building) RefreshTree(obj);
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!_roots.Contains(obj)) _roots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
+
+    internal void BehaviourAdded(Behaviour b)
+    {
+        if (!_building) Refresh(b);
+    }
+
+    internal void BehaviourRemoving(Behaviour b)
+    {
+        if (b.Live) { b.Live = false; Guard(b, "switch-off", b.OnDisabled); }
+        Routines.StopOwnedBy(b);
+        if (b.CreatedRun && !b.DestroyedRun) { b.DestroyedRun = true; Guard(b, "destroy", b.OnDestroyed); }
+        _pendingStart.Remove(b);
+    }
+
+    internal void HierarchyActivityChanged(SceneObject obj)
+    {
+        if (_building || obj.World != this) return;
+        if (!obj.ActiveInHierarchy)
+            foreach (var o in obj.SelfAndDescendants()) Routines.StopOnObject(o);
+        RefreshTree(obj);
+    }
+
+    private void RefreshTree(SceneObject obj)
+    {
+        foreach (var o in obj.SelfAndDescendants().ToArray())
+            foreach (var b in o.Behaviours.ToArray())
+                Refresh(b);
+    }
+
+    /// <summary>Brings a behaviour's hooks in line with its enabled flag and its object's activity.</summary>
+    internal void Refresh(Behaviour b)
+    {
+        var owner = b.Owner;
+        if (owner == null || owner.World != this || owner.IsDestroyed || _building) return;
+        if (owner.ActiveInHierarchy && !b.CreatedRun)
+        {
+            b.CreatedRun = true;
+            Guard(b, "create", b.OnCreated);
+        }
+        bool live = b.IsActiveAndEnabled;
+        if (live && !b.Live)
+        {
+            b.Live = true;
+            Guard(b, "switch-on", b.OnEnabled);
+            if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+        }
+        else if (!live && b.Live)
+        {
+            b.Live = false;
+            Guard(b, "switch-off", b.OnDisabled);
+        }
+    }
+
+    /// <summary>Runs a hook; a failure is logged with the behaviour's name instead of ending the game.</summary>
+    internal void Guard(Behaviour b, string hook, Action act)
+    {
+        try
+        {
+            act();
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            Log.Error($"{b.GetType().Name} on \"{b.Owner?.Name}\" failed in its {hook}: {e.Message}");
+        }
+    }
+
+    // ---- scene building, used by the scene loader ----
+
+    internal List<SceneObject> BuildDetached(Action<World> build)
+    {
+        var before = new HashSet<SceneObject>(_roots);
+        _building = true;
+        try
+        {
+            build(this);
+        }
+        catch
+        {
+            DiscardBuilt(_roots.Where(r => !before.Contains(r)).ToList());
+            throw;
+        }
+        finally
+        {
+            _building = false;
+        }
+        return _roots.Where(r => !before.Contains(r)).ToList();
+    }
+
+    internal void DiscardBuilt(List<SceneObject> built)
+    {
+        foreach (var r in built)
+        {
+            foreach (var o in r.SelfAndDescendants()) { o.IsDestroyed = true; o.World = null; }
+            _roots.Remove(r);
+        }
+    }
+
+    internal void DestroySceneObjects(IEnumerable<SceneObject> keep)
+    {
+        var keepSet = new HashSet<SceneObject>(keep);
+        foreach (var r in _roots.ToArray())
+            if (!r.Survives && !keepSet.Contains(r)) DestroyNow(r);
+    }
+
+    internal void ActivateBuilt(List<SceneObject> built)
+    {
+        foreach (var r in built) RefreshTree(r);
+    }
+
+    /// <summary>Maps a point from screen pixels (y down) to canvas pixels (y up).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => Screen.ToCanvas(screen);
+
+    public Vector2 CanvasToScreen(Vector2 canvas) => Screen.ToScreen(canvas);
+}

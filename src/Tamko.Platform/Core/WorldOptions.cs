@@ -1,0 +1,18 @@
+using Tamko.Platform.Audio;
+using Tamko.Platform.Services;
+
+namespace Tamko.Platform.Core;
+
+/// <summary>What a world is built with; anything left out gets a quiet in-memory stand-in.</summary>
+public sealed class WorldOptions
+{
+    public SceneCatalog? Scenes { get; init; }
+    public GameLog? Log { get; init; }
+    public PreferenceStore? Preferences { get; init; }
+    public RandomSource? Random { get; init; }
+    public int? Seed { get; init; }
+    public IDeviceServices? Device { get; init; }
+    public IAudioOutput? AudioOutput { get; init; }
+    public ScreenInfo Screen { get; init; } = ScreenInfo.Default;
+    public bool RethrowErrors { get; init; }
+}

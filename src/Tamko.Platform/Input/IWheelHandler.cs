@@ -1,0 +1,7 @@
+namespace Tamko.Platform.Input;
+
+/// <summary>Called when the mouse wheel turns over the object. Events go to the nearest object, from the one under the pointer up through its parents, with an enabled behaviour that handles them.</summary>
+public interface IWheelHandler
+{
+    void OnWheel(PointerEvent e);
+}

@@ -1,0 +1,9 @@
+namespace Tamko.Platform.Input;
+
+public enum PointerInputKind
+{
+    Press,
+    Move,
+    Release,
+    Wheel,
+}

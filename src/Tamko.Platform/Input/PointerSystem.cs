@@ -1,0 +1,191 @@
+using System.Numerics;
+using Tamko.Platform.Core;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Platform.Input;
+
+/// <summary>
+/// Turns raw pointer input into press, release, click, drag and drop events. Inputs are queued by the host
+/// and dispatched once per frame in the order they came, so a press and release within one frame are both seen.
+/// A drop is delivered to the object under the pointer before the drag end goes to the dragged object.
+/// </summary>
+public sealed class PointerSystem
+{
+    /// <summary>How far, in canvas pixels, a pressed pointer must move before it counts as a drag.</summary>
+    public const float DragThreshold = 14f;
+
+    private sealed class Track
+    {
+        public Vector2 PressCanvas;
+        public Vector2 LastCanvas;
+        public SceneObject? PressHit;
+        public SceneObject? ClickTarget;
+        public SceneObject? DragTarget;
+        public bool Dragging;
+    }
+
+    private readonly World _world;
+    private readonly Queue<PointerInput> _queue = new();
+    private readonly Dictionary<int, Track> _down = new();
+
+    internal PointerSystem(World world) => _world = world;
+
+    /// <summary>The last position of the mouse pointer, in screen pixels.</summary>
+    public Vector2 Position { get; private set; }
+
+    public bool IsDown(int pointerId = 0) => _down.ContainsKey(pointerId);
+
+    public int DownCount => _down.Count;
+
+    public void Enqueue(PointerInput input) => _queue.Enqueue(input);
+
+    public void Press(Vector2 screen, int pointerId = 0) => Enqueue(new PointerInput(PointerInputKind.Press, pointerId, screen));
+    public void Move(Vector2 screen, int pointerId = 0) => Enqueue(new PointerInput(PointerInputKind.Move, pointerId, screen));
+    public void Release(Vector2 screen, int pointerId = 0) => Enqueue(new PointerInput(PointerInputKind.Release, pointerId, screen));
+    public void Wheel(Vector2 screen, float notches) => Enqueue(new PointerInput(PointerInputKind.Wheel, 0, screen, notches));
+
+    internal void Dispatch()
+    {
+        while (_queue.Count > 0)
+        {
+            var input = _queue.Dequeue();
+            if (input.PointerId == 0) Position = input.ScreenPosition;
+            switch (input.Kind)
+            {
+                case PointerInputKind.Press: OnPress(input); break;
+                case PointerInputKind.Move: OnMove(input); break;
+                case PointerInputKind.Release: OnRelease(input); break;
+                case PointerInputKind.Wheel: OnWheel(input); break;
+            }
+        }
+    }
+
+    private PointerEvent Event(PointerInput input, SceneObject? hit, Vector2 delta = default, SceneObject? dragged = null) => new()
+    {
+        PointerId = input.PointerId,
+        ScreenPosition = input.ScreenPosition,
+        CanvasPosition = _world.ScreenToCanvas(input.ScreenPosition),
+        CanvasDelta = delta,
+        Hit = hit,
+        Dragged = dragged,
+        Wheel = input.Wheel,
+    };
+
+    private void OnPress(PointerInput input)
+    {
+        if (_down.ContainsKey(input.PointerId)) OnRelease(input with { Kind = PointerInputKind.Release });
+        var canvas = _world.ScreenToCanvas(input.ScreenPosition);
+        var hit = HitTest(input.ScreenPosition);
+        var track = new Track
+        {
+            PressCanvas = canvas,
+            LastCanvas = canvas,
+            PressHit = hit,
+            ClickTarget = HandlerObject<IClickHandler>(hit),
+            DragTarget = HandlerObject<IDragBeginHandler>(hit) ?? HandlerObject<IDragMoveHandler>(hit) ?? HandlerObject<IDragEndHandler>(hit),
+        };
+        _down[input.PointerId] = track;
+        Send<IPressHandler>(hit, Event(input, hit), (h, e) => h.OnPress(e));
+    }
+
+    private void OnMove(PointerInput input)
+    {
+        if (!_down.TryGetValue(input.PointerId, out var track)) return;
+        var canvas = _world.ScreenToCanvas(input.ScreenPosition);
+        var delta = canvas - track.LastCanvas;
+        track.LastCanvas = canvas;
+        if (!track.Dragging)
+        {
+            if (track.DragTarget == null || Vector2.Distance(canvas, track.PressCanvas) < DragThreshold) return;
+            track.Dragging = true;
+            var begin = Event(input, HitTest(input.ScreenPosition), canvas - track.PressCanvas, track.DragTarget);
+            SendTo<IDragBeginHandler>(track.DragTarget, begin, (h, e) => h.OnDragBegin(e));
+            delta = Vector2.Zero;
+        }
+        SendTo<IDragMoveHandler>(track.DragTarget, Event(input, HitTest(input.ScreenPosition), delta, track.DragTarget), (h, e) => h.OnDragMove(e));
+    }
+
+    private void OnRelease(PointerInput input)
+    {
+        if (!_down.TryGetValue(input.PointerId, out var track)) return;
+        if (Vector2.Distance(_world.ScreenToCanvas(input.ScreenPosition), track.LastCanvas) > 0.01f)
+            OnMove(input with { Kind = PointerInputKind.Move });
+        _down.Remove(input.PointerId);
+        var hit = HitTest(input.ScreenPosition);
+        Send<IReleaseHandler>(track.PressHit, Event(input, hit), (h, e) => h.OnRelease(e));
+        if (track.Dragging)
+        {
+            Send<IDropHandler>(hit, Event(input, hit, default, track.DragTarget), (h, e) => h.OnDrop(e));
+            SendTo<IDragEndHandler>(track.DragTarget, Event(input, hit, default, track.DragTarget), (h, e) => h.OnDragEnd(e));
+        }
+        else if (track.ClickTarget != null && HandlerObject<IClickHandler>(hit) == track.ClickTarget)
+        {
+            SendTo<IClickHandler>(track.ClickTarget, Event(input, hit), (h, e) => h.OnClick(e));
+        }
+    }
+
+    private void OnWheel(PointerInput input)
+    {
+        var hit = HitTest(input.ScreenPosition);
+        Send<IWheelHandler>(hit, Event(input, hit), (h, e) => h.OnWheel(e));
+    }
+
+    /// <summary>The nearest object, from <paramref name="hit"/> up, with an enabled behaviour of the handler type.</summary>
+    public static SceneObject? HandlerObject<T>(SceneObject? hit) where T : class
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (o.Behaviours.Any(b => b is T && b.IsActiveAndEnabled)) return o;
+        return null;
+    }
+
+    private void Send<T>(SceneObject? hit, PointerEvent e, Action<T, PointerEvent> call) where T : class
+        => SendTo(HandlerObject<T>(hit), e, call);
+
+    private void SendTo<T>(SceneObject? target, PointerEvent e, Action<T, PointerEvent> call) where T : class
+    {
+        if (target == null || target.IsDestroyed) return;
+        foreach (var b in target.Behaviours.ToArray())
+            if (b is T handler && b.IsActiveAndEnabled)
+                _world.Guard(b, "pointer event", () => call(handler, e));
+    }
+
+    /// <summary>The topmost active pointer target under a screen point, or null.</summary>
+    public SceneObject? HitTest(Vector2 screen)
+    {
+        var canvasPoint = _world.ScreenToCanvas(screen);
+        SceneObject? best = null;
+        foreach (var root in CanvasRoots())
+            Visit(root, canvasPoint, ref best);
+        return best;
+    }
+
+    /// <summary>Canvases in drawing order: lower sort order first, then build order.</summary>
+    internal IEnumerable<SceneObject> CanvasRoots()
+        => _world.Roots.Where(r => r.Get<Canvas>() != null && r.ActiveInHierarchy && !r.IsDestroyed)
+            .Select((r, i) => (r, i)).OrderBy(p => p.r.Get<Canvas>()!.SortOrder).ThenBy(p => p.i).Select(p => p.r);
+
+    private static void Visit(SceneObject obj, Vector2 point, ref SceneObject? best)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        var group = obj.Get<CanvasGroup>();
+        if (group is { Enabled: true, BlocksPointer: false }) return;
+        var scroll = obj.Get<ScrollView>();
+        if (scroll is { Enabled: true, Clip: true } && !Contains(obj, point))
+            return;
+        if (IsTarget(obj) && Contains(obj, point)) best = obj;
+        foreach (var c in obj.Children) Visit(c, point, ref best);
+    }
+
+    private static bool IsTarget(SceneObject obj)
+        => obj.Rect != null
+           && (obj.Get<Image>() is { Enabled: true, PointerTarget: true } || obj.Get<Label>() is { Enabled: true, PointerTarget: true });
+
+    /// <summary>Whether a canvas point lies inside the object's rectangle.</summary>
+    public static bool Contains(SceneObject obj, Vector2 canvasPoint)
+    {
+        if (obj.Rect == null) return false;
+        var local = obj.InverseTransformPoint(new Vector3(canvasPoint, 0));
+        var (min, max) = obj.Rect.LocalBounds();
+        return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Tamko.Platform.Physics;
+
+/// <summary>
+/// A uniform grid over x and y that buckets colliders by their bounds, so a contact query or a ray looks only
+/// at the colliders in the cells it passes instead of at all of them.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    private readonly Dictionary<(int, int), List<Collider>> _cells = new();
+    private float _cell = 1f;
+
+    public void Rebuild(IReadOnlyCollection<Collider> colliders)
+    {
+        _cells.Clear();
+        if (colliders.Count == 0) return;
+        // Cells about twice the typical collider size keep both buckets and ray walks short.
+        var sizes = colliders.Select(c => { var (mn, mx) = c.WorldBounds(); return MathF.Max(mx.X - mn.X, mx.Y - mn.Y); })
+            .Where(s => s > 0).OrderBy(s => s).ToList();
+        _cell = sizes.Count == 0 ? 1f : MathF.Max(sizes[sizes.Count / 2] * 2f, 1e-3f);
+        foreach (var c in colliders)
+        {
+            var (min, max) = c.WorldBounds();
+            var (x0, y0) = CellOf(min);
+            var (x1, y1) = CellOf(max);
+            // A huge collider goes into a bounded number of cells; the rest find it through the overflow list.
+            if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > 4096) { Bucket((int.MinValue, int.MinValue)).Add(c); continue; }
+            for (int x = x0; x <= x1; x++)
+                for (int y = y0; y <= y1; y++)
+                    Bucket((x, y)).Add(c);
+        }
+    }
+
+    private List<Collider> Bucket((int, int) key)
+    {
+        if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = new List<Collider>();
+        return list;
+    }
+
+    private (int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / _cell), (int)MathF.Floor(p.Y / _cell));
+
+    /// <summary>Colliders whose cells touch the box (may include ones that do not overlap it).</summary>
+    public HashSet<Collider> Near(Vector3 min, Vector3 max)
+    {
+        var found = new HashSet<Collider>();
+        var (x0, y0) = CellOf(min);
+        var (x1, y1) = CellOf(max);
+        for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+                if (_cells.TryGetValue((x, y), out var list)) found.UnionWith(list);
+        if (_cells.TryGetValue((int.MinValue, int.MinValue), out var big)) found.UnionWith(big);
+        return found;
+    }
+
+    /// <summary>Colliders in the cells that a ray segment passes, walking the cells in order (a 2D DDA).</summary>
+    public HashSet<Collider> AlongRay(Vector3 origin, Vector3 direction, float length)
+    {
+        var found = new HashSet<Collider>();
+        if (_cells.TryGetValue((int.MinValue, int.MinValue), out var big)) found.UnionWith(big);
+        var dir = new Vector2(direction.X, direction.Y) * length;
+        var (cx, cy) = CellOf(origin);
+        float dlen = dir.Length();
+        if (dlen < _cell * 1e-3f)
+        {
+            if (_cells.TryGetValue((cx, cy), out var only)) found.UnionWith(only);
+            return found;
+        }
+        float ox = origin.X / _cell, oy = origin.Y / _cell;
+        float dx = dir.X / _cell, dy = dir.Y / _cell;
+        int stepX = Math.Sign(dx), stepY = Math.Sign(dy);
+        float tMaxX = dx != 0 ? ((stepX > 0 ? MathF.Floor(ox) + 1 : MathF.Floor(ox)) - ox) / dx : float.MaxValue;
+        float tMaxY = dy != 0 ? ((stepY > 0 ? MathF.Floor(oy) + 1 : MathF.Floor(oy)) - oy) / dy : float.MaxValue;
+        float tDeltaX = dx != 0 ? MathF.Abs(1f / dx) : float.MaxValue;
+        float tDeltaY = dy != 0 ? MathF.Abs(1f / dy) : float.MaxValue;
+        for (int guard = 0; guard < 100_000; guard++)
+        {
+            if (_cells.TryGetValue((cx, cy), out var list)) found.UnionWith(list);
+            if (tMaxX > 1f && tMaxY > 1f) break;
+            if (tMaxX < tMaxY) { cx += stepX; tMaxX += tDeltaX; }
+            else { cy += stepY; tMaxY += tDeltaY; }
+        }
+        return found;
+    }
+}

@@ -1,0 +1,33 @@
+using Tamko.Platform.Core;
+using Tamko.Platform.Input;
+
+namespace Tamko.Platform.Ui;
+
+/// <summary>A pressable widget: a click runs its press actions in order while it is interactable.</summary>
+public sealed class Button : Behaviour, IClickHandler, IPressHandler, IReleaseHandler
+{
+    public bool Interactable { get; set; } = true;
+    public List<Binding> PressActions { get; set; } = new();
+
+    /// <summary>True while a pointer is held down on the button (the host draws it pressed in).</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Raised after the press actions ran, for sounds and effects shared by all buttons.</summary>
+    public static event Action<Button>? AnyPressed;
+
+    public void OnClick(PointerEvent e) => Press();
+
+    /// <summary>Runs the press actions, as a click does.</summary>
+    public void Press()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        foreach (var binding in PressActions.ToArray()) binding.Invoke();
+        AnyPressed?.Invoke(this);
+    }
+
+    public void OnPress(PointerEvent e) => IsHeld = Interactable;
+
+    public void OnRelease(PointerEvent e) => IsHeld = false;
+
+    protected internal override void OnDisabled() => IsHeld = false;
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Tamko.Platform.Core;
+using Tamko.Platform.Input;
+
+namespace Tamko.Platform.Ui;
+
+/// <summary>
+/// A vertical scroll view: its own rectangle is the viewport, <see cref="Content"/> a taller child that moves.
+/// The position is normalized: 0 shows the bottom end of the content, 1 the top end. Drag and wheel scroll it;
+/// a released drag glides on and slows down.
+/// </summary>
+public sealed class ScrollView : Behaviour, IDragBeginHandler, IDragMoveHandler, IDragEndHandler, IWheelHandler, ILayoutPass
+{
+    private float _position = 1f;
+    private float _velocity;
+    private bool _dragging;
+
+    public SceneObject? Content { get; set; }
+
+    /// <summary>Only the part of the content inside the viewport is drawn and can be pressed.</summary>
+    public bool Clip { get; set; } = true;
+
+    /// <summary>Canvas pixels scrolled by one wheel notch.</summary>
+    public float WheelStep { get; set; } = 160f;
+
+    public float VerticalPosition
+    {
+        get => _position;
+        set
+        {
+            _position = Math.Clamp(value, 0f, 1f);
+            PlaceContent();
+        }
+    }
+
+    /// <summary>How far the content can move, in canvas pixels.</summary>
+    public float Range => Content?.Rect == null || Owner?.Rect == null ? 0 : Math.Max(0, Content.Rect.Height - Owner.Rect.Height);
+
+    public bool IsDragging => _dragging;
+
+    public void OnDragBegin(PointerEvent e) { _dragging = true; _velocity = 0; }
+
+    public void OnDragMove(PointerEvent e)
+    {
+        if (Range <= 0) return;
+        // Dragging the content up shows what lies below it: the position falls.
+        float change = -e.CanvasDelta.Y / Range;
+        VerticalPosition = _position + change;
+        float dt = Math.Max(Time.UnscaledDeltaTime, 1f / 120f);
+        _velocity = change / dt;
+    }
+
+    public void OnDragEnd(PointerEvent e) => _dragging = false;
+
+    public void OnWheel(PointerEvent e)
+    {
+        if (Range <= 0) return;
+        VerticalPosition = _position + e.Wheel * WheelStep / Range;
+        _velocity = 0;
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (_dragging || _velocity == 0) return;
+        VerticalPosition = _position + _velocity * Time.UnscaledDeltaTime;
+        _velocity *= MathF.Pow(0.05f, Time.UnscaledDeltaTime);
+        if (Math.Abs(_velocity) < 0.002f || _position is 0f or 1f) _velocity = 0;
+    }
+
+    /// <summary>Stops a glide still under way.</summary>
+    public void StopMovement() => _velocity = 0;
+
+    public void ApplyLayout() => PlaceContent();
+
+    private void PlaceContent()
+    {
+        if (Content?.Rect == null || Owner?.Rect == null) return;
+        // The content hangs from the top of the viewport and moves up as the position falls.
+        Content.Rect.Anchor = new Vector2(Content.Rect.Anchor.X, 1f);
+        Content.Rect.Pivot = new Vector2(Content.Rect.Pivot.X, 1f);
+        var p = Content.LocalPosition;
+        Content.LocalPosition = new Vector3(p.X, (1f - _position) * Range, p.Z);
+    }
+}

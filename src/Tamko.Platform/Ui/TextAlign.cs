@@ -1,0 +1,8 @@
+namespace Tamko.Platform.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
