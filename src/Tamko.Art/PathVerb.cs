@@ -1,0 +1,10 @@
+namespace Tamko.Art;
+
+internal enum PathVerb
+{
+    Move,
+    Line,
+    Quad,
+    Cubic,
+    Close,
+}

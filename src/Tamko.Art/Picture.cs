@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Tamko.Art;
+
+/// <summary>
+/// A vector drawing in pixel units: an ordered list of shapes, painted first to last. Drawing calls
+/// use the current transform and opacity, which <see cref="Group"/> changes for the calls inside it.
+/// Group opacity multiplies into each shape (overlapping shapes inside a faded group show through each other).
+/// </summary>
+public sealed class Picture
+{
+    private readonly List<Shape> _shapes = [];
+    private Matrix3x2 _transform = Matrix3x2.Identity;
+    private float _opacity = 1f;
+
+    public IReadOnlyList<Shape> Shapes => _shapes;
+
+    public Picture Fill(VectorPath path, Paint paint) => Draw(path, paint, null);
+
+    public Picture Outline(VectorPath path, Stroke stroke) => Draw(path, null, stroke);
+
+    public Picture Draw(VectorPath path, Paint? fill, Stroke? stroke)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        _shapes.Add(new Shape(path, fill, stroke, _transform, _opacity));
+        return this;
+    }
+
+    /// <summary>Fills and outlines with a stroke of the given width and colour.</summary>
+    public Picture Draw(VectorPath path, Paint fill, float strokeWidth, Paint strokePaint) =>
+        Draw(path, fill, new Stroke(strokeWidth, strokePaint));
+
+    /// <summary>Adds a shape as it is, under the current transform and opacity.</summary>
+    public Picture Add(Shape shape)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        _shapes.Add(shape with { Transform = shape.Transform * _transform, Opacity = shape.Opacity * _opacity });
+        return this;
+    }
+
+    /// <summary>Adds all shapes of another picture under the current transform and opacity.</summary>
+    public Picture Add(Picture other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        foreach (var shape in other._shapes)
+        {
+            Add(shape);
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="draw"/> with <paramref name="transform"/> applied before the current
+    /// transform and the opacity multiplied in; both are restored afterwards.
+    /// </summary>
+    public Picture Group(Matrix3x2 transform, float opacity, Action<Picture> draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        var (savedTransform, savedOpacity) = (_transform, _opacity);
+        _transform = transform * _transform;
+        _opacity *= opacity;
+        try
+        {
+            draw(this);
+        }
+        finally
+        {
+            (_transform, _opacity) = (savedTransform, savedOpacity);
+        }
+
+        return this;
+    }
+
+    public Picture Group(Matrix3x2 transform, Action<Picture> draw) => Group(transform, 1f, draw);
+
+    /// <summary>Draws content designed in a box of <paramref name="designWidth"/> x <paramref name="designHeight"/>
+    /// scaled uniformly to fit, centred, into the rectangle (x, y, w, h).</summary>
+    public Picture Fit(float x, float y, float w, float h, float designWidth, float designHeight, Action<Picture> draw)
+    {
+        var scale = Math.Min(w / designWidth, h / designHeight);
+        var offset = new Vector2(x + (w - designWidth * scale) / 2f, y + (h - designHeight * scale) / 2f);
+        return Group(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offset), draw);
+    }
+}

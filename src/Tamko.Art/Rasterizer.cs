@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Tamko.Art;
+
+/// <summary>
+/// Renders pictures on the CPU into premultiplied RGBA. Anti-aliased by area coverage
+/// (16 sample lines per pixel row, exact along each line). Holds no shared state, so several
+/// pictures may be rendered on different threads at once.
+/// </summary>
+public static class Rasterizer
+{
+    public static RgbaImage Render(Picture picture, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+
+        var canvas = new float[width * height * 4];
+        var scanner = new CoverageScanner(width, height);
+        var shade = new float[width * 4];
+
+        foreach (var shape in picture.Shapes)
+        {
+            if (shape.Opacity <= 0f || !Matrix3x2.Invert(shape.Transform, out var deviceToLocal))
+            {
+                continue;
+            }
+
+            var contours = Flattener.Flatten(shape.Path, shape.Transform);
+            if (contours.Count == 0)
+            {
+                continue;
+            }
+
+            if (shape.Fill is { } fill)
+            {
+                var polygons = contours.Where(c => c.Points.Count > 2).Select(c => (IReadOnlyList<Vector2>)c.Points);
+                Composite(scanner, polygons, fill, shape.Opacity, deviceToLocal, canvas, width, shade);
+            }
+
+            if (shape.Stroke is { } stroke)
+            {
+                var scale = MathF.Sqrt(MathF.Abs(shape.Transform.GetDeterminant()));
+                var pieces = Stroker.Stroke(contours, stroke.Width * scale, stroke.Dash * scale, stroke.Gap * scale);
+                Composite(scanner, pieces, stroke.Paint, shape.Opacity, deviceToLocal, canvas, width, shade);
+            }
+        }
+
+        return new RgbaImage(width, height, ToBytes(canvas));
+    }
+
+    private static void Composite(
+        CoverageScanner scanner,
+        IEnumerable<IReadOnlyList<Vector2>> polygons,
+        Paint paint,
+        float opacity,
+        Matrix3x2 deviceToLocal,
+        float[] canvas,
+        int width,
+        float[] shade)
+    {
+        scanner.Scan(polygons, (y, x0, x1, coverage) =>
+        {
+            var count = x1 - x0;
+            paint.Shade(deviceToLocal, y, x0, count, shade);
+            var o = (y * width + x0) * 4;
+            for (var i = 0; i < count; i++, o += 4)
+            {
+                var c = coverage[i] * opacity;
+                if (c <= 0f)
+                {
+                    continue;
+                }
+
+                var s = i * 4;
+                var a = shade[s + 3] * c;
+                var keep = 1f - a;
+                canvas[o] = shade[s] * c + canvas[o] * keep;
+                canvas[o + 1] = shade[s + 1] * c + canvas[o + 1] * keep;
+                canvas[o + 2] = shade[s + 2] * c + canvas[o + 2] * keep;
+                canvas[o + 3] = a + canvas[o + 3] * keep;
+            }
+        });
+    }
+
+    private static byte[] ToBytes(float[] canvas)
+    {
+        var bytes = new byte[canvas.Length];
+        for (var i = 0; i < canvas.Length; i += 4)
+        {
+            var a = Math.Clamp(canvas[i + 3], 0f, 1f);
+            var alpha = (byte)(a * 255f + 0.5f);
+            bytes[i + 3] = alpha;
+            // Channels never exceed alpha, or premultiplied blending would brighten edges.
+            bytes[i] = Math.Min(alpha, (byte)(Math.Clamp(canvas[i], 0f, a) * 255f + 0.5f));
+            bytes[i + 1] = Math.Min(alpha, (byte)(Math.Clamp(canvas[i + 1], 0f, a) * 255f + 0.5f));
+            bytes[i + 2] = Math.Min(alpha, (byte)(Math.Clamp(canvas[i + 2], 0f, a) * 255f + 0.5f));
+        }
+
+        return bytes;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tamko.Art;
+
+/// <summary>A pixel buffer: premultiplied RGBA bytes, 4 per pixel, rows top to bottom.</summary>
+public sealed class RgbaImage
+{
+    public RgbaImage(int width, int height)
+        : this(width, height, new byte[checked(width * height * 4)])
+    {
+    }
+
+    public RgbaImage(int width, int height, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentNullException.ThrowIfNull(pixels);
+        if (pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Expected {width * height * 4} bytes for {width}x{height}, got {pixels.Length}.", nameof(pixels));
+        }
+
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Premultiplied RGBA, row 0 at the top.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>The premultiplied (R, G, B, A) bytes of one pixel.</summary>
+    public (byte R, byte G, byte B, byte A) this[int x, int y]
+    {
+        get
+        {
+            var o = (y * Width + x) * 4;
+            return (Pixels[o], Pixels[o + 1], Pixels[o + 2], Pixels[o + 3]);
+        }
+    }
+
+    /// <summary>Copies a rectangle out of the image; parts outside the image come out transparent.</summary>
+    public RgbaImage Crop(int x, int y, int width, int height)
+    {
+        var result = new RgbaImage(width, height);
+        var x0 = Math.Max(x, 0);
+        var x1 = Math.Min(x + width, Width);
+        if (x1 <= x0)
+        {
+            return result;
+        }
+
+        for (var row = Math.Max(y, 0); row < Math.Min(y + height, Height); row++)
+        {
+            Array.Copy(Pixels, (row * Width + x0) * 4, result.Pixels, ((row - y) * width + (x0 - x)) * 4, (x1 - x0) * 4);
+        }
+
+        return result;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tamko.Art.Tests;
+
+public class ArtKitTests
+{
+    public static TheoryData<string> Names()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in ArtKit.Names)
+        {
+            data.Add(name);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void EntryRendersAtNaturalSizeAndAtAFarAspect(string name)
+    {
+        var (w, h) = ArtKit.NaturalSize(name);
+        // Keep the test quick: large backgrounds are drawn at a fraction of their natural size.
+        var scale = Math.Min(1f, 400f / Math.Max(w, h));
+        var natural = (Math.Max(8, (int)(w * scale)), Math.Max(8, (int)(h * scale)));
+        var wide = h * 3 <= w ? (natural.Item1 / 3 + 8, natural.Item1) : (natural.Item2 * 3, natural.Item2);
+
+        foreach (var (tw, th) in new[] { natural, wide })
+        {
+            var image = Rasterizer.Render(ArtKit.Draw(name, tw, th), tw, th);
+            // Glows and overlays are translucent by design, so "clearly visible" is the bar, not fully opaque.
+            Assert.True(CountAtLeast(image, 180) > tw * th / 100, $"{name} at {tw}x{th} is (nearly) invisible");
+        }
+    }
+
+    [Fact]
+    public void CatalogueHasTheEntriesTheGameUses()
+    {
+        string[] required =
+        [
+            "button.green", "button.blue", "button.orange", "button.pink", "button.purple", "button.yellow",
+            "button.round.blue", "panel", "panel.dark", "tile.answer", "tile.slot", "heart", "heart.empty",
+            "star.dark", "star.white", "star.yellow", "bar.back", "bar.fill", "check", "cross", "glow", "confetti",
+        ];
+
+        Assert.All(required, name => Assert.True(ArtKit.Has(name), name));
+        Assert.Equal(ArtKit.Names.Count, ArtKit.Names.Distinct().Count());
+    }
+
+    [Fact]
+    public void UnknownNameIsRejectedByName()
+    {
+        Assert.False(ArtKit.Has("no.such.art"));
+        var error = Assert.Throws<ArgumentException>(() => ArtKit.Draw("no.such.art", 10, 10));
+        Assert.Contains("no.such.art", error.Message);
+        Assert.Throws<ArgumentException>(() => ArtKit.NaturalSize("no.such.art"));
+    }
+
+    private static int CountAtLeast(RgbaImage image, byte alpha)
+    {
+        var count = 0;
+        for (var i = 3; i < image.Pixels.Length; i += 4)
+        {
+            count += image.Pixels[i] >= alpha ? 1 : 0;
+        }
+
+        return count;
+    }
+}
