@@ -6,7 +6,8 @@ namespace Tamko.SoundKit;
 /// </summary>
 internal static class FanfareSound
 {
-    private static readonly Tempo Speed = new(120);
+    // 180 BPM so the opening triplet falls on half beats and the score stays in plain decimals.
+    private static readonly Tempo Speed = new(180);
 
     public static float[] Render()
     {
@@ -14,17 +15,16 @@ internal static class FanfareSound
         var brass = new Instrument(Waveform.Square, new Adsr(0.02, 0.3, 0.7, 0.15), gain: 0.16f, lowPassHz: 2200);
         var bass = new Instrument(Waveform.Triangle, new Adsr(0.01, 0.3, 0.6, 0.15), gain: 0.35f);
         var bells = new Instrument(Waveform.Sine, new Adsr(0.002, 0.2, 0, 0.1), gain: 0.12f, octaveMix: 0.3f);
-        const double third = 1.0 / 3.0;
-        brass.Play(mix, Speed, Score.Parse($"C5:{third} E5:{third} G5:{third} C6:0.75 G5:0.25 C6:1.9"));
-        brass.Play(mix, Speed, Score.Parse($"G4:{third} C5:{third} E5:{third} G5:0.75 E5:0.25 G5:1.9"), velocity: 0.7f);
-        brass.Play(mix, Speed, Score.Parse("E4:1.9", startBeat: 2), velocity: 0.6f);
-        bass.Play(mix, Speed, Score.Parse("C3:0.75 G2:0.25 C3:1.9", startBeat: 1));
-        bells.Play(mix, Speed, Score.Parse("C6:0.25 E6:0.25 G6:0.25 C7:1", startBeat: 2));
+        brass.Play(mix, Speed, Score.Parse("C5:0.5 E5:0.5 G5:0.5 C6:1.125 G5:0.375 C6:2.85"));
+        brass.Play(mix, Speed, Score.Parse("G4:0.5 C5:0.5 E5:0.5 G5:1.125 E5:0.375 G5:2.85"), velocity: 0.7f);
+        brass.Play(mix, Speed, Score.Parse("E4:2.85", startBeat: 3), velocity: 0.6f);
+        bass.Play(mix, Speed, Score.Parse("C3:1.125 G2:0.375 C3:2.85", startBeat: 1.5));
+        bells.Play(mix, Speed, Score.Parse("C6:0.375 E6:0.375 G6:0.375 C7:1.5", startBeat: 3));
 
         var drums = new DrumKit(new Noise(41));
-        drums.Kick(mix, Speed.ToSample(1), 0.3f);
-        drums.Kick(mix, Speed.ToSample(2), 0.3f);
-        drums.Cymbal(mix, Speed.ToSample(2), 0.12f);
+        drums.Kick(mix, Speed.ToSample(1.5), 0.3f);
+        drums.Kick(mix, Speed.ToSample(3), 0.3f);
+        drums.Cymbal(mix, Speed.ToSample(3), 0.12f);
         return SoftLimiter.Apply(mix.Samples);
     }
 }
