@@ -1,0 +1,40 @@
+using Tamko.Platform.Core;
+
+namespace Tamko.Game.Scenes;
+
+/// <summary>
+/// The build list. The first 21 scenes are not levels (menus, the map, places of the game, and the tutorial
+/// level 0 last of them); level N follows at build index 20 + N. The end-of-level formulas rely on this order.
+/// </summary>
+public static class GameScenes
+{
+    public const int ScenesBeforeLevels = 21;
+
+    public const string Start = "Start";
+    public const string MainMenu = "MainMenu";
+    public const string Options = "Options";
+    public const string LevelMap = "LevelMap";
+    public const string Tutorial = "Tutorial";
+
+    /// <summary>The scenes that are not levels, in build order; the tutorial level comes last.</summary>
+    public static readonly IReadOnlyList<string> NonLevelScenes = new[]
+    {
+        Start, MainMenu, Options, LevelMap, "Language", "MathMenu", "Awards", "Gallery", "ParentalGate",
+        "ParentalGateMultiplication", "MoreGames", "Credits", "Section1", "Section2", "Section3", "Section4",
+        "Section5", "Section6", "FreeDrawing", "Colouring", Tutorial,
+    };
+
+    /// <summary>Name of the scene of level <paramref name="number"/> (1 and up).</summary>
+    public static string LevelScene(int number) => number == 0 ? Tutorial : "Level" + number;
+
+    /// <summary>Build index of level <paramref name="number"/>.</summary>
+    public static int LevelIndex(int number) => ScenesBeforeLevels - 1 + number;
+
+    public static SceneCatalog CreateCatalog()
+    {
+        var catalog = new SceneCatalog();
+        foreach (var name in NonLevelScenes)
+            catalog.Add(name, PlaceholderScene.For(name.ToUpperInvariant()));
+        return catalog;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes;
+
+/// <summary>
+/// Small builders the scene code uses for its widgets. Every position is the centre of the new object,
+/// measured in canvas pixels from the bottom left corner of its parent's rectangle.
+/// </summary>
+public static class SceneKit
+{
+    /// <summary>A full-screen canvas.</summary>
+    public static SceneObject Canvas(World world, string name = "Canvas", int sortOrder = 0)
+        => Tamko.Platform.Ui.Canvas.CreateIn(world, name, sortOrder);
+
+    /// <summary>An empty user-interface object with a rectangle.</summary>
+    public static SceneObject Box(World world, SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var obj = world.Create(name, parent);
+        obj.Rect = new UiRect(w, h) { Anchor = Vector2.Zero };
+        obj.LocalPosition = new Vector3(x, y, 0);
+        return obj;
+    }
+
+    /// <summary>An object covering its parent's whole rectangle.</summary>
+    public static SceneObject Fill(World world, SceneObject parent, string name)
+    {
+        var size = parent.Rect?.Size ?? new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight);
+        return Box(world, parent, name, size.X / 2, size.Y / 2, size.X, size.Y);
+    }
+
+    public static Image Picture(World world, SceneObject parent, string name, string art, float x, float y, float w, float h, bool pointerTarget = false)
+    {
+        var obj = Box(world, parent, name, x, y, w, h);
+        return obj.Add(new Image { Sprite = new Sprite(art), PointerTarget = pointerTarget });
+    }
+
+    public static Image Background(World world, SceneObject canvas, string art)
+    {
+        var obj = Fill(world, canvas, "Background");
+        return obj.Add(new Image { Sprite = new Sprite(art), PointerTarget = false });
+    }
+
+    /// <summary>A plain colour block, optionally with rounded corners; it catches pointer events (panels block what is under them).</summary>
+    public static Image Block(World world, SceneObject parent, string name, Color color, float x, float y, float w, float h, float radius = 0)
+    {
+        var obj = Box(world, parent, name, x, y, w, h);
+        return obj.Add(new Image { Color = color, CornerRadius = radius });
+    }
+
+    public static Label Text(World world, SceneObject parent, string name, string text, float x, float y, float w, float h,
+        float size = 56, Color? color = null, bool outline = false)
+    {
+        var obj = Box(world, parent, name, x, y, w, h);
+        var label = obj.Add(new Label { Text = text, FontSize = size, Color = color ?? Palette.Ink });
+        if (outline) obj.Add(new Outline { Color = Palette.Ink, Distance = Math.Max(3, size / 14) });
+        return label;
+    }
+
+    /// <summary>A button made of an art-kit picture and an optional caption in a child named "Text".</summary>
+    public static Button Button(World world, SceneObject parent, string name, string art, float x, float y, float w, float h,
+        string? caption = null, float captionSize = 60, Color? captionColor = null)
+    {
+        var obj = Box(world, parent, name, x, y, w, h);
+        obj.Add(new Image { Sprite = new Sprite(art) });
+        var button = obj.Add(new Button());
+        if (caption != null)
+        {
+            var text = Box(world, obj, "Text", w / 2, h / 2 + h * 0.04f, w * 0.86f, h * 0.7f);
+            text.Add(new Label { Text = caption, FontSize = captionSize, Color = captionColor ?? Color.White });
+            text.Add(new Outline { Color = new Color(0, 0, 0, 0.25f), Distance = 3 });
+        }
+        return button;
+    }
+
+    /// <summary>A round button with an icon from the art kit drawn on it.</summary>
+    public static Button IconButton(World world, SceneObject parent, string name, string icon, float x, float y, float size, string art = "button.round.blue")
+    {
+        var obj = Box(world, parent, name, x, y, size, size);
+        obj.Add(new Image { Sprite = new Sprite(art) });
+        var button = obj.Add(new Button());
+        Picture(world, obj, "Icon", icon, size / 2, size / 2, size * 0.56f, size * 0.56f);
+        return button;
+    }
+
+    /// <summary>Throws a clear error naming the scene and field for every problem a controller reports.</summary>
+    public static void Check(string scene, IEnumerable<string> problems)
+    {
+        foreach (var p in problems)
+        {
+            int colon = p.IndexOf(':');
+            throw new SceneDataException(scene, colon > 0 ? p[..colon] : "scene data", colon > 0 ? p[(colon + 1)..].Trim() : p);
+        }
+    }
+}
