@@ -157,6 +157,8 @@ public sealed class SceneObject
         if (!_behaviours.Contains(behaviour)) return;
         World?.BehaviourRemoving(behaviour);
         _behaviours.Remove(behaviour);
+        // A removed behaviour belongs nowhere: switching it on later (a binding that still names it) does nothing.
+        behaviour.Owner = null!;
     }
 
     public T? Get<T>() where T : class

@@ -12,9 +12,6 @@ public sealed class Button : Behaviour, IClickHandler, IPressHandler, IReleaseHa
     /// <summary>True while a pointer is held down on the button (the host draws it pressed in).</summary>
     public bool IsHeld { get; private set; }
 
-    /// <summary>Raised after the press actions ran, for sounds and effects shared by all buttons.</summary>
-    public static event Action<Button>? AnyPressed;
-
     public void OnClick(PointerEvent e) => Press();
 
     /// <summary>Runs the press actions, as a click does.</summary>
@@ -22,7 +19,6 @@ public sealed class Button : Behaviour, IClickHandler, IPressHandler, IReleaseHa
     {
         if (!Interactable || !IsActiveAndEnabled) return;
         foreach (var binding in PressActions.ToArray()) binding.Invoke();
-        AnyPressed?.Invoke(this);
     }
 
     public void OnPress(PointerEvent e) => IsHeld = Interactable;

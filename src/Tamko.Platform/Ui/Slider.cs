@@ -12,6 +12,11 @@ public sealed class Slider : Behaviour, IPressHandler, IDragBeginHandler, IDragM
     public float MaxValue { get; set; } = 1f;
     public List<Binding> ValueChangedActions { get; set; } = new();
 
+    /// <summary>
+    /// False for a bar that only shows a value (the countdown): drawn without a knob, deaf to the pointer.
+    /// </summary>
+    public bool Interactive { get; set; } = true;
+
     public float Value
     {
         get => _value;
@@ -39,7 +44,7 @@ public sealed class Slider : Behaviour, IPressHandler, IDragBeginHandler, IDragM
 
     private void FollowPointer(PointerEvent e)
     {
-        if (Owner.Rect == null) return;
+        if (Owner.Rect == null || !Interactive) return;
         var local = Owner.InverseTransformPoint(new System.Numerics.Vector3(e.CanvasPosition, 0));
         var (min, max) = Owner.Rect.LocalBounds();
         float t = max.X > min.X ? Math.Clamp((local.X - min.X) / (max.X - min.X), 0f, 1f) : 0f;
