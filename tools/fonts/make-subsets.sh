@@ -10,8 +10,10 @@
 # the hundred or so Chinese and Japanese characters its dictionary uses.
 #
 # Why the CJK outlines are converted: Noto Sans CJK ships CFF (cubic) outlines.
-# The game hands its fonts to raylib, whose stb_truetype is happiest with
-# quadratic 'glyf' outlines, so the subsets are rebuilt as plain TrueType.
+# raylib's stb_truetype reads CFF as well, but TrueType 'glyf' outlines are the
+# form every TrueType reader handles and the one the Latin face already uses,
+# so the CJK subsets are rebuilt as plain TrueType and all six files load the
+# same way.
 #
 # Why the Latin face is renamed: Andika carries the Reserved Font Names
 # "Andika" and "SIL", and under the OFL a modified version (a subset is one)
