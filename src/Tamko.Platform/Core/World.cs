@@ -76,11 +76,14 @@ public sealed class World
 
     // ---- creating and destroying ----
 
-    /// <summary>Creates an empty object, as a root of the current scene or as a child of a parent.</summary>
+    /// <summary>
+    /// Creates an empty object: a root of the current scene, a child of one of its objects, or a child of a
+    /// template (a parent that belongs to no world), in which case it stays part of the template.
+    /// </summary>
     public SceneObject Create(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(name);
-        if (parent != null) { parent.AddChild(obj); if (parent.World == null) Adopt(obj); }
+        if (parent != null) parent.AddChild(obj);
         else Adopt(obj);
         return obj;
     }
