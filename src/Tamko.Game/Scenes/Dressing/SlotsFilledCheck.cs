@@ -1,0 +1,37 @@
+using Tamko.Game.Games.Drawing;
+using Tamko.Platform.Core;
+
+namespace Tamko.Game.Scenes.Dressing;
+
+/// <summary>
+/// Ends a level of items dropped into slots: when every slot holds an item, stores the done mark under the
+/// level key once and shows the final panel after a short pause.
+/// </summary>
+public sealed class SlotsFilledCheck : Behaviour
+{
+    public List<Slot> slots = new();
+    public SceneObject? Final;
+    public string levelKey = "";
+    public SceneObject? cheer;
+
+    public bool done;
+
+    protected override void OnStarted() => Prefs.DeleteKey(levelKey);
+
+    protected override void OnFrame()
+    {
+        if (done || slots.Count == 0) return;
+        foreach (var s in slots)
+            if (s.Owner == null || s.Owner.Children.Count == 0) return;
+        done = true;
+        Prefs.SetString(levelKey, "ok");
+        cheer?.SetActive(true);
+        StartRoutine(ShowFinal());
+    }
+
+    private IEnumerator<Wait?> ShowFinal()
+    {
+        yield return Wait.ForSeconds(1.5);
+        Final?.SetActive(true);
+    }
+}
