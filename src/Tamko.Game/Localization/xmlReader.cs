@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Xml;
 using Tamko.Platform.Core;
+using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Localization;
 
@@ -9,6 +12,9 @@ namespace Tamko.Game.Localization;
 /// </summary>
 public sealed class xmlReader : Behaviour
 {
+    private const string LanguageKey = "Language";
+    private const int LanguageCount = 8;
+
     /// <summary>The current language number, 0 (English) to 7 (Japanese).</summary>
     public static int currentLanguage;
 
@@ -49,7 +55,7 @@ public sealed class xmlReader : Behaviour
     public static string? Clocks;
     public static string? MultiplicationTable;
 
-    // Menu words added to the dictionary for the game's own screens.
+    // Menu words of the game's own screens, kept in the same dictionary.
     public static string? Map;
     public static string? Next;
     public static string? Resume;
@@ -61,4 +67,258 @@ public sealed class xmlReader : Behaviour
     public static string? Puzzle;
     public static string? TryAgain;
     public static string? WellDone;
+
+    /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
+    private static readonly (string Key, Action<string?> Set)[] Entries =
+    {
+        ("MainMenuButtonPlay", v => MainMenuButtonPlay = v),
+        ("MainMenuButtonOptions", v => MainMenuButtonOptions = v),
+        ("MainMenuButtonTutorial", v => MainMenuButtonTutorial = v),
+        ("Level", v => Level = v),
+        ("Score", v => Score = v),
+        ("Time", v => Time = v),
+        ("StartHere", v => StartHere = v),
+        ("Retry", v => Retry = v),
+        ("Congratulations", v => Congratulations = v),
+        ("Paused", v => Paused = v),
+        ("SetLanguage", v => Language = v),
+        ("Music", v => Music = v),
+        ("Soundfx", v => Soundfx = v),
+        ("YouWin", v => YouWin = v),
+        ("AskYourParents", v => AskYourParents = v),
+        ("Math", v => MainMenuButtonMath = v),
+        ("CompleteThePattern", v => CompleteThePattern = v),
+        ("Count", v => Count = v),
+        ("Counting", v => Counting = v),
+        ("Add", v => Add = v),
+        ("Addition", v => Addition = v),
+        ("Subtract", v => Subtract = v),
+        ("Subtraction", v => Subtraction = v),
+        ("Order", v => Order = v),
+        ("FillInTheBlank", v => FillInTheBlank = v),
+        ("Multiplication", v => Multiplication = v),
+        ("HowMany", v => HowMany = v),
+        ("Division", v => Division = v),
+        ("HowManyEach", v => HowManyEach = v),
+        ("Calculation", v => Calculation = v),
+        ("HowManyPiece", v => HowManyPiece = v),
+        ("Fractions", v => Fractions = v),
+        ("WhatTimeIsIt", v => WhatTimeIsIt = v),
+        ("Clocks", v => Clocks = v),
+        ("MultiplicationTable", v => MultiplicationTable = v),
+        ("Map", v => Map = v),
+        ("Next", v => Next = v),
+        ("Resume", v => Resume = v),
+        ("Back", v => Back = v),
+        ("DeleteProgress", v => DeleteProgress = v),
+        ("AreYouSure", v => AreYouSure = v),
+        ("Jigsaw", v => Jigsaw = v),
+        ("DragTheAnswers", v => DragTheAnswers = v),
+        ("Puzzle", v => Puzzle = v),
+        ("TryAgain", v => TryAgain = v),
+        ("WellDone", v => WellDone = v),
+    };
+
+    /// <summary>The dictionary delivered with the game.</summary>
+    public static string BuiltInDictionary => s_builtIn.Value;
+
+    private static readonly Lazy<string> s_builtIn = new(ReadBuiltInDictionary);
+
+    /// <summary>The dictionary file's text.</summary>
+    public string dictionary = BuiltInDictionary;
+
+    /// <summary>Shown at first start when the device language is none of the eight.</summary>
+    public SceneObject? languagePanel;
+
+    public SceneObject? buttonPlay;
+    public SceneObject? buttonOptions;
+    public SceneObject? buttonTutorial;
+    public SceneObject? buttonMath;
+
+    /// <summary>The parsed languages in file order, each a map from key to value.</summary>
+    public List<Dictionary<string, string>> languages = new();
+
+    /// <summary>The own name of the applied language.</summary>
+    public string? languageName;
+
+    protected override void OnCreated()
+    {
+        var device = World.Device.Language;
+        Log("System Language :" + EnglishLanguageName(device));
+        if (Prefs.HasKey(LanguageKey))
+        {
+            currentLanguage = Prefs.GetInt(LanguageKey);
+            Log("HasKey Language" + currentLanguage);
+            languagePanel?.SetActive(false);
+        }
+        else if (languagePanel != null)
+        {
+            switch (LanguageOfDevice(device))
+            {
+                case 0: English(); break;
+                case 1: Turkce(); break;
+                case 2: Deutsche(); break;
+                case 3: Francais(); break;
+                case 4: Russian(); break;
+                case 5: Spanish(); break;
+                case 6: ChineseSimplified(); break;
+                case 7: Japanese(); break;
+                default:
+                    English();
+                    languagePanel.SetActive(true);
+                    break;
+            }
+        }
+        Reader();
+        SetLanguage();
+    }
+
+    public void English() => Select(0, "language English");
+    public void Turkce() => Select(1, "language Türkçe");
+    public void Deutsche() => Select(2, "language Deutsche");
+    public void Francais() => Select(3, "language FRANÇAIS");
+    public void Russian() => Select(4, "language RUSSIAN");
+    public void Spanish() => Select(5, "language SPANISH");
+    public void ChineseSimplified() => Select(6, "language CHINESE");
+    public void Japanese() => Select(7, "language JAPANESE");
+
+    private void Select(int number, string logLine)
+    {
+        currentLanguage = number;
+        Log(logLine);
+        Prefs.SetInt(LanguageKey, number);
+    }
+
+    /// <summary>
+    /// Parses <see cref="dictionary"/> into <see cref="languages"/>. A file the game cannot trust (not XML, fewer
+    /// than eight languages, a key twice in one language) is reported in one log line and leaves no languages,
+    /// so every label falls back to its English word.
+    /// </summary>
+    public void Reader()
+    {
+        languages.Clear();
+        var parsed = new List<Dictionary<string, string>>();
+        var doc = new XmlDocument { PreserveWhitespace = true, XmlResolver = null };
+        try
+        {
+            using var text = new StringReader(dictionary);
+            using var xml = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            doc.Load(xml);
+        }
+        catch (XmlException e)
+        {
+            Log($"dictionary is not readable XML (line {e.LineNumber}, position {e.LinePosition}: {e.Message}); showing the built-in English words");
+            return;
+        }
+        foreach (XmlNode language in doc.GetElementsByTagName("language"))
+        {
+            var map = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (XmlNode child in language.ChildNodes)
+            {
+                if (child.NodeType != XmlNodeType.Element || !IsKey(child.Name)) continue;
+                if (!map.TryAdd(child.Name, child.InnerText))
+                {
+                    Log($"dictionary language {parsed.Count} has the key {child.Name} twice; showing the built-in English words");
+                    return;
+                }
+            }
+            parsed.Add(map);
+        }
+        if (parsed.Count < LanguageCount)
+        {
+            Log($"dictionary has {parsed.Count} languages instead of {LanguageCount}; showing the built-in English words");
+            return;
+        }
+        languages.AddRange(parsed);
+    }
+
+    /// <summary>
+    /// Copies the current language into the entries (clearing the ones it lacks) and writes the main-menu buttons.
+    /// </summary>
+    public void SetLanguage()
+    {
+        Dictionary<string, string>? m = null;
+        if (currentLanguage >= 0 && currentLanguage < languages.Count) m = languages[currentLanguage];
+        else if (languages.Count > 0)
+            Log($"language {currentLanguage} is not in the dictionary, which has {languages.Count}; showing the built-in English words");
+
+        foreach (var (key, set) in Entries) set(m != null && m.TryGetValue(key, out var value) ? value : null);
+        languageName = m != null && m.TryGetValue("Name", out var name) ? name : null;
+
+        // Without a usable dictionary the buttons keep the English words, as every label does; with one, a word the
+        // language lacks leaves its button empty.
+        WriteButton(buttonPlay?.GetInChildren<Label>(includeInactive: true), MainMenuButtonPlay, "PLAY", m);
+        WriteButton(buttonOptions?.GetInChildren<Label>(includeInactive: true), MainMenuButtonOptions, "OPTIONS", m);
+        WriteButton(buttonTutorial?.GetInChildren<Label>(includeInactive: true), MainMenuButtonTutorial, "TUTORIAL", m);
+        WriteButton(buttonMath?.Get<Label>(), MainMenuButtonMath, "MATH", m);
+    }
+
+    private static void WriteButton(Label? label, string? entry, string english, Dictionary<string, string>? applied)
+    {
+        if (label == null) return;
+        label.Text = applied == null ? english : entry ?? "";
+    }
+
+    private static bool IsKey(string name)
+    {
+        if (name == "Name") return true;
+        foreach (var (key, _) in Entries)
+            if (key == name) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The language number for a device language tag, or -1 when the game does not speak it. Only Chinese written
+    /// in simplified characters counts as Chinese: traditional characters, or a bare "zh" that names no script or
+    /// mainland region, get the language panel.
+    /// </summary>
+    public static int LanguageOfDevice(string tag)
+    {
+        var parts = tag.Replace('_', '-').Split('-', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return -1;
+        switch (parts[0].ToLowerInvariant())
+        {
+            case "en": return 0;
+            case "tr": return 1;
+            case "de": return 2;
+            case "fr": return 3;
+            case "ru": return 4;
+            case "es": return 5;
+            case "ja": return 7;
+            case "zh":
+                foreach (var part in parts.Skip(1))
+                {
+                    switch (part.ToLowerInvariant())
+                    {
+                        case "hans": case "cn": case "sg": return 6;
+                        case "hant": case "tw": case "hk": case "mo": return -1;
+                    }
+                }
+                return -1;
+            default: return -1;
+        }
+    }
+
+    /// <summary>The English name of a device language tag without its region ("de-AT" gives "German").</summary>
+    public static string EnglishLanguageName(string tag)
+    {
+        try
+        {
+            var culture = CultureInfo.GetCultureInfo(tag.Replace('_', '-'));
+            while (!culture.IsNeutralCulture && culture.Parent != CultureInfo.InvariantCulture) culture = culture.Parent;
+            return culture.Equals(CultureInfo.InvariantCulture) ? tag : culture.EnglishName;
+        }
+        catch (CultureNotFoundException)
+        {
+            return tag;
+        }
+    }
+
+    private static string ReadBuiltInDictionary()
+    {
+        using var stream = typeof(xmlReader).Assembly.GetManifestResourceStream("Tamko.Game.Localization.Data.dictionary.xml");
+        if (stream == null) return "";
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
 }
