@@ -17,7 +17,7 @@ namespace Tamko.Platform.Core;
 /// <item>advance the clock;</item>
 /// <item>start the behaviours waiting to start (and those that those starts create);</item>
 /// <item>physics contacts;</item>
-/// <item>pointer events queued since the last frame;</item>
+/// <item>pointer events, then key presses, queued since the last frame;</item>
 /// <item>the frame step of every enabled behaviour on an active object, in hierarchy order;</item>
 /// <item>resume routines;</item>
 /// <item>audio scheduling;</item>
@@ -46,6 +46,7 @@ public sealed class World
         Scenes = new SceneLoader(this, options.Scenes ?? new SceneCatalog());
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
+        Keys = new KeyboardSystem(this);
         Audio = new AudioSystem(this);
     }
 
@@ -59,6 +60,7 @@ public sealed class World
     public SceneLoader Scenes { get; }
     public PhysicsWorld Physics { get; }
     public PointerSystem Pointer { get; }
+    public KeyboardSystem Keys { get; }
     public AudioSystem Audio { get; }
 
     /// <summary>The window's size in pixels; the canvas is scaled into it.</summary>
@@ -169,6 +171,7 @@ public sealed class World
         RunPendingStarts();
         Physics.DetectContacts();
         Pointer.Dispatch();
+        Keys.Dispatch();
         RunPendingStarts();
         foreach (var b in CollectFrameSteps())
             if (b.IsActiveAndEnabled && b.Started) Guard(b, "frame step", b.OnFrame);
