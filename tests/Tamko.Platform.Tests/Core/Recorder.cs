@@ -5,9 +5,10 @@ namespace Tamko.Platform.Tests.Core;
 /// <summary>Writes each hook it gets into a shared journal as "object hook", and runs an optional action each frame.</summary>
 internal sealed class Recorder : Behaviour
 {
-    private readonly List<string> _journal;
+    // A delegate rather than the list itself, so that a template copy (which copies lists) writes to the same journal.
+    private readonly Action<string> _write;
 
-    public Recorder(List<string> journal) => _journal = journal;
+    public Recorder(List<string> journal) => _write = journal.Add;
 
     public Action<Recorder>? EachFrame { get; set; }
 
@@ -24,5 +25,5 @@ internal sealed class Recorder : Behaviour
     protected internal override void OnDisabled() => Note("disabled");
     protected internal override void OnDestroyed() => Note("destroyed");
 
-    public void Note(string what) => _journal.Add($"{Owner.Name} {what}");
+    public void Note(string what) => _write($"{Owner.Name} {what}");
 }
