@@ -1,0 +1,84 @@
+using System.Globalization;
+using Tamko.Game.Localization;
+using Tamko.Platform.Core;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Core;
+
+/// <summary>
+/// The clock of the current question, with its label and bar. Running out costs a life and a mistake but no
+/// points, and the same question goes on with a full allowance. The bar is the <see cref="Slider"/> on the
+/// countdown's own object; its sound is the <see cref="PlayAudio"/> there.
+/// </summary>
+public sealed class Countdown : Behaviour
+{
+    /// <summary>While set, no countdown advances (the pause panel is up).</summary>
+    public static bool pauseGame;
+
+    public float timeLeft = 5f;
+
+    /// <summary>The current question's full allowance, which a time-out restores.</summary>
+    public float timeLeft2;
+
+    public Label? text;
+
+    /// <summary>The level's player; empty in levels that are not question sequences.</summary>
+    public QuestionLoader01? questionLoader;
+
+    /// <summary>Set for the frame in which the time ran out.</summary>
+    public bool timeFailBool;
+
+    public void PauseGame() => pauseGame = true;
+
+    public void UnpauseGame() => pauseGame = false;
+
+    protected override void OnStarted()
+    {
+        if (questionLoader == null) return;
+        timeLeft = questionLoader.currentAnswerTime;
+        timeLeft2 = questionLoader.currentAnswerTime;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!pauseGame) timeLeft -= Time.DeltaTime;
+        ShowTime();
+        if (timeLeft < 0)
+        {
+            timeFailBool = true;
+            TimeFail();
+        }
+    }
+
+    /// <summary>The time-out: a life and a mistake lost, then the same question again from a full allowance.</summary>
+    public void TimeFail()
+    {
+        if (!timeFailBool) return;
+        if (questionLoader != null)
+        {
+            QuestionLoader01.answerCount -= 1;
+            QuestionLoader01.mistake += 1;
+            // The last life takes no heart and plays no sound: the fail panel follows at once.
+            if (QuestionLoader01.answerCount >= 1)
+            {
+                questionLoader.RemoveHeart(QuestionLoader01.answerCount);
+                var sound = Owner.Get<PlayAudio>();
+                if (sound != null) sound.Enabled = true;
+            }
+        }
+        timeLeft = timeLeft2;
+        timeFailBool = false;
+    }
+
+    private void ShowTime()
+    {
+        if (text != null)
+        {
+            int n = (int)MathF.Round(timeLeft, MidpointRounding.ToEven);
+            string seconds = n.ToString(CultureInfo.InvariantCulture);
+            text.Text = xmlReader.Time is { } word ? word + " : " + seconds : "TIME : " + seconds;
+        }
+        var bar = Owner.Get<Slider>();
+        if (bar != null) bar.Value = timeLeft2 > 0 ? Math.Clamp(timeLeft / timeLeft2, 0f, 1f) : 0f;
+    }
+}
