@@ -1,0 +1,35 @@
+using System.Globalization;
+using Tamko.Game.Core;
+using Tamko.Game.Localization;
+using Tamko.Platform.Core;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Menu;
+
+/// <summary>The level title: the word for level in the current language and the level's number.</summary>
+public sealed class LevelNumber : Behaviour
+{
+    public Label? text;
+
+    /// <summary>The level's question sequence player; its level number is the one shown.</summary>
+    public QuestionLoader01? questionLoader;
+
+    protected override void OnStarted()
+    {
+        text = Owner.Get<Label>();
+        if (text == null || questionLoader == null) return;
+        text.Text = (xmlReader.Level ?? "LEVEL") + " " + Number();
+        // A scene whose question player is switched off is no numbered level: it shows the game's name.
+        if (!questionLoader.Owner.ActiveSelf) text.Text = "TAMKO";
+    }
+
+    /// <summary>After a language change; a language without the word leaves the title as it is.</summary>
+    public void ChangeLanguage()
+    {
+        text ??= Owner.Get<Label>();
+        if (text == null || questionLoader == null || xmlReader.Level == null) return;
+        text.Text = xmlReader.Level + " " + Number();
+    }
+
+    private string Number() => questionLoader!.LevelNumber.ToString(CultureInfo.InvariantCulture);
+}
