@@ -7,6 +7,12 @@ namespace Tamko.Art;
 public static class ArtKit
 {
     private static readonly Dictionary<string, ArtEntry> Entries = UiArt.Entries
+        .Concat(IconArt.Entries)
+        .Concat(NatureArt.Entries)
+        .Concat(ThingArt.Entries)
+        .Concat(AnimalArt.Entries)
+        .Concat(BackgroundArt.Entries)
+        .Concat(SceneArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

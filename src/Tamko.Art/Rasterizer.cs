@@ -73,6 +73,15 @@ public static class Rasterizer
                 }
 
                 var s = i * 4;
+                if (c >= 1f && shade[s + 3] >= 1f)
+                {
+                    canvas[o] = shade[s];
+                    canvas[o + 1] = shade[s + 1];
+                    canvas[o + 2] = shade[s + 2];
+                    canvas[o + 3] = 1f;
+                    continue;
+                }
+
                 var a = shade[s + 3] * c;
                 var keep = 1f - a;
                 canvas[o] = shade[s] * c + canvas[o] * keep;

@@ -51,8 +51,30 @@ internal static class Sketch
     public static void GroundShadow(Picture p, float cx, float cy, float rx, float ry, float strength = 0.25f) =>
         Spot(p, cx, cy, rx, ry, Rgba.Hex("#2A1840").WithAlpha(strength), 0f, 0.3f);
 
+    /// <summary>
+    /// Fills a shape made of overlapping parts with one outline around the whole: the parts are first
+    /// stroked at double width, then filled over, so inner seams disappear and only the outer half shows.
+    /// </summary>
+    public static void Blob(Picture p, VectorPath parts, Paint fill, float outline, Rgba outlineColor)
+    {
+        p.Outline(parts, new Stroke(outline * 2, outlineColor));
+        p.Fill(parts, fill);
+    }
+
+    /// <summary>Several paths merged into one (for <see cref="Blob"/>).</summary>
+    public static VectorPath Union(params VectorPath[] parts)
+    {
+        var path = new VectorPath();
+        foreach (var part in parts)
+        {
+            path.Append(part);
+        }
+
+        return path;
+    }
+
     /// <summary>A radial fill that is lighter towards the upper left, giving roundness.</summary>
-    public static RadialGradient Ball(float cx, float cy, float r, Rgba color) => new(
+    public static RadialGradient Sphere(float cx, float cy, float r, Rgba color) => new(
         V(cx - r * 0.35f, cy - r * 0.4f),
         r * 1.45f,
         new GradientStop(0f, color.Lighter(0.35f)),

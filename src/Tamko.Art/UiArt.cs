@@ -277,7 +277,7 @@ internal static class UiArt
                         g.Fill(VectorPath.RoundedRect(x - size, y - size * 0.45f, size * 2, size * 0.9f, size * 0.3f), Soft(y - size, y + size, color));
                         break;
                     case 1:
-                        g.Fill(VectorPath.Circle(x, y, size * 0.7f), Ball(x, y, size * 0.7f, color));
+                        g.Fill(VectorPath.Circle(x, y, size * 0.7f), Sphere(x, y, size * 0.7f, color));
                         break;
                     default:
                         g.Outline(

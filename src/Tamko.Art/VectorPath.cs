@@ -71,6 +71,15 @@ public sealed class VectorPath
         return this;
     }
 
+    /// <summary>A copy with every point moved by <paramref name="transform"/>.</summary>
+    public VectorPath Transformed(Matrix3x2 transform)
+    {
+        var copy = new VectorPath();
+        copy._verbs.AddRange(_verbs);
+        copy._points.AddRange(_points.Select(p => Vector2.Transform(p, transform)));
+        return copy;
+    }
+
     public static VectorPath Circle(float cx, float cy, float r) => Ellipse(cx, cy, r, r);
 
     public static VectorPath Ellipse(float cx, float cy, float rx, float ry)
@@ -147,6 +156,31 @@ public sealed class VectorPath
             {
                 path.LineTo(points[i].X, points[i].Y);
             }
+        }
+
+        return path;
+    }
+
+    /// <summary>
+    /// An open circular arc from <paramref name="startAngle"/> to <paramref name="endAngle"/> (radians,
+    /// clockwise on screen from the +x axis), made of cubic pieces of at most a quarter turn.
+    /// </summary>
+    public static VectorPath Arc(float cx, float cy, float r, float startAngle, float endAngle)
+    {
+        var pieces = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(endAngle - startAngle) / (MathF.PI / 2)));
+        var step = (endAngle - startAngle) / pieces;
+        var k = 4f / 3f * MathF.Tan(step / 4);
+        var path = new VectorPath().MoveTo(cx + r * MathF.Cos(startAngle), cy + r * MathF.Sin(startAngle));
+        for (var i = 0; i < pieces; i++)
+        {
+            var a0 = startAngle + i * step;
+            var a1 = a0 + step;
+            var (s0, c0) = MathF.SinCos(a0);
+            var (s1, c1) = MathF.SinCos(a1);
+            path.CubicTo(
+                cx + r * (c0 - k * s0), cy + r * (s0 + k * c0),
+                cx + r * (c1 + k * s1), cy + r * (s1 - k * c1),
+                cx + r * c1, cy + r * s1);
         }
 
         return path;

@@ -39,6 +39,12 @@ public class ArtKitTests
             "button.green", "button.blue", "button.orange", "button.pink", "button.purple", "button.yellow",
             "button.round.blue", "panel", "panel.dark", "tile.answer", "tile.slot", "heart", "heart.empty",
             "star.dark", "star.white", "star.yellow", "bar.back", "bar.fill", "check", "cross", "glow", "confetti",
+            "icon.pause", "icon.play", "icon.retry", "icon.home", "icon.map", "icon.next", "icon.back", "icon.music",
+            "icon.sound", "icon.lock", "hand.pointer", "icon", "cloud", "sun",
+            "apple", "banana", "strawberry", "orange", "cherry", "cat", "dog", "duck", "fish", "ball", "car", "teddy",
+            "balloon", "flower",
+            "bg.meadow", "bg.sky", "bg.sea", "bg.space", "bg.candy", "bg.map",
+            "picture.farm", "picture.ocean", "picture.rocket", "picture.house",
         ];
 
         Assert.All(required, name => Assert.True(ArtKit.Has(name), name));
