@@ -14,6 +14,7 @@ public sealed class ScrollView : Behaviour, IDragBeginHandler, IDragMoveHandler,
     private float _position = 1f;
     private float _velocity;
     private bool _dragging;
+    private bool _movedSinceFrame;
 
     public SceneObject? Content { get; set; }
 
@@ -48,6 +49,7 @@ public sealed class ScrollView : Behaviour, IDragBeginHandler, IDragMoveHandler,
         VerticalPosition = _position + change;
         float dt = Math.Max(Time.UnscaledDeltaTime, 1f / 120f);
         _velocity = change / dt;
+        _movedSinceFrame = true;
     }
 
     public void OnDragEnd(PointerEvent e) => _dragging = false;
@@ -61,7 +63,14 @@ public sealed class ScrollView : Behaviour, IDragBeginHandler, IDragMoveHandler,
 
     protected internal override void OnFrame()
     {
-        if (_dragging || _velocity == 0) return;
+        if (_dragging)
+        {
+            // A finger that stops and is then lifted must not fling the list: the speed is that of the last frame.
+            if (!_movedSinceFrame) _velocity = 0;
+            _movedSinceFrame = false;
+            return;
+        }
+        if (_velocity == 0) return;
         VerticalPosition = _position + _velocity * Time.UnscaledDeltaTime;
         _velocity *= MathF.Pow(0.05f, Time.UnscaledDeltaTime);
         if (Math.Abs(_velocity) < 0.002f || _position is 0f or 1f) _velocity = 0;
