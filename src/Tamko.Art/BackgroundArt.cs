@@ -357,10 +357,10 @@ internal static class BackgroundArt
 
     private static void MapMeadow(Picture p, float w, float top, float bottom, float s, Random random)
     {
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 22; i++)
         {
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            Place(p, g => NatureArt.Flower(g, color), Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * 0.07f);
+            Place(p, g => NatureArt.Flower(g, color), Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * (0.06f + (float)random.NextDouble() * 0.04f));
         }
 
         Place(p, NatureArt.Bush, w * 0.12f, top + (bottom - top) * 0.3f, s * 0.16f);
@@ -370,7 +370,7 @@ internal static class BackgroundArt
     private static void MapForest(Picture p, float w, float top, float bottom, float s, Random random)
     {
         var trees = new List<Vector2>();
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 14; i++)
         {
             trees.Add(V(Side(random, w), top + (float)random.NextDouble() * (bottom - top)));
         }
@@ -378,8 +378,10 @@ internal static class BackgroundArt
         // Trees further down overlap those above them.
         foreach (var t in trees.OrderBy(t => t.Y))
         {
-            Place(p, NatureArt.Tree, t.X, t.Y, s * 0.2f);
+            Place(p, NatureArt.Tree, t.X, t.Y, s * (0.16f + (float)random.NextDouble() * 0.08f));
         }
+
+        Place(p, NatureArt.Bush, w * 0.5f + (random.Next(2) == 0 ? -1 : 1) * w * 0.2f, (top + bottom) / 2, s * 0.12f);
     }
 
     private static void MapPond(Picture p, float w, float top, float bottom, float s, Random random)

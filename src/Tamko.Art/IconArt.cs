@@ -170,24 +170,30 @@ internal static class IconArt
     {
         var skin = Rgba.Hex("#FFD3AE");
         var rim = Rgba.Hex("#A5603A");
-        var fill = LinearGradient.Vertical(0, 100, skin.Lighter(0.3f), Rgba.Hex("#F7B98C"));
+        var fill = LinearGradient.Vertical(10, 95, skin.Lighter(0.3f), Rgba.Hex("#F5B282"));
+        var crease = new Stroke(2.5f, rim.WithAlpha(0.55f));
         // Tilted so the fingertip points down-left; shrunk so the tilted hand stays inside the box.
-        p.Group(Matrix3x2.CreateScale(0.82f, new Vector2(50, 50)) * Matrix3x2.CreateRotation(0.38f, new Vector2(50, 50)), g =>
+        p.Group(Matrix3x2.CreateScale(0.86f, new Vector2(50, 50)) * Matrix3x2.CreateRotation(0.32f, new Vector2(50, 50)), g =>
         {
-            GroundShadow(g, 40, 96, 12, 4, 0.2f);
-            // Curled fingers first, then the palm, then the pointing finger on top.
-            g.Draw(VectorPath.RoundedRect(52, 36, 20, 26, 10), fill, 4, rim);
-            g.Draw(VectorPath.RoundedRect(63, 32, 19, 26, 9.5f), fill, 4, rim);
-            g.Draw(VectorPath.RoundedRect(30, 10, 52, 44, 16), fill, 4, rim);
-            g.Draw(VectorPath.RoundedRect(30, 30, 18, 64, 9), fill, 4, rim);
-            g.Fill(VectorPath.RoundedRect(33.5f, 78, 11, 12, 5), Rgba.Hex("#FFE9DA"));
-            g.Outline(VectorPath.Arc(40, 79, 6, 0.2f, MathF.PI - 0.2f), new Stroke(2.5f, rim.WithAlpha(0.6f)));
-            g.Outline(new VectorPath().MoveTo(50, 42).QuadTo(55, 46, 58, 42), new Stroke(2.5f, rim.WithAlpha(0.6f)));
-            // The thumb folds across the palm.
-            g.Draw(new VectorPath().MoveTo(46, 44).CubicTo(54, 50, 66, 48, 70, 40).CubicTo(72, 34, 64, 30, 58, 34).CubicTo(54, 38, 50, 38, 46, 44).Close(), fill, 4, rim);
+            // The fist: three curled fingers stacked on the right of the palm.
+            var fist = Union(
+                VectorPath.RoundedRect(30, 24, 44, 42, 16),
+                VectorPath.RoundedRect(58, 26, 22, 14, 7),
+                VectorPath.RoundedRect(58, 38, 22, 14, 7),
+                VectorPath.RoundedRect(56, 50, 20, 14, 7));
+            Blob(g, fist, fill, 3.5f, rim);
+            g.Outline(new VectorPath().MoveTo(62, 39).LineTo(78, 39).MoveTo(61, 51).LineTo(77, 51), crease);
+            // The pointing finger runs down the left side.
+            g.Draw(VectorPath.RoundedRect(30, 40, 18, 56, 9), fill, 3.5f, rim);
+            g.Fill(VectorPath.RoundedRect(33.5f, 80, 11, 12, 5), Rgba.Hex("#FFEBDD"));
+            g.Outline(new VectorPath().MoveTo(34, 62).LineTo(44, 62), crease);
+            // The thumb lies across the curled fingers.
+            g.Draw(VectorPath.RoundedRect(44, 36, 26, 12, 6), fill, 3, rim);
             // The sleeve cuff.
-            g.Draw(VectorPath.RoundedRect(26, 0, 60, 16, 7), LinearGradient.Vertical(0, 16, Rgba.Hex("#6FB8FF"), Rgba.Hex("#2F86E8")), 4, Rgba.Hex("#1B4F8F"));
-            Shine(g, 36, 20, 6, 4, 0, 0.6f);
+            var sleeve = Rgba.Hex("#3E9BF5");
+            g.Draw(VectorPath.RoundedRect(26, 6, 56, 20, 8), LinearGradient.Vertical(6, 26, sleeve.Lighter(0.35f), sleeve), 3.5f, Edge(sleeve));
+            Shine(g, 40, 12, 8, 3, 0, 0.6f);
+            Shine(g, 36, 52, 2.5f, 8, 0, 0.5f);
         });
     }
 

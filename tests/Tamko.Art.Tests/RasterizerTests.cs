@@ -125,9 +125,9 @@ public class RasterizerTests
         var gradient = new LinearGradient(new Vector2(0, 0), new Vector2(100, 0), Rgba.Hex("#FF0000"), Rgba.Hex("#0000FF"));
         var image = Render(100, 4, p => p.Fill(VectorPath.Rect(0, 0, 100, 4), gradient));
 
-        Assert.Equal((255, 0, 0, 255), Channels(image[0, 2]), new ToleranceComparer(3));
-        Assert.Equal((0, 0, 255, 255), Channels(image[99, 2]), new ToleranceComparer(3));
-        Assert.Equal((128, 0, 128, 255), Channels(image[50, 2]), new ToleranceComparer(4));
+        AssertPixel((255, 0, 0, 255), image[0, 2], 3);
+        AssertPixel((0, 0, 255, 255), image[99, 2], 3);
+        AssertPixel((128, 0, 128, 255), image[50, 2], 4);
     }
 
     [Fact]
@@ -136,18 +136,14 @@ public class RasterizerTests
         var gradient = new RadialGradient(new Vector2(50, 50), 40, Rgba.White, Rgba.Hex("#00FF00"));
         var image = Render(100, 100, p => p.Fill(VectorPath.Rect(0, 0, 100, 100), gradient));
 
-        Assert.Equal((255, 255, 255, 255), Channels(image[50, 50]), new ToleranceComparer(6));
-        Assert.Equal((0, 255, 0, 255), Channels(image[95, 50]), new ToleranceComparer(3));
+        AssertPixel((255, 255, 255, 255), image[50, 50], 6);
+        AssertPixel((0, 255, 0, 255), image[95, 50], 3);
     }
 
-    private static (int, int, int, int) Channels((byte R, byte G, byte B, byte A) p) => (p.R, p.G, p.B, p.A);
-
-    private sealed class ToleranceComparer(int tolerance) : IEqualityComparer<(int, int, int, int)>
+    private static void AssertPixel((int R, int G, int B, int A) expected, (byte R, byte G, byte B, byte A) actual, int tolerance)
     {
-        public bool Equals((int, int, int, int) x, (int, int, int, int) y) =>
-            Math.Abs(x.Item1 - y.Item1) <= tolerance && Math.Abs(x.Item2 - y.Item2) <= tolerance &&
-            Math.Abs(x.Item3 - y.Item3) <= tolerance && Math.Abs(x.Item4 - y.Item4) <= tolerance;
-
-        public int GetHashCode((int, int, int, int) obj) => 0;
+        var close = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance &&
+            Math.Abs(expected.B - actual.B) <= tolerance && Math.Abs(expected.A - actual.A) <= tolerance;
+        Assert.True(close, $"expected {expected} within {tolerance}, got {actual}");
     }
 }
