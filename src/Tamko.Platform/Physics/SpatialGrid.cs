@@ -10,10 +10,13 @@ internal sealed class SpatialGrid
 {
     private readonly Dictionary<(int, int), List<Collider>> _cells = new();
     private float _cell = 1f;
+    private Vector2 _lo, _hi; // how far the colliders kept in cells reach
 
     public void Rebuild(IReadOnlyCollection<Collider> colliders)
     {
         _cells.Clear();
+        _lo = new Vector2(float.MaxValue);
+        _hi = new Vector2(float.MinValue);
         if (colliders.Count == 0) return;
         // Cells about twice the typical collider size keep both buckets and ray walks short.
         var sizes = colliders.Select(c => { var (mn, mx) = c.WorldBounds(); return MathF.Max(mx.X - mn.X, mx.Y - mn.Y); })
@@ -26,6 +29,8 @@ internal sealed class SpatialGrid
             var (x1, y1) = CellOf(max);
             // A huge collider goes into a bounded number of cells; the rest find it through the overflow list.
             if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > 4096) { Bucket((int.MinValue, int.MinValue)).Add(c); continue; }
+            _lo = Vector2.Min(_lo, new Vector2(min.X, min.Y));
+            _hi = Vector2.Max(_hi, new Vector2(max.X, max.Y));
             for (int x = x0; x <= x1; x++)
                 for (int y = y0; y <= y1; y++)
                     Bucket((x, y)).Add(c);
@@ -58,6 +63,7 @@ internal sealed class SpatialGrid
     {
         var found = new HashSet<Collider>();
         if (_cells.TryGetValue((int.MinValue, int.MinValue), out var big)) found.UnionWith(big);
+        if (!ClipToCells(ref origin, direction, ref length)) return found;
         var dir = new Vector2(direction.X, direction.Y) * length;
         var (cx, cy) = CellOf(origin);
         float dlen = dir.Length();
@@ -81,5 +87,32 @@ internal sealed class SpatialGrid
             else { cy += stepY; tMaxY += tDeltaY; }
         }
         return found;
+    }
+
+    /// <summary>
+    /// Shortens a ray segment to the part that crosses the occupied cells (false: it crosses none), so that a ray
+    /// from far away or of unlimited reach walks no empty cells and cannot run out of steps before it arrives.
+    /// </summary>
+    private bool ClipToCells(ref Vector3 origin, Vector3 direction, ref float length)
+    {
+        if (_lo.X > _hi.X) return false;
+        float enter = 0f, exit = length;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float o = origin[axis], d = direction[axis], lo = _lo[axis] - _cell, hi = _hi[axis] + _cell;
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float t1 = (lo - o) / d, t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            enter = MathF.Max(enter, t1);
+            exit = MathF.Min(exit, t2);
+            if (enter > exit) return false;
+        }
+        origin += direction * enter;
+        length = exit - enter;
+        return true;
     }
 }
