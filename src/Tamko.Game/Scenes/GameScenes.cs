@@ -1,3 +1,4 @@
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Scenes;
@@ -34,7 +35,13 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog();
         foreach (var name in NonLevelScenes)
-            catalog.Add(name, PlaceholderScene.For(name.ToUpperInvariant()));
+            catalog.Add(name, name == Tutorial ? LevelTable.Tutorial.Build : PlaceholderScene.For(name.ToUpperInvariant()));
+        foreach (var level in LevelTable.MapLevels)
+        {
+            if (catalog.Count != LevelIndex(level.Number))
+                throw new InvalidOperationException($"level {level.Number} would get build index {catalog.Count}, not {LevelIndex(level.Number)}: the level table must list levels 1, 2, 3... in order");
+            catalog.Add(level.SceneName, level.Build);
+        }
         return catalog;
     }
 }

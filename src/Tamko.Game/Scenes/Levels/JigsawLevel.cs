@@ -1,0 +1,104 @@
+using System.Numerics;
+using Tamko.Game.Core;
+using Tamko.Game.Effects;
+using Tamko.Game.Games.Drawing;
+using Tamko.Game.Localization;
+using Tamko.Game.Scenes.Dressing;
+using Tamko.Platform.Core;
+using Tamko.Platform.Physics;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Levels;
+
+/// <summary>
+/// A jigsaw: a picture of the art kit cut into <paramref name="Columns"/> x <paramref name="Rows"/> pieces that
+/// the child drags onto a board where each place shows its piece faintly.
+/// </summary>
+public sealed record JigsawLevel(int Number, string Picture, int Columns, int Rows) : LevelDesign(Number)
+{
+    public const float BoardSize = 720f;
+    public static readonly Vector2 BoardCentre = new(560, 470);
+
+    /// <summary>How close, as a fraction of a piece, a piece's centre must come to its place to snap.</summary>
+    public const float SnapFraction = 0.35f;
+
+    public override void Build(World world)
+    {
+        var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
+        var prompt = SceneKit.Text(world, hud.Play, "Prompt", "JIGSAW", 960, 890, 1200, 100, 70, Color.White, outline: true).Owner;
+        prompt.Add(new TextJigsaw());
+        hud.Title.Add(new TextPuzzle());
+
+        // Decides between the puzzle and the finished picture; it sits before the puzzle so it looks at the
+        // stored result before the puzzle's start deletes it.
+        var switcher = world.Create("Finished Switch", hud.Play);
+        var finished = SceneKit.Picture(world, hud.Play, "Finished Picture", Picture, BoardCentre.X + 400, BoardCentre.Y, BoardSize, BoardSize).Owner;
+        var retry = SceneKit.IconButton(world, hud.Play, "Retry", "icon.retry", 1500, 200, 170, "button.orange");
+        retry.PressActions.Add(Binding.Call(retry, Replay(Key)));
+
+        var puzzle = SceneKit.Fill(world, hud.Play, "Puzzle");
+        var board = SceneKit.Picture(world, puzzle, "Board", "panel", BoardCentre.X, BoardCentre.Y, BoardSize + 60, BoardSize + 60).Owner;
+        var controller = board.Add(new JigsawController { prefsName = Key, Final = hud.Final });
+
+        var cell = new Vector2(BoardSize / Columns, BoardSize / Rows);
+        var pieces = new List<SceneObject>();
+        var spots = ScatterSpots(Columns * Rows, cell);
+        for (int r = 0; r < Rows; r++)
+            for (int c = 0; c < Columns; c++)
+            {
+                int i = r * Columns + c;
+                var region = (c / (float)Columns, r / (float)Rows, 1f / Columns, 1f / Rows);
+                var sprite = new Sprite(Picture) { Region = region, SourceSize = ((int)BoardSize, (int)BoardSize) };
+                float x = 30 + cell.X * (c + 0.5f), y = 30 + BoardSize - cell.Y * (r + 0.5f);
+
+                var place = SceneKit.Box(world, board, $"Place {r + 1}-{c + 1}", x, y, cell.X, cell.Y);
+                place.Add(new Image { Sprite = sprite, Color = new Color(1, 1, 1, 0.28f) });
+                place.Add(new BoxCollider { Size = new Vector3(cell.X * SnapFraction, cell.Y * SnapFraction, 1) });
+
+                var piece = SceneKit.Box(world, puzzle, $"Piece {i + 1}", spots[i].X, spots[i].Y, cell.X, cell.Y);
+                piece.Add(new Image { Sprite = sprite });
+                piece.Add(new Outline { Color = Color.White, Distance = 5 });
+                piece.Add(new BoxCollider { Size = new Vector3(cell.X * SnapFraction, cell.Y * SnapFraction, 1) });
+                piece.Add(new Body());
+                var snap = piece.Add(new PlayAudio { clips = new[] { Sounds.Pop } });
+                snap.Enabled = false;
+                piece.Add(new DragHandeler { sourceObject = place });
+                pieces.Add(piece);
+            }
+        controller.jigsawPart = pieces.ToArray();
+
+        var fadeIn = SceneKit.Picture(world, puzzle, "Whole Picture", Picture, BoardCentre.X, BoardCentre.Y, BoardSize, BoardSize).Owner;
+        fadeIn.Add(new FadeInPanelNewCanvas { duration = 1f });
+        fadeIn.SetActive(false);
+        controller.fadeIn = fadeIn;
+
+        switcher.Add(new ItemController { gameObj = puzzle, finalPicture = finished, retryButton = retry.Owner, prefsName = Key });
+        SceneKit.Check(SceneName, controller.Validate());
+    }
+
+    /// <summary>Puts the loose pieces on the free right half, in a loose grid that does not give the answer away.</summary>
+    private static List<Vector2> ScatterSpots(int count, Vector2 cell)
+    {
+        int cols = count <= 4 ? 2 : 3;
+        var spots = new List<Vector2>();
+        for (int i = 0; i < count; i++)
+        {
+            int c = i % cols, r = i / cols;
+            float x = 1160 + c * (cell.X * 0.9f + 40) + (r % 2) * 30;
+            float y = 740 - r * (cell.Y * 0.9f + 30);
+            spots.Add(new Vector2(x, y));
+        }
+        // A fixed shuffle: the same scatter every time, never the board's order.
+        var order = Enumerable.Range(0, count).Select(i => (i * 7 + 3) % count).Distinct().ToList();
+        if (order.Count != count) order = Enumerable.Range(0, count).Reverse().ToList();
+        return order.Select(i => spots[i]).ToList();
+    }
+
+    /// <summary>Retry on a finished jigsaw: forget the result and play it again.</summary>
+    private static Action<Button> Replay(string key) => b =>
+    {
+        b.World.Preferences.DeleteKey(key);
+        b.World.Scenes.Load(b.World.Scenes.CurrentIndex);
+    };
+}

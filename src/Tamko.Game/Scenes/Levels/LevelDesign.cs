@@ -1,0 +1,14 @@
+using Tamko.Platform.Core;
+
+namespace Tamko.Game.Scenes.Levels;
+
+/// <summary>One level of the map: its number and how its scene is built.</summary>
+public abstract record LevelDesign(int Number)
+{
+    /// <summary>The level key under which the level's result is stored.</summary>
+    public string Key => Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string SceneName => GameScenes.LevelScene(Number);
+
+    public abstract void Build(World world);
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Tamko.Game.Core;
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
+using Tamko.Game.Scenes.Dressing;
+using Tamko.Platform.Animation;
+using Tamko.Platform.Audio;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Levels;
+
+/// <summary>
+/// What every level scene shows around its game: background, title, countdown bar, score, hearts, the pause
+/// button and the panels (right, wrong, paused, failed, final). Built once per scene by the level builders.
+/// </summary>
+public sealed class LevelHud
+{
+    public required SceneObject Canvas { get; init; }
+    public required SceneObject Play { get; init; }
+    public required SceneObject Title { get; init; }
+    public SceneObject? Countdown { get; init; }
+    public CountText? ScoreDisplay { get; init; }
+    public List<SceneObject> Hearts { get; } = new();
+    public required SceneObject TruePanel { get; init; }
+    public required SceneObject FalsePanel { get; init; }
+    public required SceneObject FailPanel { get; init; }
+    public required SceneObject Final { get; init; }
+    public required SceneObject PausePanel { get; init; }
+
+    public const float TopBarY = 1000f;
+
+    /// <summary>Builds the frame of a level: the countdown and score where the level is timed, hearts where it has lives.</summary>
+    public static LevelHud Build(World world, LevelDesign level, string background, bool timed, bool lives)
+    {
+        var canvas = SceneKit.Canvas(world);
+        SceneKit.Background(world, canvas, background);
+        var play = SceneKit.Fill(world, canvas, "Play");
+
+        // The top bar: pause, title, hearts, score.
+        var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.55f), 960, TopBarY, 1880, 130, 40).Owner;
+        bar.Get<Image>()!.PointerTarget = false;
+        var title = SceneKit.Text(world, bar, "Title", "LEVEL " + level.Number, 420, 65, 420, 100, 64, Palette.Ink).Owner;
+
+        SceneObject? countdown = null;
+        CountText? scoreDisplay = null;
+        var hearts = new List<SceneObject>();
+        if (lives)
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                float x = 760 + i * 100;
+                SceneKit.Picture(world, bar, "Heart Slot " + (i + 1), "heart.empty", x, 65, 86, 80);
+                hearts.Add(SceneKit.Picture(world, bar, "Heart " + (i + 1), "heart", x, 65, 86, 80).Owner);
+            }
+        }
+        if (timed)
+        {
+            var scoreWord = SceneKit.Text(world, bar, "Score Word", "SCORE", 1470, 65, 260, 90, 52, Palette.Ink).Owner;
+            scoreWord.Add(new TextScore());
+            var scoreLabel = SceneKit.Text(world, bar, "Score", "0", 1700, 65, 220, 100, 72, Palette.Orange, outline: false);
+            scoreLabel.Owner.Add(new Score { scoreText = scoreLabel });
+            scoreDisplay = scoreLabel.Owner.Add(new CountText { ScoreText = scoreLabel });
+            scoreDisplay.Enabled = false;
+
+            countdown = SceneKit.Box(world, canvas, "Countdown", 960, 880, 1300, 60);
+            countdown.Add(new Slider { Interactive = false, Value = 1f });
+            var timeLabel = SceneKit.Text(world, countdown, "Time", "TIME : 0", 650, 30, 600, 58, 44, Color.White, outline: true);
+            var tick = countdown.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
+            tick.Enabled = false;
+            countdown.Add(new Countdown { text = timeLabel });
+        }
+
+        var hud = new LevelHud
+        {
+            Canvas = canvas,
+            Play = play,
+            Title = title,
+            Countdown = countdown,
+            ScoreDisplay = scoreDisplay,
+            TruePanel = Flash(world, canvas, "True Panel", "check", Sounds.Right),
+            FalsePanel = Flash(world, canvas, "False Panel", "cross", Sounds.Wrong),
+            FailPanel = FailPanelFor(world, canvas),
+            Final = FinalPanelFor(world, canvas, level),
+            PausePanel = PausePanelFor(world, canvas, countdown?.Get<Countdown>()),
+        };
+        hud.Hearts.AddRange(hearts);
+
+        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 110, "button.round.blue");
+        if (countdown != null) pause.PressActions.Add(Binding.Call(countdown.Get<Countdown>()!, c => c.PauseGame()));
+        pause.PressActions.Add(Binding.Activate(hud.PausePanel));
+        pause.Owner.Add(new BackKey());
+        return hud;
+    }
+
+    /// <summary>A big picture that pops up over the question for a moment, with its sound.</summary>
+    private static SceneObject Flash(World world, SceneObject canvas, string name, string art, AudioClip clip)
+    {
+        var panel = SceneKit.Picture(world, canvas, name, art, 960, 600, 340, 340).Owner;
+        panel.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.3f });
+        panel.Add(new SoundOnShow { clip = clip });
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A dimmed full screen with a panel in the middle; the dim blocks taps on what lies under it.</summary>
+    private static (SceneObject Overlay, SceneObject Panel) Modal(World world, SceneObject canvas, string name, float w, float h)
+    {
+        var overlay = SceneKit.Block(world, canvas, name, Palette.Dim, 960, 540, 1920, 1080).Owner;
+        var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, w, h, pointerTarget: true).Owner;
+        panel.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.35f, strength = 0.12f });
+        overlay.SetActive(false);
+        return (overlay, panel);
+    }
+
+    /// <summary>An inactive child that does one thing when a button switches it on (load a scene, unpause).</summary>
+    private static SceneObject Action(World world, SceneObject parent, string name, params Behaviour[] behaviours)
+    {
+        var obj = world.Create(name, parent);
+        foreach (var b in behaviours) obj.Add(b);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static Button ActionButton(World world, SceneObject parent, string name, string icon, string art, float x, float y, params Behaviour[] behaviours)
+    {
+        var button = SceneKit.IconButton(world, parent, name, icon, x, y, 170, art);
+        button.PressActions.Add(Binding.Activate(Action(world, button.Owner, "On Press", behaviours)));
+        return button;
+    }
+
+    private static SceneObject PausePanelFor(World world, SceneObject canvas, Countdown? countdown)
+    {
+        var (overlay, panel) = Modal(world, canvas, "Pause Panel", 900, 560);
+        SceneKit.Text(world, panel, "Paused", "...PAUSED...", 450, 430, 780, 120, 84, Palette.Ocean).Owner.Add(new TextPaused());
+        var resume = SceneKit.IconButton(world, panel, "Resume", "icon.play", 200, 190, 170, "button.green");
+        if (countdown != null) resume.PressActions.Add(Binding.Call(countdown, c => c.UnpauseGame()));
+        resume.PressActions.Add(Binding.Deactivate(overlay));
+        resume.Owner.Add(new BackKey());
+        ActionButton(world, panel, "Retry", "icon.retry", "button.orange", 450, 190, new UnpauseGame(), new LoadCurrentLevel());
+        ActionButton(world, panel, "Map", "icon.map", "button.blue", 700, 190, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+        return overlay;
+    }
+
+    private static SceneObject FailPanelFor(World world, SceneObject canvas)
+    {
+        var (overlay, panel) = Modal(world, canvas, "Fail Panel", 900, 600);
+        SceneKit.Text(world, panel, "Try Again", "TRY AGAIN", 450, 470, 780, 110, 80, Palette.Coral).Owner.Add(new TextTryAgain());
+        SceneKit.Picture(world, panel, "Heart", "heart.empty", 450, 330, 150, 140);
+        ActionButton(world, panel, "Retry", "icon.retry", "button.orange", 300, 150, new UnpauseGame(), new LoadCurrentLevel());
+        ActionButton(world, panel, "Map", "icon.map", "button.blue", 600, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+        overlay.Add(new SoundOnShow { clip = Sounds.Wrong });
+        return overlay;
+    }
+
+    private static SceneObject FinalPanelFor(World world, SceneObject canvas, LevelDesign level)
+    {
+        var (overlay, panel) = Modal(world, canvas, "Final", 1000, 700);
+        SceneKit.Text(world, panel, "Congratulations", "CONGRATULATIONS", 500, 600, 900, 110, 74, Palette.Berry).Owner.Add(new TextCongratulations());
+        var stars = new List<SceneObject>();
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 260 + i * 240, y = i == 1 ? 400 : 370, size = i == 1 ? 220 : 180;
+            SceneKit.Picture(world, panel, "Star Slot " + (i + 1), "star.white", x, y, size, size);
+            var star = SceneKit.Picture(world, panel, "Star " + (i + 1), "star.yellow", x, y, size, size).Owner;
+            star.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.35f });
+            stars.Add(star);
+        }
+        var chime = panel.Add(new AudioSource { Clip = Sounds.Pop });
+        panel.Add(new StarsFromResult { levelKey = level.Key, yellowStars = stars, starSound = chime });
+        ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+        ActionButton(world, panel, "Next", "icon.next", "button.green", 670, 150, new UnpauseGame(), new LoadNextLevel());
+        var confetti = SceneKit.Box(world, overlay, "Confetti", 960, 700, 10, 10);
+        confetti.Add(new ParticleBurst { Count = 80, Speed = 900, Lifetime = 1.8f, Size = 22 });
+        overlay.Add(new SoundOnShow { clip = Sounds.Fanfare });
+        return overlay;
+    }
+}

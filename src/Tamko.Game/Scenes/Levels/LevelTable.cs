@@ -1,0 +1,31 @@
+namespace Tamko.Game.Scenes.Levels;
+
+/// <summary>
+/// The levels in map order: the curriculum. Number ranges grow with the level; allowances stay between 10 and
+/// 20 seconds, long enough for a young child to read the question and find the tile.
+/// </summary>
+public static class LevelTable
+{
+    public static readonly IReadOnlyList<LevelDesign> Levels = new LevelDesign[]
+    {
+        // The tutorial: small sums, lots of time, the pointing hand shows the right tile.
+        new QuizLevel(0, Operation.Addition, Range1: 1, Range2: 5, Xyz: 2, Seconds: 20, Tutorial: true),
+        new QuizLevel(1, Operation.Addition, Range1: 1, Range2: 6, Xyz: 2, Seconds: 15),
+        new QuizLevel(2, Operation.Addition, Range1: 1, Range2: 8, Xyz: 1, Seconds: 18),
+        new QuizLevel(3, Operation.Addition, Range1: 2, Range2: 10, Xyz: 0, Seconds: 18),
+        new QuizLevel(4, Operation.Subtraction, Range1: 0, Range2: 10, Xyz: 2, Seconds: 15),
+        new QuizLevel(5, Operation.Multiplication, Range1: 1, Range2: 6, Xyz: 2, Seconds: 18),
+        new QuizLevel(6, Operation.Division, Range1: 1, Range2: 6, Xyz: 2, Seconds: 20),
+        new QuizLevel(7, Operation.Mix, Range1: 1, Range2: 8, Xyz: 2, Seconds: 20),
+        new DragAnswerLevel(8, Range1: 2, Range2: 11, Seconds: 20),
+        new JigsawLevel(9, "picture.farm", Columns: 2, Rows: 2),
+        new JigsawLevel(10, "picture.ocean", Columns: 3, Rows: 2),
+        new JigsawLevel(11, "picture.rocket", Columns: 3, Rows: 3),
+        new SlotLevel(12, "apple", Slots: 4, Items: 6),
+    };
+
+    /// <summary>The levels after the tutorial, which follow the menu scenes in the build list.</summary>
+    public static IEnumerable<LevelDesign> MapLevels => Levels.Where(l => l.Number > 0);
+
+    public static LevelDesign Tutorial => Levels.First(l => l.Number == 0);
+}

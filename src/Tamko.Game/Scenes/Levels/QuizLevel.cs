@@ -1,0 +1,148 @@
+using System.Numerics;
+using Tamko.Game.Core;
+using Tamko.Game.Games.Arithmetic;
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
+using Tamko.Game.Scenes.Dressing;
+using Tamko.Platform.Animation;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Levels;
+
+/// <summary>
+/// A level of written questions played by the question sequence player: "3 + 4 = ?" with five answer tiles.
+/// <paramref name="Xyz"/> picks the hidden number: 0 the first operand, 1 the second, 2 the result.
+/// </summary>
+public sealed record QuizLevel(int Number, Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
+    int Questions = 5, bool Tutorial = false) : LevelDesign(Number)
+{
+    /// <summary>Centres of the five answer tiles, in canvas pixels; the shuffle moves the tiles between them.</summary>
+    public static readonly IReadOnlyList<Vector3> TilePositions =
+        Enumerable.Range(0, 5).Select(i => new Vector3(400 + i * 280, 270, 0)).ToList();
+
+    public const float TileSize = 230f;
+
+    public string Background => Operation switch
+    {
+        Operation.Addition => "bg.meadow",
+        Operation.Subtraction => "bg.sea",
+        Operation.Multiplication => "bg.candy",
+        Operation.Division => "bg.space",
+        _ => "bg.sky",
+    };
+
+    public override void Build(World world)
+    {
+        var hud = LevelHud.Build(world, this, Background, timed: true, lives: true);
+        var loaderObj = SceneKit.Fill(world, hud.Play, "Questions");
+        var loader = loaderObj.Add(new QuestionLoader01
+        {
+            LevelNumber = Number,
+            tutorialMode = Tutorial,
+            highlight = Tutorial ? PointerHand(world) : null,
+            scoreUpdate = hud.ScoreDisplay,
+            countdown = hud.Countdown,
+            Final = hud.Final,
+            failPanel = hud.FailPanel,
+            truePanel = hud.TruePanel,
+            falsePanel = hud.FalsePanel,
+        });
+        loader.hearts.AddRange(hud.Hearts);
+        for (int i = 0; i < Questions; i++) loader.questions.Add(QuestionTemplate(world, i));
+        // The player switches the countdown on once it knows the first allowance.
+        var countdown = hud.Countdown!.Get<Countdown>()!;
+        countdown.questionLoader = loader;
+        countdown.Enabled = false;
+        hud.Title.Add(new LevelNumber { questionLoader = loader });
+
+        SceneKit.Check(SceneName, loader.Validate());
+        foreach (var q in loader.questions)
+            SceneKit.Check(SceneName, q.Get<AdditionController03>()!.Validate());
+    }
+
+    private SceneObject QuestionTemplate(World world, int index)
+    {
+        var q = new SceneObject("Question " + (index + 1))
+        {
+            Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
+        };
+        var scoretime = q.Add(new Scoretime { addScore = Seconds });
+
+        var prompt = SceneKit.Text(world, q, "Prompt", "", 960, 780, 1500, 90, 60, Color.White, outline: true).Owner;
+        prompt.Add(PromptLabel());
+
+        var board = SceneKit.Picture(world, q, "Board", "panel", 960, 580, 1320, 280).Owner;
+        float y = 140;
+        var first = SceneKit.Text(world, board, "First", "", 240, y, 220, 220, 170).Owner;
+        var sign = SceneKit.Text(world, board, "Sign", "+", 440, y, 160, 220, 170, Palette.Coral);
+        var second = SceneKit.Text(world, board, "Second", "", 640, y, 220, 220, 170).Owner;
+        SceneKit.Text(world, board, "Equals", "=", 840, y, 160, 220, 170, Palette.Coral);
+        var result = SceneKit.Text(world, board, "Result", "?", 1060, y, 240, 220, 170, Palette.Ocean).Owner;
+
+        var controller = q.Add(new AdditionController03
+        {
+            addition = Operation == Operation.Addition,
+            subtraction = Operation == Operation.Subtraction,
+            multiplication = Operation == Operation.Multiplication,
+            division = Operation == Operation.Division,
+            mix = Operation == Operation.Mix,
+            function = sign,
+            range1 = Range1,
+            range2 = Range2,
+            questionText1 = first,
+            questionText2 = second,
+            resultText = result,
+            xyz = Xyz,
+        });
+        for (int i = 0; i < 5; i++) controller.answerText.Add(AnswerTile(world, q, i, scoretime));
+        controller.positionList.AddRange(TilePositions);
+        return q;
+    }
+
+    private Behaviour PromptLabel() => (Xyz, Operation) switch
+    {
+        (not 2, _) => new TextFillInTheBlank(),
+        (_, Operation.Addition) => new TextAddition(),
+        (_, Operation.Subtraction) => new TextSubtraction(),
+        (_, Operation.Multiplication) => new TextMultiplication(),
+        (_, Operation.Division) => new TextDivision(),
+        _ => new TextCalculation(),
+    };
+
+    /// <summary>
+    /// One answer tile. It carries both reporters switched off and its press switches both on; the question's
+    /// controller removes the one that does not apply. A wrong pick shakes the tile.
+    /// </summary>
+    public static SceneObject AnswerTile(World world, SceneObject question, int index, Scoretime scoretime)
+    {
+        var p = TilePositions[index];
+        var tile = SceneKit.Box(world, question, "Answer " + index, p.X, p.Y, TileSize, TileSize);
+        tile.Add(new Image { Sprite = new Sprite("tile.answer") });
+        SceneKit.Text(world, tile, "Number", "", TileSize / 2, TileSize / 2 + 6, TileSize * 0.9f, TileSize * 0.8f, 130, Palette.Ink);
+        tile.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 26f) } });
+        var shake = tile.Add(new SetBoolParameter { parameterName = "wrong" });
+        shake.Enabled = false;
+        var right = tile.Add(new ScoretimeActivator { st = scoretime });
+        right.Enabled = false;
+        var wrong = tile.Add(new SetBoolParameterActivator { sbp = shake });
+        wrong.Enabled = false;
+        var button = tile.Add(new Button());
+        button.PressActions.Add(Binding.Enable(right));
+        button.PressActions.Add(Binding.Enable(wrong));
+        return tile;
+    }
+
+    /// <summary>The tutorial's pointing hand, bobbing over the right tile.</summary>
+    private static SceneObject PointerHand(World world)
+    {
+        var hand = new SceneObject("Pointer Hand")
+        {
+            Rect = new UiRect(120, 120) { Pivot = new Vector2(0.15f, 0.85f) },
+        };
+        hand.Add(new Image { Sprite = new Sprite("hand.pointer"), PointerTarget = false });
+        hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 24f, loop = true });
+        return hand;
+    }
+}
