@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Input;
 using Tamko.Platform.Physics;
@@ -80,6 +81,9 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
         if (placeImage != null) placeImage.PointerTarget = false;
 
         SwitchOff(Owner.Get<Outline>());
+
+        var sound = Owner.Get<PlayAudio>();
+        if (sound != null) sound.Enabled = true;
     }
 
     private void MoveOntoPlace()
