@@ -38,10 +38,11 @@ public sealed class World
         Preferences = options.Preferences ?? new PreferenceStore(null, Log);
         Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
         Device = options.Device ?? new TestDevice();
-        AudioOutput = options.AudioOutput ?? new RecordingAudioOutput();
         Screen = options.Screen;
         RethrowErrors = options.RethrowErrors;
         Clock = new FrameClock();
+        // The stand-in output stamps each start with this world's real time, so tests can check when a sound began.
+        AudioOutput = options.AudioOutput ?? new RecordingAudioOutput(() => Clock.RealTime);
         Routines = new RoutineRunner(this);
         Scenes = new SceneLoader(this, options.Scenes ?? new SceneCatalog());
         Physics = new PhysicsWorld(this);

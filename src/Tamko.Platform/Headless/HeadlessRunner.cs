@@ -30,7 +30,6 @@ public sealed class HeadlessRunner
             Preferences = new PreferenceStore(preferencesPath, theLog),
             Random = new RandomSource(seed),
             Device = new TestDevice(language),
-            AudioOutput = new RecordingAudioOutput(),
             RethrowErrors = rethrowErrors,
         });
         return new HeadlessRunner(world);
