@@ -36,10 +36,11 @@ public sealed class AudioSource : Behaviour
 
     public void Play() => PlayDelayed(0);
 
-    /// <summary>Starts the clip from its beginning after a delay in real seconds.</summary>
+    /// <summary>Starts the clip from its beginning after a delay in real seconds; a switched-off source stays silent.</summary>
     public void PlayDelayed(double seconds)
     {
-        if (Clip == null || Owner?.World == null) return;
+        // A sound started while switched off could never be stopped by switching off.
+        if (Clip == null || Owner?.World == null || !IsActiveAndEnabled) return;
         World.Audio.Schedule(this, seconds);
     }
 

@@ -72,6 +72,21 @@ public sealed class AudioTests
         Assert.False(_source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("behaviour")]
+    [InlineData("object")]
+    public void A_switched_off_source_does_not_play(string how)
+    {
+        if (how == "behaviour") _source.Enabled = false;
+        else _source.Owner.SetActive(false);
+
+        _source.Play();
+        _run.Frames();
+
+        Assert.Empty(Output.Starts);
+        Assert.False(_source.IsPlaying);
+    }
+
     [Fact]
     public void A_volume_change_while_playing_reaches_the_output()
     {
