@@ -1,7 +1,7 @@
 namespace Tamko.Game.Localization;
 
 /// <summary>Shows the word "BACK" in the current language; writes each time its object is switched on.</summary>
-public sealed class TextBack : LocalizedLabel
+public sealed class TextBack : LocalizedLabel, IChangesLanguage
 {
     protected override string? Entry => xmlReader.Back;
     public override string EnglishWord => "BACK";

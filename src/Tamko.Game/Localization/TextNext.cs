@@ -1,7 +1,7 @@
 namespace Tamko.Game.Localization;
 
 /// <summary>Shows the word "NEXT" in the current language; writes each time its object is switched on.</summary>
-public sealed class TextNext : LocalizedLabel
+public sealed class TextNext : LocalizedLabel, IChangesLanguage
 {
     protected override string? Entry => xmlReader.Next;
     public override string EnglishWord => "NEXT";

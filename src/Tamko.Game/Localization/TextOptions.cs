@@ -1,7 +1,7 @@
 namespace Tamko.Game.Localization;
 
 /// <summary>Shows the word "OPTIONS" in the current language; writes once, when its object starts.</summary>
-public sealed class TextOptions : LocalizedLabel
+public sealed class TextOptions : LocalizedLabel, IChangesLanguage
 {
     protected override string? Entry => xmlReader.MainMenuButtonOptions;
     public override string EnglishWord => "OPTIONS";

@@ -1,7 +1,7 @@
 namespace Tamko.Game.Localization;
 
 /// <summary>Shows the word "PUZZLE" in the current language; writes each time its object is switched on.</summary>
-public sealed class TextPuzzle : LocalizedLabel
+public sealed class TextPuzzle : LocalizedLabel, IChangesLanguage
 {
     protected override string? Entry => xmlReader.Puzzle;
     public override string EnglishWord => "PUZZLE";

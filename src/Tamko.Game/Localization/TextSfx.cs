@@ -1,7 +1,7 @@
 namespace Tamko.Game.Localization;
 
 /// <summary>Shows the word "SFX" in the current language; writes once, when its object starts.</summary>
-public sealed class TextSfx : LocalizedLabel
+public sealed class TextSfx : LocalizedLabel, IChangesLanguage
 {
     protected override string? Entry => xmlReader.Soundfx;
     public override string EnglishWord => "SFX";

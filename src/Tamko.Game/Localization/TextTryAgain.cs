@@ -1,7 +1,7 @@
 namespace Tamko.Game.Localization;
 
 /// <summary>Shows the word "TRY AGAIN" in the current language; writes each time its object is switched on.</summary>
-public sealed class TextTryAgain : LocalizedLabel
+public sealed class TextTryAgain : LocalizedLabel, IChangesLanguage
 {
     protected override string? Entry => xmlReader.TryAgain;
     public override string EnglishWord => "TRY AGAIN";

@@ -1,7 +1,7 @@
 namespace Tamko.Game.Localization;
 
 /// <summary>Shows the word "WELL DONE!" in the current language; writes each time its object is switched on.</summary>
-public sealed class TextWellDone : LocalizedLabel
+public sealed class TextWellDone : LocalizedLabel, IChangesLanguage
 {
     protected override string? Entry => xmlReader.WellDone;
     public override string EnglishWord => "WELL DONE!";

@@ -7,7 +7,7 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Menu;
 
 /// <summary>The level title: the word for level in the current language and the level's number.</summary>
-public sealed class LevelNumber : Behaviour
+public sealed class LevelNumber : Behaviour, IChangesLanguage
 {
     public Label? text;
 

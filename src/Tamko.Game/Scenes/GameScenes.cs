@@ -1,4 +1,5 @@
 using Tamko.Game.Scenes.Levels;
+using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Scenes;
@@ -31,11 +32,22 @@ public static class GameScenes
     /// <summary>Build index of level <paramref name="number"/>.</summary>
     public static int LevelIndex(int number) => ScenesBeforeLevels - 1 + number;
 
+    private static Action<World> BuilderOf(string name) => name switch
+    {
+        Start => MainMenuScene.Build(withLanguagePanel: true),
+        MainMenu => MainMenuScene.Build(withLanguagePanel: false),
+        Options => OptionsScene.Build,
+        LevelMap => LevelMapScene.Build,
+        "MathMenu" => MathMenuScene.Build,
+        Tutorial => LevelTable.Tutorial.Build,
+        _ => PlaceholderScene.For(name.ToUpperInvariant()),
+    };
+
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
         foreach (var name in NonLevelScenes)
-            catalog.Add(name, name == Tutorial ? LevelTable.Tutorial.Build : PlaceholderScene.For(name.ToUpperInvariant()));
+            catalog.Add(name, BuilderOf(name));
         foreach (var level in LevelTable.MapLevels)
         {
             if (catalog.Count != LevelIndex(level.Number))

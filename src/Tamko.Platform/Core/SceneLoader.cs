@@ -23,6 +23,9 @@ public sealed class SceneLoader
 
     public string CurrentName => CurrentIndex >= 0 ? Catalog[CurrentIndex].Name : "";
 
+    /// <summary>Build index of the scene shown before the current one; -1 when there was none.</summary>
+    public int PreviousIndex { get; private set; } = -1;
+
     public int Count => Catalog.Count;
 
     /// <summary>Number of scenes loaded so far in this run.</summary>
@@ -77,6 +80,7 @@ public sealed class SceneLoader
             return;
         }
         _world.DestroySceneObjects(built);
+        PreviousIndex = CurrentIndex;
         CurrentIndex = index;
         LoadCount++;
         _world.Log.Info($"scene loaded: {def.Name} ({index})");

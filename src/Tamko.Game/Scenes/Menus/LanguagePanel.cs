@@ -1,0 +1,85 @@
+using System.Numerics;
+using Tamko.Game.Localization;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Menus;
+
+/// <summary>
+/// Eight buttons, each with its language's name in that language. A press selects the language, applies it and
+/// refreshes the labels on screen; on the start scene's first-start panel it also closes the panel.
+/// </summary>
+public sealed class LanguagePanel
+{
+    private readonly List<Button> _buttons = new();
+    private SceneObject? _close;
+
+    private LanguagePanel(SceneObject overlay) => Overlay = overlay;
+
+    /// <summary>The panel's root: the dimmed overlay of the start scene, or the grid in the options.</summary>
+    public SceneObject Overlay { get; }
+
+    /// <summary>The first-start panel of the start scene, hidden until the language loader shows it.</summary>
+    public static LanguagePanel Build(World world, SceneObject canvas)
+    {
+        var overlay = SceneKit.Block(world, canvas, "Language Panel", Palette.Dim, 960, 540, 1920, 1080).Owner;
+        var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, 1300, 760, pointerTarget: true).Owner;
+        var title = SceneKit.Text(world, panel, "Title", "LANGUAGE", 650, 660, 1000, 110, 80, Palette.Ocean);
+        title.Owner.Add(new TextLanguage());
+        var grid = SceneKit.Box(world, panel, "Languages", 650, 320, 1200, 520);
+        var result = new LanguagePanel(overlay) { _close = overlay };
+        result.AddButtons(world, grid, new Vector2(270, 200));
+        overlay.SetActive(false);
+        return result;
+    }
+
+    /// <summary>The language grid of the options.</summary>
+    public static LanguagePanel Grid(World world, SceneObject parent, float x, float y, float w, float h)
+    {
+        var grid = SceneKit.Box(world, parent, "Languages", x, y, w, h);
+        var result = new LanguagePanel(grid);
+        result.AddButtons(world, grid, new Vector2((w - 60) / 4, (h - 30) / 2));
+        return result;
+    }
+
+    private static readonly string[] s_arts = { "button.blue", "button.green", "button.orange", "button.pink", "button.purple", "button.yellow", "button.green", "button.blue" };
+
+    private void AddButtons(World world, SceneObject grid, Vector2 cell)
+    {
+        grid.Add(new GridLayout
+        {
+            CellSize = cell,
+            Spacing = new Vector2(20, 30),
+            Constraint = GridConstraint.FixedColumns,
+            ConstraintCount = 4,
+            ChildAlignment = LayoutAlign.MiddleCenter,
+        });
+        var names = LanguageNames.All;
+        for (int i = 0; i < 8; i++)
+        {
+            var button = SceneKit.Button(world, grid, "Language " + i, s_arts[i], 0, 0, cell.X, cell.Y, names[i], 56);
+            button.Owner.FindChild("Text")!.Get<Label>()!.Language = i;
+            _buttons.Add(button);
+        }
+    }
+
+    /// <summary>Binds the buttons to the loader: select, apply, then refresh every label on screen.</summary>
+    public void Wire(xmlReader loader)
+    {
+        for (int i = 0; i < _buttons.Count; i++)
+        {
+            var button = _buttons[i];
+            button.PressActions.Add(Binding.Call(loader, Selections[i]));
+            button.PressActions.Add(Binding.Call(loader, l => l.SetLanguage()));
+            button.PressActions.Add(Binding.Call(loader, l => LanguageRefresh.RefreshLabels(l.World)));
+            if (_close != null) button.PressActions.Add(Binding.Deactivate(_close));
+        }
+    }
+
+    private static readonly Action<xmlReader>[] Selections =
+    {
+        l => l.English(), l => l.Turkce(), l => l.Deutsche(), l => l.Francais(),
+        l => l.Russian(), l => l.Spanish(), l => l.ChineseSimplified(), l => l.Japanese(),
+    };
+}

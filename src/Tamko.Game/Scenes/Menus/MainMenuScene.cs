@@ -1,0 +1,49 @@
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
+using Tamko.Game.Scenes.Dressing;
+using Tamko.Platform.Animation;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Menus;
+
+/// <summary>
+/// The main menu: the game's badge and four big buttons. The start scene also carries the language panel for
+/// a first start on a device whose language the game does not speak.
+/// </summary>
+public static class MainMenuScene
+{
+    public static Action<World> Build(bool withLanguagePanel) => world =>
+    {
+        MenuCommon.MusicPlayer(world);
+        var canvas = SceneKit.Canvas(world);
+        SceneKit.Background(world, canvas, "bg.meadow");
+
+        var badge = SceneKit.Picture(world, canvas, "Badge", "icon", 960, 860, 230, 230).Owner;
+        badge.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 2.4f, strength = 0.05f, loop = true });
+        SceneKit.Text(world, canvas, "Game Title", "TAMKO", 960, 700, 900, 160, 140, Palette.Sun, outline: true);
+
+        var play = SceneKit.Button(world, canvas, "Play", "button.green", 960, 480, 640, 210, "PLAY", 100);
+        play.Owner.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 1.6f, strength = 0.04f, loop = true });
+        MenuCommon.OnPress(world, play, new LoadLevelMulti { levelNumber1 = GameScenes.Tutorial, mapLevel1 = GameScenes.LevelMap });
+
+        var tutorial = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Tutorial", "button.orange", 500, 220, 480, 160, "TUTORIAL", 64), GameScenes.Tutorial);
+        var math = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Math", "button.purple", 960, 220, 380, 160, "MATH", 64), "MathMenu");
+        var options = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Options", "button.blue", 1420, 220, 480, 160, "OPTIONS", 64), GameScenes.Options);
+
+        // "Start here" points at Play until the tutorial has been finished once.
+        var hint = SceneKit.Text(world, canvas, "Start Here", "START HERE", 1440, 500, 420, 90, 54, Color.White, outline: true).Owner;
+        hint.Add(new TextStartHere());
+        hint.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 14f, loop = true });
+        hint.Add(new TutorialLevel1 { currentLevelName = "0" });
+
+        var panel = withLanguagePanel ? LanguagePanel.Build(world, canvas) : null;
+        var loader = MenuCommon.LanguageLoader(world, panel?.Overlay);
+        loader.buttonPlay = play.Owner;
+        loader.buttonOptions = options.Owner;
+        loader.buttonTutorial = tutorial.Owner;
+        loader.buttonMath = math.Owner.FindChild("Text");
+        panel?.Wire(loader);
+    };
+}

@@ -1,0 +1,65 @@
+using Tamko.Game.Audio;
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
+using Tamko.Platform.Audio;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Menus;
+
+/// <summary>What every menu scene carries: the music player, the language loader and the buttons that lead on.</summary>
+public static class MenuCommon
+{
+    public const float DefaultMusicVolume = 0.55f;
+
+    /// <summary>
+    /// The music player. Each menu scene has one; the first keeps playing across scenes and the later copies
+    /// remove themselves, so the music never restarts.
+    /// </summary>
+    public static SceneObject MusicPlayer(World world)
+    {
+        var obj = world.Create("_MusicManager");
+        obj.Add(new AudioSource { Clip = Sounds.Music, Loop = true, PlayOnStart = true, Volume = DefaultMusicVolume });
+        obj.Add(new MusicManager());
+        return obj;
+    }
+
+    public static xmlReader LanguageLoader(World world, SceneObject? languagePanel = null)
+    {
+        var obj = world.Create("Language Loader");
+        return obj.Add(new xmlReader { languagePanel = languagePanel });
+    }
+
+    /// <summary>An inactive child that does one thing when a button switches it on.</summary>
+    public static SceneObject OnPress(World world, Button button, params Behaviour[] behaviours)
+    {
+        var obj = world.Create("On Press", button.Owner);
+        foreach (var b in behaviours) obj.Add(b);
+        obj.SetActive(false);
+        button.PressActions.Add(Binding.Activate(obj));
+        return obj;
+    }
+
+    public static Button GoTo(World world, Button button, string scene)
+    {
+        OnPress(world, button, new LoadLevelName { lname = scene });
+        return button;
+    }
+
+    /// <summary>The round button at the top left that goes back to the main menu; Escape presses it too.</summary>
+    public static Button HomeButton(World world, SceneObject canvas, string target)
+    {
+        var home = SceneKit.IconButton(world, canvas, "Home", "icon.home", 110, 970, 130, "button.round.blue");
+        home.Owner.Add(new Dressing.BackKey());
+        return GoTo(world, home, target);
+    }
+
+    /// <summary>A title across the top of a menu.</summary>
+    public static Label Title(World world, SceneObject canvas, string english, Behaviour label)
+    {
+        var text = SceneKit.Text(world, canvas, "Title", english, 960, 970, 1200, 130, 96, Color.White, outline: true);
+        text.Owner.Add(label);
+        return text;
+    }
+}

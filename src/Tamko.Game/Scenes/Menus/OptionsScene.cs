@@ -1,0 +1,75 @@
+using Tamko.Game.Audio;
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
+using Tamko.Game.Scenes.Dressing;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Menus;
+
+/// <summary>The options: the eight languages, the music and sound volumes, and wiping all progress behind a held button.</summary>
+public static class OptionsScene
+{
+    public static void Build(World world)
+    {
+        MenuCommon.MusicPlayer(world);
+        var canvas = SceneKit.Canvas(world);
+        SceneKit.Background(world, canvas, "bg.sky");
+        MenuCommon.Title(world, canvas, "OPTIONS", new TextOptions());
+        MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
+
+        var panel = SceneKit.Picture(world, canvas, "Panel", "panel", 960, 470, 1700, 800, pointerTarget: true).Owner;
+        SceneKit.Text(world, panel, "Language Title", "LANGUAGE", 850, 740, 700, 80, 60, Palette.Ocean).Owner.Add(new TextLanguage());
+        var languages = LanguagePanel.Grid(world, panel, 850, 550, 1500, 300);
+
+        var music = VolumeRow(world, panel, "Music", "MUSIC", new TextMusic(), 320, "icon.music", MenuCommon.DefaultMusicVolume);
+        music.Owner.Add(new FindMusicManager { slider = music });
+        music.ValueChangedActions.Add(Binding.CallWithValue(music.Owner.Get<FindMusicManager>()!, (f, v) => f.MusicVolume(v)));
+
+        var sfx = VolumeRow(world, panel, "Sound", "SFX", new TextSfx(), 200, "icon.sound", 1f);
+        sfx.Owner.Add(new SoundFxVolume { slider = sfx });
+        sfx.ValueChangedActions.Add(Binding.CallWithValue(sfx.Owner.Get<SoundFxVolume>()!, (s, v) => s.MusicVolumeFX(v)));
+
+        var delete = SceneKit.Button(world, panel, "Delete Progress", "button.pink", 850, 70, 620, 110, "DELETE PROGRESS", 48);
+        delete.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
+        delete.PressActions.Add(Binding.Activate(ConfirmPanel(world, canvas)));
+
+        languages.Wire(MenuCommon.LanguageLoader(world));
+    }
+
+    private static Slider VolumeRow(World world, SceneObject panel, string name, string english, Behaviour label, float y, string icon, float value)
+    {
+        SceneKit.Picture(world, panel, name + " Icon", icon, 230, y, 90, 90);
+        SceneKit.Text(world, panel, name + " Word", english, 420, y, 260, 90, 56, Palette.Ink).Owner.Add(label);
+        var bar = SceneKit.Box(world, panel, name + " Slider", 1050, y, 1000, 70);
+        var slider = bar.Add(new Slider());
+        slider.SetValueWithoutNotify(value);
+        bar.Add(new Image { Color = Color.Clear });
+        return slider;
+    }
+
+    /// <summary>"Are you sure?": the wipe happens only after the button has been held down for three seconds.</summary>
+    private static SceneObject ConfirmPanel(World world, SceneObject canvas)
+    {
+        var overlay = SceneKit.Block(world, canvas, "Confirm Panel", Palette.Dim, 960, 540, 1920, 1080).Owner;
+        var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, 1100, 640, pointerTarget: true).Owner;
+        SceneKit.Text(world, panel, "Question", "Are you sure? Hold the button for 3 seconds.", 550, 480, 900, 200, 56, Palette.Ink)
+            .Owner.Add(new TextAreYouSure());
+        var hold = SceneKit.Button(world, panel, "Hold", "button.pink", 550, 250, 600, 150, "DELETE PROGRESS", 48);
+        hold.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
+        var progress = SceneKit.Box(world, panel, "Hold Progress", 550, 130, 600, 44).Add(new Slider { Interactive = false });
+        var wipe = world.Create("Wipe", hold.Owner);
+        wipe.Add(new DeleteCache());
+        wipe.SetActive(false);
+        var holder = hold.Owner.Add(new HoldToConfirm { progress = progress });
+        holder.confirmed.Add(Binding.Deactivate(wipe));
+        holder.confirmed.Add(Binding.Activate(wipe));
+        holder.confirmed.Add(Binding.Deactivate(overlay));
+        var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 110, 560, 110, "button.round.blue");
+        back.PressActions.Add(Binding.Deactivate(overlay));
+        back.Owner.Add(new BackKey());
+        overlay.SetActive(false);
+        return overlay;
+    }
+}
