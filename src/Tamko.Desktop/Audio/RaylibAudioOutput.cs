@@ -1,0 +1,84 @@
+using Raylib_cs;
+using Tamko.Platform.Audio;
+
+namespace Tamko.Desktop.Audio;
+
+/// <summary>
+/// Plays the world's voices through raylib's audio device. Each clip becomes a raylib sound the first time it is
+/// played (or when <see cref="Prepare"/> is called behind the loading bar); a voice is an alias of it, so the
+/// same clip can sound several times at once, each at its own volume. Loops are restarted when they end.
+/// </summary>
+public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<AudioClip, Sound> _sounds = new();
+    private readonly Dictionary<int, Voice> _voices = new();
+
+    private sealed record Voice(Sound Alias, bool Loop);
+
+    /// <summary>Makes the clip's sound now, so its first play does not wait for it.</summary>
+    public void Prepare(AudioClip clip) => SoundFor(clip);
+
+    private Sound SoundFor(AudioClip clip)
+    {
+        if (_sounds.TryGetValue(clip, out var sound)) return sound;
+        fixed (float* samples = clip.Samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.Samples.Length,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = 1,
+                Data = samples,
+            };
+            // raylib copies the samples into its own buffer here, so the pinned array may move afterwards.
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        _sounds[clip] = sound;
+        return sound;
+    }
+
+    public void Start(int voice, AudioClip clip, float volume, bool loop)
+    {
+        Stop(voice);
+        var alias = Raylib.LoadSoundAlias(SoundFor(clip));
+        Raylib.SetSoundVolume(alias, volume);
+        Raylib.PlaySound(alias);
+        _voices[voice] = new Voice(alias, loop);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.Alias, volume);
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_voices.Remove(voice, out var v)) return;
+        Raylib.StopSound(v.Alias);
+        Raylib.UnloadSoundAlias(v.Alias);
+    }
+
+    /// <summary>Once a frame: restarts finished loops and lets go of finished one-shot voices.</summary>
+    public void Update()
+    {
+        foreach (var (id, v) in _voices.ToArray())
+        {
+            if (Raylib.IsSoundPlaying(v.Alias)) continue;
+            if (v.Loop) Raylib.PlaySound(v.Alias);
+            else
+            {
+                _voices.Remove(id);
+                Raylib.UnloadSoundAlias(v.Alias);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _voices.Values) { Raylib.StopSound(v.Alias); Raylib.UnloadSoundAlias(v.Alias); }
+        _voices.Clear();
+        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        _sounds.Clear();
+    }
+}

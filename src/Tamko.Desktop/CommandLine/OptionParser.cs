@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tamko.Desktop.CommandLine;
+
+/// <summary>
+/// Reads the command line. Options take their value as the next argument or after '='
+/// (<c>--seed 7</c>, <c>--seed=7</c>); a wrong option or value is refused with a message naming it.
+/// </summary>
+public static partial class OptionParser
+{
+    public const string HelpText =
+        """
+        Usage: tamko [options]
+
+          --scene NAME|INDEX   start on this scene (name or build index)
+          --showcase           start on the art kit and lettering showcase
+          --seed N             seed of the random source (a whole number)
+          --prefs PATH         preference file (the log file tamko.log goes beside it)
+          --lang CODE          device language, e.g. en, de, pt, zh-Hans, zh-Hant, ja
+          --link URL           open the game with this link
+          --fixed-dt S         every frame lasts S seconds (0 < S <= 1) instead of the measured time
+          --headless           no window: run the frames as fast as they go, nothing drawn
+          --frames N           run N frames, then exit
+          --screenshot PATH    after the frames (1 unless --frames), save what the window shows as PNG and exit
+          --script PATH|-      read automation commands from a file or, with -, standard input
+                               (see docs/automation.md)
+          --help               show this text
+
+        A wrong option or value exits with code 2.
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                return Fail($"unexpected argument \"{arg}\" (options start with --)");
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (eq > 0) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
+
+            if (name is "--help" or "--headless" or "--showcase")
+            {
+                if (inline != null) return Fail($"{name} takes no value");
+                o = name switch
+                {
+                    "--help" => o with { Help = true },
+                    "--headless" => o with { Headless = true },
+                    _ => o with { Showcase = true },
+                };
+                continue;
+            }
+
+            if (!IsValueOption(name)) return Fail($"unknown option {name}");
+            string? value = inline;
+            if (value == null)
+            {
+                if (i + 1 >= args.Count) return Fail($"{name} needs a value");
+                value = args[++i];
+            }
+            if (value.Length == 0) return Fail($"{name} needs a value");
+
+            switch (name)
+            {
+                case "--scene":
+                    o = o with { Scene = value };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return Fail($"--seed: \"{value}\" is not a whole number");
+                    o = o with { Seed = seed };
+                    break;
+                case "--prefs":
+                    o = o with { PrefsPath = value };
+                    break;
+                case "--lang":
+                    if (!LanguageTag().IsMatch(value))
+                        return Fail($"--lang: \"{value}\" is not a language code such as en, de or zh-Hant");
+                    o = o with { Language = value };
+                    break;
+                case "--link":
+                    if (!Uri.TryCreate(value, UriKind.Absolute, out _))
+                        return Fail($"--link: \"{value}\" is not an absolute address such as tamko://level/3");
+                    o = o with { Link = value };
+                    break;
+                case "--fixed-dt":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) || !(dt > 0 && dt <= 1))
+                        return Fail($"--fixed-dt: \"{value}\" is not a number of seconds above 0 and at most 1");
+                    o = o with { FixedDt = dt };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        return Fail($"--frames: \"{value}\" is not a whole number of at least 1");
+                    o = o with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    o = o with { ScreenshotPath = value };
+                    break;
+                case "--script":
+                    o = o with { ScriptPath = value };
+                    break;
+            }
+        }
+
+        if (o.Help) return new ParseResult(o, null);
+        if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot needs the window; it cannot be combined with --headless");
+        if (o.Showcase && o.Scene != null) return Fail("--showcase and --scene both choose the start scene; give one of them");
+        if (o.ScriptPath != null && o.ScriptPath != "-" && !File.Exists(o.ScriptPath))
+            return Fail($"--script: no file \"{o.ScriptPath}\"");
+        return new ParseResult(o, null);
+    }
+
+    private static bool IsValueOption(string name) => name is "--scene" or "--seed" or "--prefs" or "--lang" or "--link"
+        or "--fixed-dt" or "--frames" or "--screenshot" or "--script";
+
+    private static ParseResult Fail(string message) => new(null, message);
+
+    [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})*$")]
+    private static partial Regex LanguageTag();
+}

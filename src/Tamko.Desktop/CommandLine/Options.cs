@@ -1,0 +1,40 @@
+namespace Tamko.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; anything not given is null or false.</summary>
+public sealed record Options
+{
+    /// <summary>Start scene, by name or build index.</summary>
+    public string? Scene { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>The preference file; the log file goes beside it.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>Device language tag, such as "de" or "zh-Hant".</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Frame duration in seconds instead of the measured one.</summary>
+    public double? FixedDt { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before exiting (and taking the screenshot, if one was asked for).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Automation commands: a file, or "-" for standard input.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>Start on the art kit and lettering showcase instead of the game.</summary>
+    public bool Showcase { get; init; }
+
+    /// <summary>A deep link the game is opened with.</summary>
+    public string? Link { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Frames a screenshot waits for when --frames is not given.</summary>
+    public const int DefaultScreenshotFrames = 1;
+}

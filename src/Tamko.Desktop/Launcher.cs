@@ -1,0 +1,48 @@
+using System.Text;
+using Tamko.Desktop.Automation;
+using Tamko.Desktop.CommandLine;
+using Tamko.Desktop.Window;
+using Tamko.Platform.Audio;
+using Tamko.Platform.Core;
+
+namespace Tamko.Desktop;
+
+/// <summary>Starts the game the way the command line asked: in the window, or headless.</summary>
+public static class Launcher
+{
+    /// <summary>Frame duration of headless runs without --fixed-dt.</summary>
+    public const double HeadlessFrameSeconds = 1.0 / 60.0;
+
+    public static int Run(Options options)
+    {
+        if (GameSession.CheckStartScene(options) is { } problem)
+        {
+            Console.Error.WriteLine("tamko: " + problem);
+            return ParseResult.UsageExitCode;
+        }
+        Console.OutputEncoding = new UTF8Encoding(false);
+        var log = GameSession.CreateLog(options);
+        return options.Headless ? RunHeadless(options, log) : GameWindow.Run(options, log);
+    }
+
+    /// <summary>No window and no raylib at all: frames as fast as they go, the canvas mapped to a 1280 x 720 screen.</summary>
+    private static int RunHeadless(Options options, Platform.Services.GameLog log)
+    {
+        var session = GameSession.Create(options, new SilentAudioOutput(), ScreenInfo.Default, log);
+        if (!session.LoadStartScene())
+        {
+            Console.Error.WriteLine($"tamko: the start scene \"{session.StartScene}\" could not be loaded: {log.Lines.LastOrDefault()}");
+            return 1;
+        }
+        var host = new HeadlessHost(session.World, options.FixedDt ?? HeadlessFrameSeconds);
+        if (options.ScriptPath != null)
+        {
+            using var input = options.ScriptPath == "-" ? Console.In : File.OpenText(options.ScriptPath);
+            new AutomationChannel(session, host).Run(input, Console.Out);
+            return 0;
+        }
+        for (int frame = 0; !session.World.QuitRequested && (options.Frames is not int n || frame < n); frame++)
+            host.AdvanceFrame();
+        return 0;
+    }
+}

@@ -1,0 +1,51 @@
+using Tamko.Art;
+
+namespace Tamko.Desktop.Rendering;
+
+/// <summary>
+/// Paints art-kit textures on the CPU (premultiplied RGBA), in any thread: the loading screen paints a scene's
+/// pictures on worker threads while the main thread keeps the window alive.
+/// </summary>
+public static class ArtPainter
+{
+    public static RgbaImage Paint(ArtRequest request, Func<string, int, int, RgbaImage>? source = null)
+    {
+        var whole = (source ?? Render)(request.Art, request.SourceWidth, request.SourceHeight);
+        var image = request.IsWhole
+            ? whole
+            : whole.Crop((int)MathF.Round(request.Region.X * request.SourceWidth), (int)MathF.Round(request.Region.Y * request.SourceHeight),
+                request.Width, request.Height);
+        return request.Look switch
+        {
+            ArtLook.Silhouette => Silhouette(image),
+            ArtLook.Greyed => Greyed(image),
+            _ => image,
+        };
+    }
+
+    public static RgbaImage Render(string art, int width, int height)
+        => Rasterizer.Render(ArtKit.Draw(art, width, height), width, height);
+
+    /// <summary>White in the picture's shape (premultiplied: every channel equals the coverage), to be tinted.</summary>
+    private static RgbaImage Silhouette(RgbaImage image)
+    {
+        var p = (byte[])image.Pixels.Clone();
+        for (int i = 0; i < p.Length; i += 4) p[i] = p[i + 1] = p[i + 2] = p[i + 3];
+        return new RgbaImage(image.Width, image.Height, p);
+    }
+
+    /// <summary>The picture without its colours, lightened a little, as a switched-off button looks.</summary>
+    private static RgbaImage Greyed(RgbaImage image)
+    {
+        var p = (byte[])image.Pixels.Clone();
+        for (int i = 0; i < p.Length; i += 4)
+        {
+            float a = p[i + 3];
+            float grey = 0.299f * p[i] + 0.587f * p[i + 1] + 0.114f * p[i + 2];
+            // Premultiplied: lighten toward the pixel's own opacity, not toward 255.
+            byte v = (byte)Math.Clamp(grey * 0.7f + a * 0.25f, 0, a);
+            p[i] = p[i + 1] = p[i + 2] = v;
+        }
+        return new RgbaImage(image.Width, image.Height, p);
+    }
+}

@@ -1,0 +1,333 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Raylib_cs;
+using Tamko.Art;
+using Tamko.Desktop.Audio;
+using Tamko.Desktop.Automation;
+using Tamko.Desktop.CommandLine;
+using Tamko.Desktop.Input;
+using Tamko.Desktop.Rendering;
+using Tamko.Game.Scenes;
+using Tamko.Platform.Audio;
+using Tamko.Platform.Core;
+using Tamko.Platform.Services;
+using Tamko.SoundKit;
+
+namespace Tamko.Desktop.Window;
+
+/// <summary>
+/// The game in a desktop window: opens it at once with a loading bar, prepares fonts, pictures and sounds
+/// behind it, then runs the frame loop (input, game frame, drawing) at the display's rate.
+/// </summary>
+public sealed unsafe class GameWindow : IAutomationHost
+{
+    public const string Title = "TAMKO";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinimumWidth = 640;
+    public const int MinimumHeight = 360;
+
+    /// <summary>Time the loading screen may spend per frame on main-thread work, so its bar keeps moving.</summary>
+    private const double LoadingSliceSeconds = 0.012;
+
+    private readonly Options _options;
+    private readonly GameLog _log;
+    private readonly PointerTracker _pointer = new();
+    private IAudioOutput _audio = new SilentAudioOutput();
+    private GameSession _session = null!;
+    private SceneRenderer _renderer = null!;
+    private int _preparedLoads = -1;
+    private bool _scripted;
+
+    private GameWindow(Options options, GameLog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Runs the game in a window until it quits; returns the process exit code.</summary>
+    public static int Run(Options options, GameLog log)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
+            return ParseResult.UsageExitCode;
+        }
+        return new GameWindow(options, log).Run();
+    }
+
+    private World World => _session.World;
+
+    private int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
+            return ParseResult.UsageExitCode;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            // Escape is the game's back and pause key; only the window's close button ends the game.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            // vsync paces the loop where the driver honours it; the target rate paces it everywhere else.
+            Raylib.SetTargetFPS(60);
+            return RunOpened();
+        }
+        finally
+        {
+            _renderer?.Dispose();
+            AudioDevice.Close(_audio);
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunOpened()
+    {
+        _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log);
+        var loadingFont = _renderer.Fonts.Get(FontLibrary.FileFor(0, bold: true), 110 * LoadingScale());
+        Texture2D? icon = SetIcon();
+        var loading = new LoadingScreen(loadingFont, icon);
+        DrawLoading(loading, 0f);
+
+        _audio = AudioDevice.Open(_log);
+        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log);
+        if (!Prepare(loading)) return 0;
+        if (!_session.LoadStartScene())
+        {
+            Console.Error.WriteLine($"tamko: the start scene \"{_session.StartScene}\" could not be loaded: {_log.Lines.LastOrDefault()}");
+            return 1;
+        }
+        if (!PrepareScene(loading)) return 0;
+        if (icon is { } t) Raylib.UnloadTexture(t);
+        return Play();
+    }
+
+    private static float LoadingScale() => Math.Min(Raylib.GetScreenWidth() / 1280f, Raylib.GetScreenHeight() / 720f);
+
+    private ScreenInfo CurrentScreen() => new(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+
+    /// <summary>The window icon from the art kit's "icon"; also shown on the loading screen.</summary>
+    private Texture2D? SetIcon()
+    {
+        if (!ArtKit.Has("icon")) return null;
+        var picture = ArtPainter.Render("icon", 256, 256);
+        var straight = (byte[])picture.Pixels.Clone();
+        // Window icons take straight (not premultiplied) colours.
+        for (int i = 0; i < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            if (a is 0 or 255) continue;
+            for (int c = 0; c < 3; c++) straight[i + c] = (byte)Math.Min(255, straight[i + c] * 255 / a);
+        }
+        fixed (byte* data = straight)
+        {
+            var image = new Image { Data = data, Width = 256, Height = 256, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
+        return ArtTextures.Upload(picture);
+    }
+
+    private void DrawLoading(LoadingScreen loading, float progress)
+    {
+        Raylib.BeginDrawing();
+        loading.Draw(progress, Raylib.GetTime());
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Sounds and font character maps, made on worker threads while the bar moves; false when the window was closed.</summary>
+    private bool Prepare(LoadingScreen loading)
+    {
+        var sounds = Task.Run(Sounds.Prepare);
+        var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
+        while (!sounds.IsCompleted || !maps.IsCompleted)
+        {
+            if (Raylib.WindowShouldClose()) return false;
+            float done = (sounds.IsCompleted ? 0.3f : 0f) + (maps.IsCompleted ? 0.1f : 0f);
+            DrawLoading(loading, done);
+        }
+        sounds.GetAwaiter().GetResult();
+        maps.GetAwaiter().GetResult();
+        if (_audio is RaylibAudioOutput output)
+            foreach (var name in SoundBank.Names) output.Prepare(Sounds.Get(name));
+        return true;
+    }
+
+    /// <summary>The start scene's pictures (painted on worker threads) and fonts; false when the window was closed.</summary>
+    private bool PrepareScene(LoadingScreen loading)
+    {
+        var (art, fonts) = _renderer.Survey(World);
+        var painted = new ConcurrentQueue<(ArtRequest, RgbaImage)>();
+        var painting = Task.Run(() => Parallel.ForEach(art, r => painted.Enqueue((r, ArtPainter.Paint(r)))));
+        var fontQueue = new Queue<(string File, int Size)>(fonts);
+        int total = art.Count + fonts.Count, done = 0;
+        while (!painting.IsCompleted || !painted.IsEmpty || fontQueue.Count > 0)
+        {
+            if (Raylib.WindowShouldClose()) return false;
+            var slice = Stopwatch.StartNew();
+            while (slice.Elapsed.TotalSeconds < LoadingSliceSeconds)
+            {
+                if (painted.TryDequeue(out var item)) _renderer.AddPainted(item.Item1, item.Item2);
+                else if (fontQueue.TryDequeue(out var font)) _renderer.Fonts.Get(font.File, font.Size);
+                else break;
+                done++;
+            }
+            DrawLoading(loading, 0.4f + 0.6f * (total == 0 ? 1f : done / (float)total));
+        }
+        painting.GetAwaiter().GetResult();
+        _preparedLoads = World.Scenes.LoadCount;
+        return true;
+    }
+
+    /// <summary>After a scene load, paints the new scene's pictures on all cores at once instead of one by one while drawing.</summary>
+    private void PrepareNewScene()
+    {
+        if (_preparedLoads == World.Scenes.LoadCount) return;
+        _preparedLoads = World.Scenes.LoadCount;
+        var (art, _) = _renderer.Survey(World);
+        var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
+        Parallel.ForEach(art, r => painted.Add((r, ArtPainter.Paint(r))));
+        foreach (var (request, image) in painted) _renderer.AddPainted(request, image);
+    }
+
+    // ---- the frame loop ----
+
+    private int Play()
+    {
+        if (_options.ScriptPath != null) return PlayScripted();
+        int frames = 0;
+        int? limit = _options.Frames ?? (_options.ScreenshotPath != null ? Options.DefaultScreenshotFrames : null);
+        while (!Raylib.WindowShouldClose() && !World.QuitRequested)
+        {
+            frames++;
+            bool last = limit is int n && frames >= n;
+            Frame(last ? _options.ScreenshotPath : null, out var problem);
+            if (problem != null)
+            {
+                Console.Error.WriteLine("tamko: " + problem);
+                return 1;
+            }
+            if (last) break;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Commands are read on a worker thread so the window stays responsive while it waits; between commands it
+    /// keeps drawing but the game does not move on. When the script ends, the game goes on as if unscripted.
+    /// </summary>
+    private int PlayScripted()
+    {
+        _scripted = true;
+        var lines = new BlockingCollection<string?>();
+        var reader = _options.ScriptPath == "-" ? Console.In : File.OpenText(_options.ScriptPath!);
+        var thread = new Thread(() =>
+        {
+            while (reader.ReadLine() is { } line) lines.Add(line);
+            lines.Add(null);
+        }) { IsBackground = true, Name = "automation input" };
+        thread.Start();
+        var channel = new AutomationChannel(_session, this);
+        while (!Raylib.WindowShouldClose() && !World.QuitRequested)
+        {
+            if (_scripted && lines.TryTake(out var line))
+            {
+                if (line == null) { _scripted = false; continue; }
+                if (line.Trim().Length == 0) continue;
+                Console.Out.WriteLine(channel.Execute(line));
+                Console.Out.Flush();
+                if (channel.QuitRequested) break;
+                continue;
+            }
+            if (_scripted) DrawOnly();
+            else Frame(null, out _);
+        }
+        return 0;
+    }
+
+    /// <summary>One game frame: input since the last one, the world's step, then drawing (and, if asked, a screenshot).</summary>
+    private void Frame(string? screenshotPath, out string? problem)
+    {
+        ReadInput();
+        World.Screen = CurrentScreen();
+        World.Step(_options.FixedDt ?? Raylib.GetFrameTime());
+        (_audio as RaylibAudioOutput)?.Update();
+        problem = Draw(screenshotPath);
+    }
+
+    private void DrawOnly()
+    {
+        ReadWindowKeys();
+        World.Screen = CurrentScreen();
+        Draw(null);
+    }
+
+    private string? Draw(string? screenshotPath)
+    {
+        PrepareNewScene();
+        Raylib.BeginDrawing();
+        _renderer.Draw(World);
+        var problem = screenshotPath == null ? null : Capture(screenshotPath);
+        Raylib.EndDrawing();
+        return problem;
+    }
+
+    /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
+    private static string? Capture(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, full) ? null : $"the screenshot could not be written to {full}";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void ReadInput()
+    {
+        ReadWindowKeys();
+        if (_scripted) return;
+        var sample = new MouseSample(
+            Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.GetGestureDetected() is Gesture.Tap or Gesture.DoubleTap,
+            Raylib.GetMouseWheelMove());
+        _pointer.Feed(sample, World.Pointer);
+    }
+
+    private void ReadWindowKeys()
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.F11) { Raylib.ToggleBorderlessWindowed(); continue; }
+            if (!_scripted && KeyMap.NameOf(key) is { } name) _session.Keys.Press(name);
+        }
+    }
+
+    // ---- the automation channel's view of the window ----
+
+    void IAutomationHost.AdvanceFrame()
+    {
+        Frame(null, out var problem);
+        if (problem != null) _log.Error(problem);
+    }
+
+    string? IAutomationHost.SaveScreenshot(string path)
+    {
+        ReadWindowKeys();
+        World.Screen = CurrentScreen();
+        return Draw(path);
+    }
+}
