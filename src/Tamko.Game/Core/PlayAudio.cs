@@ -41,7 +41,7 @@ public sealed class PlayAudio : Behaviour
             source.Volume = EffectsVolume();
             source.Clip = clips[i];
             source.PlayDelayed(delay);
-            delay += (clips[i]?.Length ?? 0f) + interDelay;
+            delay += clips[i].Length + interDelay;
         }
         Enabled = false;
     }
