@@ -1,0 +1,169 @@
+using Tamko.Game.Audio;
+using Tamko.Game.Core;
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
+using Tamko.Game.Scenes;
+using Tamko.Platform.Core;
+using Tamko.Platform.Headless;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Tests.Scenes;
+
+/// <summary>The game played as a child would, from the first start to a restart, through the real scenes.</summary>
+[Collection("Game statics")]
+public sealed class JourneyTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-journey-").FullName;
+    private string Prefs => Path.Combine(_dir, "preferences.json");
+
+    public JourneyTests() => TestStatics.Reset();
+
+    public void Dispose()
+    {
+        TestStatics.Reset();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private HeadlessRunner Start(string language)
+    {
+        TestStatics.Reset();
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Prefs, language: language);
+        return runner.Load(GameScenes.Start).Frames(3);
+    }
+
+    private static void PlayRightAnswers(HeadlessRunner runner)
+    {
+        var questions = runner.World.Find("Questions")!;
+        for (int q = 0; q < questions.Children.Count; q++)
+        {
+            var current = questions.Children.Single(c => c.ActiveSelf);
+            runner.Seconds(1.5);
+            runner.Tap(current.FindChild("Answer 2")!);
+            runner.Frames(3);
+        }
+        runner.Seconds(1.5);
+    }
+
+    private static void Press(HeadlessRunner runner, string path)
+    {
+        runner.Tap(runner.Find(path));
+        runner.Frames(2);
+    }
+
+    [Fact]
+    public void First_start_on_a_German_device_through_the_tutorial_and_level_1_to_the_map_and_back_after_a_restart()
+    {
+        var runner = Start("de");
+        Assert.Equal(2, runner.World.Preferences.GetInt("Language"));
+        Assert.Equal("SPIELEN", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
+
+        Press(runner, "Canvas/Play");
+        Assert.Equal(GameScenes.Tutorial, runner.World.Scenes.CurrentName);
+        PlayRightAnswers(runner);
+        Assert.True(runner.World.Preferences.HasKey("0"));
+
+        Press(runner, "Canvas/Final/Panel/Next");
+        Assert.Equal("Level1", runner.World.Scenes.CurrentName);
+        PlayRightAnswers(runner);
+        Press(runner, "Canvas/Final/Panel/Map");
+        Assert.Equal(GameScenes.LevelMap, runner.World.Scenes.CurrentName);
+        runner.Seconds(1);
+
+        var level1 = runner.World.Find("Level 1")!;
+        var level2 = runner.World.Find("Level 2")!;
+        Assert.True(level1.FindChild("Star 1 Yellow")!.ActiveSelf);
+        Assert.True(level2.FindChild("Open")!.ActiveSelf);
+        Assert.True(level2.Get<Button>()!.Interactable);
+        Assert.False(runner.World.Find("Level 3")!.Get<Button>()!.Interactable);
+        float stored = runner.World.Preferences.GetFloat("Menu Scroll Position");
+
+        // A new process with the same preference file.
+        runner = Start("de");
+        Assert.Equal(2, xmlReader.currentLanguage);
+        Assert.Equal("SPIELEN", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
+        Press(runner, "Canvas/Play");
+        Assert.Equal(GameScenes.LevelMap, runner.World.Scenes.CurrentName);
+        Assert.Equal(stored, runner.World.Find("Map")!.Get<ScrollView>()!.VerticalPosition, 3);
+        Assert.True(runner.World.Find("Level 1")!.FindChild("Star 1 Yellow")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Choosing_French_in_the_options_changes_the_labels_on_screen_and_is_remembered()
+    {
+        var runner = Start("en");
+        Press(runner, "Canvas/Options");
+        Assert.Equal(GameScenes.Options, runner.World.Scenes.CurrentName);
+        Assert.Equal("MUSIC", runner.Find("Canvas/Panel/Music Word").Get<Label>()!.Text);
+
+        Press(runner, "Canvas/Panel/Languages/Language 3");
+        Assert.Equal(3, runner.World.Preferences.GetInt("Language"));
+        Assert.Equal("MUSIQUE", runner.Find("Canvas/Panel/Music Word").Get<Label>()!.Text);
+        Assert.Equal("OPTIONS", runner.Find("Canvas/Title").Get<Label>()!.Text);
+
+        runner = Start("en");
+        Assert.Equal(3, xmlReader.currentLanguage);
+        Assert.Equal("JOUER", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_music_keeps_playing_through_menu_changes_and_the_volume_slider_lowers_it_at_once()
+    {
+        var runner = Start("en");
+        var player = MusicManager._instance!;
+        int starts = runner.Audio!.Starts.Count(s => s.Clip == "music");
+        Press(runner, "Canvas/Options");
+        var slider = runner.Find("Canvas/Panel/Music Slider");
+        runner.Tap(runner.ScreenCentre(slider) with { X = runner.ScreenCentre(slider).X - 200 });
+        runner.Frames(2);
+        Press(runner, "Home");
+        Press(runner, "Canvas/Options");
+        Assert.Same(player, MusicManager._instance);
+        Assert.Equal(starts, runner.Audio!.Starts.Count(s => s.Clip == "music"));
+        float volume = runner.World.Preferences.GetFloat("Volume");
+        Assert.InRange(volume, 0.15f, 0.25f);
+        Assert.Equal(volume, player.Owner.Get<Tamko.Platform.Audio.AudioSource>()!.Volume, 3);
+    }
+
+    [Fact]
+    public void Pausing_stops_the_countdown_and_the_map_button_leads_out_unpaused()
+    {
+        var runner = Start("en");
+        runner.Load("Level1").Frames(3);
+        var countdown = runner.World.FindBehaviour<Countdown>()!;
+        runner.World.Keys.Press("Escape");
+        runner.Frames(2);
+        Assert.True(Countdown.pauseGame);
+        float left = countdown.timeLeft;
+        runner.Seconds(2);
+        Assert.Equal(left, countdown.timeLeft);
+        Press(runner, "Canvas/Pause Panel/Panel/Map");
+        Assert.False(Countdown.pauseGame);
+        Assert.Equal(GameScenes.LevelMap, runner.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void Wiping_progress_needs_the_button_held_for_three_seconds()
+    {
+        var runner = Start("en");
+        runner.World.Preferences.SetInt("1", 30);
+        Press(runner, "Canvas/Options");
+        Press(runner, "Canvas/Panel/Delete Progress");
+        var hold = runner.Find("Canvas/Confirm Panel/Panel/Hold");
+
+        var centre = runner.ScreenCentre(hold);
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(2.5);
+        runner.World.Pointer.Release(centre);
+        runner.Seconds(1);
+        Assert.True(runner.World.Preferences.HasKey("1"));
+        Assert.True(hold.ActiveInHierarchy);
+
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(3.2);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+        Assert.False(hold.ActiveInHierarchy);
+        Assert.False(runner.World.Preferences.HasKey("1"));
+        Assert.False(runner.World.Preferences.HasKey("Language"));
+    }
+}
