@@ -60,7 +60,12 @@ public sealed class SceneLoader
     public bool LoadNow(string nameOrIndex)
     {
         bool ok = int.TryParse(nameOrIndex, out var i) ? Load(i) : Load(nameOrIndex);
-        if (ok) ApplyPendingLoad();
+        if (ok)
+        {
+            ApplyPendingLoad();
+            // As at the end of a frame: what the new scene's objects destroyed while coming alive goes now.
+            _world.ApplyDestroys();
+        }
         return ok && CurrentIndex == (int.TryParse(nameOrIndex, out i) ? i : Catalog.IndexOf(nameOrIndex));
     }
 

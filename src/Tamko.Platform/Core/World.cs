@@ -235,7 +235,7 @@ public sealed class World
         if (Preferences.IsDirty) Preferences.Save();
     }
 
-    private void ApplyDestroys()
+    internal void ApplyDestroys()
     {
         while (_pendingDestroy.Count > 0)
         {

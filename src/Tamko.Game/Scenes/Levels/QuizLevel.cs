@@ -59,7 +59,12 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
 
         SceneKit.Check(SceneName, loader.Validate());
         foreach (var q in loader.questions)
-            SceneKit.Check(SceneName, q.Get<AdditionController03>()!.Validate());
+        {
+            var controller = q.Get<AdditionController03>()!;
+            SceneKit.Check(SceneName, controller.Validate());
+            foreach (var tile in controller.answerText)
+                SceneKit.Check(SceneName, tile.Get<SetBoolParameter>()!.Validate());
+        }
     }
 
     private SceneObject QuestionTemplate(World world, int index)
