@@ -36,15 +36,18 @@ public sealed class GameSession
         return catalog;
     }
 
-    /// <summary>Builds the world: preferences and log from --prefs, random source from --seed, the desktop device.</summary>
-    public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log)
+    /// <summary>
+    /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
+    /// --link, and the game's build list (tests pass a build list of their own).
+    /// </summary>
+    public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null)
     {
         var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath;
         var language = options.Language ?? SystemLanguage.FromEnvironment();
         var device = new DesktopDevice(language, log, options.Link == null ? null : new[] { options.Link });
         var world = new World(new WorldOptions
         {
-            Scenes = Catalog(options.Showcase),
+            Scenes = scenes ?? Catalog(options.Showcase),
             Log = log,
             Preferences = new PreferenceStore(prefsPath, log),
             Seed = options.Seed,

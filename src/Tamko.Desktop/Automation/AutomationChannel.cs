@@ -77,7 +77,12 @@ public sealed class AutomationChannel
 
     private sealed class CommandException(string message) : Exception(message);
 
-    private static string Ok() => "{\"ok\": true}";
+    private static string Ok() => Json(w =>
+    {
+        w.WriteStartObject();
+        w.WriteBoolean("ok", true);
+        w.WriteEndObject();
+    });
 
     private static string Error(string message) => Json(w =>
     {

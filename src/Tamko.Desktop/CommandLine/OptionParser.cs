@@ -32,6 +32,8 @@ public static partial class OptionParser
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
+        // Someone asking for help gets it, whatever else the line holds.
+        if (args.Contains("--help")) return new ParseResult(new Options { Help = true }, null);
         var o = new Options();
         for (int i = 0; i < args.Count; i++)
         {
@@ -43,15 +45,10 @@ public static partial class OptionParser
             int eq = arg.IndexOf('=');
             if (eq > 0) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
 
-            if (name is "--help" or "--headless" or "--showcase")
+            if (name is "--headless" or "--showcase")
             {
                 if (inline != null) return Fail($"{name} takes no value");
-                o = name switch
-                {
-                    "--help" => o with { Help = true },
-                    "--headless" => o with { Headless = true },
-                    _ => o with { Showcase = true },
-                };
+                o = name == "--headless" ? o with { Headless = true } : o with { Showcase = true };
                 continue;
             }
 
@@ -106,7 +103,6 @@ public static partial class OptionParser
             }
         }
 
-        if (o.Help) return new ParseResult(o, null);
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot needs the window; it cannot be combined with --headless");
         if (o.Showcase && o.Scene != null) return Fail("--showcase and --scene both choose the start scene; give one of them");
         if (o.ScriptPath != null && o.ScriptPath != "-" && !File.Exists(o.ScriptPath))

@@ -1,0 +1,48 @@
+namespace Tamko.Desktop.Tests;
+
+/// <summary>The real window under a virtual X server: it opens, draws the showcase and saves what it shows.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private static readonly string[] UnderXvfb = { "xvfb-run", "-a", "-s", "-screen 0 1920x1080x24" };
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("tamko-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [XvfbFact]
+    public void Showcase_screenshot_shows_a_full_colourful_picture_of_the_window()
+    {
+        var png = Path.Combine(_folder, "shots", "out.png");
+        var result = ProgramRun.Start(
+            new[] { "--showcase", "--prefs", Path.Combine(_folder, "prefs.json"), "--screenshot", png, "--frames", "30" },
+            wrapper: UnderXvfb);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Errors}");
+
+        var picture = PngPixels.Read(png);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        var colours = new HashSet<int>();
+        int dark = 0;
+        for (int i = 0; i < picture.Rgba.Length; i += 4)
+        {
+            var (r, g, b) = (picture.Rgba[i], picture.Rgba[i + 1], picture.Rgba[i + 2]);
+            colours.Add(r << 16 | g << 8 | b);
+            if (r + g + b < 60) dark++;
+        }
+        // Art, anti-aliased edges and text in many colours; a blank, black or half-drawn frame has a handful.
+        Assert.True(colours.Count > 5000, $"only {colours.Count} distinct colours");
+        Assert.True(dark < picture.Width * picture.Height / 20, $"{dark} nearly black pixels: the frame is not drawn");
+    }
+
+    [XvfbFact]
+    public void Window_answers_the_automation_channel_and_saves_screenshots_on_request()
+    {
+        var png = Path.Combine(_folder, "scripted.png");
+        var result = ProgramRun.Start(
+            new[] { "--showcase", "--prefs", Path.Combine(_folder, "prefs.json"), "--script", "-" },
+            input: $"frames 2\ntap Canvas/Button 1\nscreenshot {png}\nquit\n",
+            wrapper: UnderXvfb);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Errors}");
+        Assert.Equal(Enumerable.Repeat("{\"ok\":true}", 4), result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(PngPixels.Read(png).Width > 0);
+    }
+}
