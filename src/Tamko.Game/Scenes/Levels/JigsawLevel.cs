@@ -17,8 +17,11 @@ namespace Tamko.Game.Scenes.Levels;
 /// </summary>
 public sealed record JigsawLevel(int Number, string Picture, int Columns, int Rows) : LevelDesign(Number)
 {
-    public const float BoardSize = 720f;
-    public static readonly Vector2 BoardCentre = new(560, 470);
+    public const float BoardSize = 600f;
+    public static readonly Vector2 BoardCentre = new(560, 450);
+
+    /// <summary>The free area right of the board where the loose pieces wait: left, bottom, width, height.</summary>
+    public static readonly (float X, float Y, float W, float H) Tray = (1000, 110, 860, 740);
 
     /// <summary>How close, as a fraction of a piece, a piece's centre must come to its place to snap.</summary>
     public const float SnapFraction = 0.35f;
@@ -26,7 +29,7 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
     public override void Build(World world)
     {
         var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
-        var prompt = SceneKit.Text(world, hud.Play, "Prompt", "JIGSAW", 960, 890, 1200, 100, 70, Color.White, outline: true).Owner;
+        var prompt = SceneKit.Text(world, hud.Play, "Prompt", "JIGSAW", BoardCentre.X, 830, 800, 90, 64, Color.White, outline: true).Owner;
         prompt.Add(new TextJigsaw());
         hud.Title.Add(new TextPuzzle());
 
@@ -77,22 +80,25 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
         SceneKit.Check(SceneName, controller.Validate());
     }
 
-    /// <summary>Puts the loose pieces on the free right half, in a loose grid that does not give the answer away.</summary>
+    /// <summary>
+    /// Spreads the loose pieces over the tray in a grid with a little space around each, in a fixed order that
+    /// is never the board's own, so the child has to look at the pictures.
+    /// </summary>
     private static List<Vector2> ScatterSpots(int count, Vector2 cell)
     {
-        int cols = count <= 4 ? 2 : 3;
+        int cols = (int)Math.Max(1, Math.Floor(Tray.W / (cell.X + 20)));
+        int rows = (count + cols - 1) / cols;
+        float gapX = (Tray.W - cols * cell.X) / (cols + 1);
+        float gapY = Math.Max(0, (Tray.H - rows * cell.Y) / (rows + 1));
         var spots = new List<Vector2>();
         for (int i = 0; i < count; i++)
         {
             int c = i % cols, r = i / cols;
-            float x = 1160 + c * (cell.X * 0.9f + 40) + (r % 2) * 30;
-            float y = 740 - r * (cell.Y * 0.9f + 30);
-            spots.Add(new Vector2(x, y));
+            spots.Add(new Vector2(Tray.X + gapX + c * (cell.X + gapX) + cell.X / 2,
+                Tray.Y + Tray.H - gapY - r * (cell.Y + gapY) - cell.Y / 2));
         }
-        // A fixed shuffle: the same scatter every time, never the board's order.
-        var order = Enumerable.Range(0, count).Select(i => (i * 7 + 3) % count).Distinct().ToList();
-        if (order.Count != count) order = Enumerable.Range(0, count).Reverse().ToList();
-        return order.Select(i => spots[i]).ToList();
+        // Reversed and rotated by one: no piece waits where its board neighbour would be.
+        return spots.Select((_, i) => spots[(count - 1 - i + 1) % count]).ToList();
     }
 
     /// <summary>Retry on a finished jigsaw: forget the result and play it again.</summary>

@@ -22,7 +22,6 @@ public static class LevelMapScene
     public const float ButtonSize = 200f;
     public const int SectionLength = 20;
 
-    private static readonly string[] s_sectionButtons = { "button.green", "button.blue", "button.orange", "button.purple", "button.pink", "button.yellow", "button.green" };
     private static readonly Color[] s_sectionTints =
     {
         Color.White, Color.Hex("#E0F0FF"), Color.Hex("#FFF0D9"), Color.Hex("#F1E4FF"), Color.Hex("#FFE4EE"), Color.Hex("#FFFBD9"), Color.White,
@@ -67,18 +66,22 @@ public static class LevelMapScene
         var row = SceneKit.Box(world, content, "Row " + level, 960, y, ScreenInfo.CanvasWidth, RowHeight);
         float fromTop = height - y - RowHeight / 2;
         var slice = new Sprite("bg.map") { Region = (0, fromTop / height, 1, RowHeight / height), SourceSize = ((int)ScreenInfo.CanvasWidth, (int)height) };
-        row.Add(new Image { Sprite = slice, Color = s_sectionTints[section % s_sectionTints.Length], PointerTarget = false });
+        var tint = s_sectionTints[section % s_sectionTints.Length];
+        row.Add(new Image { Sprite = slice, Color = tint, PointerTarget = false });
         row.Add(new TransformLevelPosition { scroll = centring, Enabled = false });
+        // The landscape goes on past the first and the last level, under the margins of the content.
+        if (index == 0) Margin(world, row, "Ground", -RowHeight / 2, height - RowHeight, height, tint);
+        if (index == count - 1) Margin(world, row, "Sky", RowHeight * 1.5f, 0, height, tint);
 
         float x = ButtonX(index);
         if (index < count - 1)
         {
             // Stepping stones to the next level's button.
             float nx = ButtonX(index + 1);
-            for (int d = 1; d <= 3; d++)
+            for (int d = 1; d <= 4; d++)
             {
-                float t = d / 4f;
-                SceneKit.Block(world, row, "Step " + d, new Color(1, 1, 1, 0.85f), x + (nx - x) * t, RowHeight / 2 + RowHeight * t, 30, 30, 15)
+                float t = d / 5f;
+                SceneKit.Block(world, row, "Step " + d, new Color(1, 0.97f, 0.85f, 0.95f), x + (nx - x) * t, RowHeight / 2 + RowHeight * t, 44, 36, 18)
                     .PointerTarget = false;
             }
         }
@@ -87,7 +90,8 @@ public static class LevelMapScene
             var banner = SceneKit.Picture(world, row, "Section", "panel", x < 960 ? 1500 : 420, RowHeight / 2, 460, 120).Owner;
             var first = level.ToString(CultureInfo.InvariantCulture);
             var last = (level + SectionLength - 1).ToString(CultureInfo.InvariantCulture);
-            SceneKit.Text(world, banner, "Range", $"★ {first} - {last}", 230, 60, 420, 90, 60, Palette.Berry);
+            SceneKit.Text(world, banner, "Range", $"{first} - {last}", 230, 60, 420, 90, 60, Palette.Berry);
+            SceneKit.Picture(world, banner, "Star", "star.yellow", 60, 60, 80, 80);
         }
         var glow = SceneKit.Picture(world, row, "Highlight", "glow", x, RowHeight / 2, ButtonSize * 1.9f, ButtonSize * 1.9f).Owner;
         glow.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 1.6f, strength = 0.08f, loop = true });
@@ -96,17 +100,23 @@ public static class LevelMapScene
         return row;
     }
 
+    private static void Margin(World world, SceneObject row, string name, float y, float fromTop, float height, Color tint)
+    {
+        var slice = new Sprite("bg.map") { Region = (0, fromTop / height, 1, RowHeight / height), SourceSize = ((int)ScreenInfo.CanvasWidth, (int)height) };
+        SceneKit.Box(world, row, name, ScreenInfo.CanvasWidth / 2, y, ScreenInfo.CanvasWidth, RowHeight)
+            .Add(new Image { Sprite = slice, Color = tint, PointerTarget = false });
+    }
+
     private static void LevelButton(World world, SceneObject row, int level, float x, int section)
     {
         var text = level.ToString(CultureInfo.InvariantCulture);
         var obj = SceneKit.Box(world, row, "Level " + text, x, RowHeight / 2, ButtonSize, ButtonSize);
-        obj.Add(new Image { Sprite = new Sprite("button.round.blue"), Color = new Color(0.62f, 0.64f, 0.7f) });
+        obj.Add(new Image { Sprite = new Sprite("button.round.blue"), Color = new Color(0.86f, 0.88f, 0.93f) });
         SceneKit.Picture(world, obj, "Lock", "icon.lock", ButtonSize / 2, ButtonSize / 2, ButtonSize * 0.45f, ButtonSize * 0.45f);
         var button = obj.Add(new Button());
         MenuCommon.OnPress(world, button, new LoadLevelName { lname = GameScenes.LevelScene(level) });
 
-        var open = SceneKit.Picture(world, obj, "Open", s_sectionButtons[section % s_sectionButtons.Length], ButtonSize / 2, ButtonSize / 2, ButtonSize, ButtonSize).Owner;
-        open.Get<Image>()!.Sprite = new Sprite("button.round.blue") { };
+        var open = SceneKit.Picture(world, obj, "Open", "button.round.blue", ButtonSize / 2, ButtonSize / 2, ButtonSize, ButtonSize).Owner;
         open.Get<Image>()!.Color = SectionColour(section);
         SceneKit.Text(world, open, "Number", text, ButtonSize / 2, ButtonSize / 2 + 4, ButtonSize * 0.8f, ButtonSize * 0.6f, 96, Color.White, outline: true);
 
