@@ -16,17 +16,17 @@ public sealed class JourneyTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-journey-").FullName;
     private string Prefs => Path.Combine(_dir, "preferences.json");
 
-    public JourneyTests() => TestStatics.Reset();
+    public JourneyTests() => GameStatics.Reset();
 
     public void Dispose()
     {
-        TestStatics.Reset();
+        GameStatics.Reset();
         Directory.Delete(_dir, recursive: true);
     }
 
     private HeadlessRunner Start(string language)
     {
-        TestStatics.Reset();
+        GameStatics.Reset();
         var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Prefs, language: language);
         return runner.Load(GameScenes.Start).Frames(3);
     }

@@ -14,11 +14,11 @@ public sealed class LevelScenesTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-levels-").FullName;
 
-    public LevelScenesTests() => TestStatics.Reset();
+    public LevelScenesTests() => GameStatics.Reset();
 
     public void Dispose()
     {
-        TestStatics.Reset();
+        GameStatics.Reset();
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -44,7 +44,7 @@ public sealed class LevelScenesTests : IDisposable
         var catalog = GameScenes.CreateCatalog();
         for (int i = 0; i < catalog.Count; i++)
         {
-            TestStatics.Reset();
+            GameStatics.Reset();
             var runner = HeadlessRunner.Create(catalog, seed: i, preferencesPath: Path.Combine(_dir, $"p{i}.json"));
             runner.Load(i.ToString(CultureInfo.InvariantCulture)).Frames(10);
             Assert.Equal(i, runner.World.Scenes.CurrentIndex);
