@@ -43,7 +43,7 @@ public static class ArtPainter
             float a = p[i + 3];
             float grey = 0.299f * p[i] + 0.587f * p[i + 1] + 0.114f * p[i + 2];
             // Premultiplied: lighten toward the pixel's own opacity, not toward 255.
-            byte v = (byte)Math.Clamp(grey * 0.7f + a * 0.25f, 0, a);
+            byte v = (byte)Math.Clamp(grey * 0.75f + a * 0.12f, 0, a);
             p[i] = p[i + 1] = p[i + 2] = v;
         }
         return new RgbaImage(image.Width, image.Height, p);

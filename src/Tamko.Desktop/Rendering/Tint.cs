@@ -20,7 +20,7 @@ public static class Tint
     public static Color Greyed(Color c)
     {
         float g = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
-        g = g * 0.7f + 0.25f;
+        g = g * 0.75f + 0.12f;
         return new Color(g, g, g, c.A);
     }
 

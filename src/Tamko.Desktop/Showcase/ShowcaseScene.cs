@@ -43,8 +43,16 @@ public static class ShowcaseScene
             var tile = SceneKit.Picture(world, tiles, "Tile " + (i + 1), i < 3 ? "tile.answer" : "tile.slot", 100 + i * 190, 85, 160, 160);
             if (i < 3) SceneKit.Text(world, tile.Owner, "Number", (i + 3).ToString(), 80, 84, 140, 140, 96);
         }
-        var bar = SceneKit.Picture(world, tiles, "Timer", "bar.back", 450, -90, 860, 40);
+        var bar = SceneKit.Picture(world, tiles, "Timer", "bar.back", 450, -20, 860, 40);
         SceneKit.Picture(world, bar.Owner, "Fill", "bar.fill", 280, 20, 560, 40);
+
+        if (ArtKit.Has("hand.pointer"))
+        {
+            var hand = SceneKit.Picture(world, canvas, "Pointer Hand", "hand.pointer", 735, 760, 120, 120).Owner;
+            hand.LocalRotation = new System.Numerics.Vector3(0, 0, 25);
+        }
+        var slider = SceneKit.Box(world, canvas, "Volume", 1410, 610, 700, 48).Add(new Slider());
+        slider.SetValueWithoutNotify(0.65f);
 
         var marks = Marks.Where(ArtKit.Has).ToList();
         for (int i = 0; i < marks.Count; i++)
