@@ -21,12 +21,16 @@ public static class Launcher
             return ParseResult.UsageExitCode;
         }
         Console.OutputEncoding = new UTF8Encoding(false);
+        // Standard output carries nothing but the automation channel's answers: anything else the game or a
+        // library prints goes to standard error, so a stray line cannot break the protocol.
+        var answers = Console.Out;
+        if (options.ScriptPath != null) Console.SetOut(Console.Error);
         var log = GameSession.CreateLog(options);
-        return options.Headless ? RunHeadless(options, log) : GameWindow.Run(options, log);
+        return options.Headless ? RunHeadless(options, log, answers) : GameWindow.Run(options, log, answers);
     }
 
     /// <summary>No window and no raylib at all: frames as fast as they go, the canvas mapped to a 1280 x 720 screen.</summary>
-    private static int RunHeadless(Options options, Platform.Services.GameLog log)
+    private static int RunHeadless(Options options, Platform.Services.GameLog log, TextWriter answers)
     {
         var session = GameSession.Create(options, new SilentAudioOutput(), ScreenInfo.Default, log);
         if (!session.LoadStartScene())
@@ -38,7 +42,7 @@ public static class Launcher
         if (options.ScriptPath != null)
         {
             using var input = options.ScriptPath == "-" ? Console.In : File.OpenText(options.ScriptPath);
-            new AutomationChannel(session, host).Run(input, Console.Out);
+            new AutomationChannel(session, host).Run(input, answers);
             return 0;
         }
         for (int frame = 0; !session.World.QuitRequested && (options.Frames is not int n || frame < n); frame++)

@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     private readonly Options _options;
     private readonly GameLog _log;
+    private readonly TextWriter _answers;
     private readonly PointerTracker _pointer = new();
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -39,21 +40,23 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int _preparedLoads = -1;
     private bool _scripted;
 
-    private GameWindow(Options options, GameLog log)
+    private GameWindow(Options options, GameLog log, TextWriter answers)
     {
         _options = options;
         _log = log;
+        _answers = answers;
     }
 
     /// <summary>Runs the game in a window until it quits; returns the process exit code.</summary>
-    public static int Run(Options options, GameLog log)
+    /// <param name="answers">Where the automation channel's answers go (standard output).</param>
+    public static int Run(Options options, GameLog log, TextWriter answers)
     {
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
             return ParseResult.UsageExitCode;
         }
-        return new GameWindow(options, log).Run();
+        return new GameWindow(options, log, answers).Run();
     }
 
     private World World => _session.World;
@@ -237,8 +240,8 @@ public sealed unsafe class GameWindow : IAutomationHost
             {
                 if (line == null) { _scripted = false; continue; }
                 if (line.Trim().Length == 0) continue;
-                Console.Out.WriteLine(channel.Execute(line));
-                Console.Out.Flush();
+                _answers.WriteLine(channel.Execute(line));
+                _answers.Flush();
                 if (channel.QuitRequested) break;
                 continue;
             }
