@@ -37,7 +37,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
     private SceneRenderer _renderer = null!;
-    private int _preparedLoads = -1;
+    private (int Loads, ScreenInfo Screen) _prepared = (-1, default);
     private bool _scripted;
 
     private GameWindow(Options options, GameLog log, TextWriter answers)
@@ -181,15 +181,19 @@ public sealed unsafe class GameWindow : IAutomationHost
             DrawLoading(loading, 0.4f + 0.6f * (total == 0 ? 1f : done / (float)total));
         }
         painting.GetAwaiter().GetResult();
-        _preparedLoads = World.Scenes.LoadCount;
+        _prepared = (World.Scenes.LoadCount, World.Screen);
         return true;
     }
 
-    /// <summary>After a scene load, paints the new scene's pictures on all cores at once instead of one by one while drawing.</summary>
+    /// <summary>
+    /// After a scene load or a change of window size, paints the pictures the next frame needs on all cores at
+    /// once, instead of one by one while drawing.
+    /// </summary>
     private void PrepareNewScene()
     {
-        if (_preparedLoads == World.Scenes.LoadCount) return;
-        _preparedLoads = World.Scenes.LoadCount;
+        var now = (World.Scenes.LoadCount, World.Screen);
+        if (_prepared == now) return;
+        _prepared = now;
         var (art, _) = _renderer.Survey(World);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r => painted.Add((r, ArtPainter.Paint(r))));
