@@ -2,6 +2,8 @@ using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
 using Tamko.Desktop.Showcase;
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
@@ -22,8 +24,8 @@ public sealed class GameSession
     public World World { get; }
     public KeyInput Keys { get; }
 
-    /// <summary>The dictionary language (0 to 7) whose font draws labels that name none; English until the game says otherwise.</summary>
-    public Func<int> CurrentLanguage { get; set; } = () => 0;
+    /// <summary>The dictionary language (0 to 7) whose font draws labels that name none: the game's current language.</summary>
+    public Func<int> CurrentLanguage { get; init; } = () => 0;
 
     /// <summary>The scene to load first, by name or build index.</summary>
     public string StartScene { get; }
@@ -56,7 +58,10 @@ public sealed class GameSession
             Screen = screen,
         });
         var start = options.Showcase ? ShowcaseScene.Name : options.Scene ?? "0";
-        return new GameSession(world, new KeyInput(), start);
+        var keys = new KeyInput();
+        keys.Pressed += world.Keys.Press;
+        AnalyticsDisabler.Install(world);
+        return new GameSession(world, keys, start) { CurrentLanguage = () => xmlReader.currentLanguage };
     }
 
     /// <summary>The game's log: to standard error and to tamko.log beside the preference file.</summary>

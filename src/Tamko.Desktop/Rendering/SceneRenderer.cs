@@ -127,7 +127,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// so the drawing frame is the object's frame mirrored in y; together with the mirror of the canvas this
     /// keeps text upright and turns positive angles counter-clockwise on screen.
     /// </summary>
-    private Matrix4x4 ToScreen(Matrix4x4 visual) => Matrix4x4.CreateScale(1f, -1f, 1f) * visual * _canvasToScreen;
+    private Matrix4x4 ToScreen(Matrix4x4 visual) => Flat(Matrix4x4.CreateScale(1f, -1f, 1f) * visual * _canvasToScreen);
+
+    /// <summary>
+    /// Drops depth from a drawing frame. rlgl gives every 2D draw call a slightly different depth to keep the
+    /// drawing order; an object scaled in z (a marker copied at scale 1.5 on all axes) would push that depth out
+    /// of the clip range and vanish.
+    /// </summary>
+    private static Matrix4x4 Flat(Matrix4x4 m)
+    {
+        m.M13 = 0; m.M23 = 0; m.M43 = 0;
+        m.M31 = 0; m.M32 = 0; m.M33 = 1; m.M34 = 0;
+        return m;
+    }
 
     private static float PixelsPerUnitX(Matrix4x4 t) => MathF.Sqrt(t.M11 * t.M11 + t.M12 * t.M12);
     private static float PixelsPerUnitY(Matrix4x4 t) => MathF.Sqrt(t.M21 * t.M21 + t.M22 * t.M22);
@@ -332,12 +344,24 @@ public sealed unsafe class SceneRenderer : IDisposable
         var (min, max) = rect.LocalBounds();
         float w = max.X - min.X, h = max.Y - min.Y;
         float cy = -(min.Y + max.Y) / 2f;
-        float knob = h * 0.5f;
-        float left = min.X + knob, right = max.X - knob;
-        float x = left + (right - left) * Math.Clamp(slider.Normalized, 0f, 1f);
-        float trackH = h * 0.4f;
+        float value = Math.Clamp(slider.Normalized, 0f, 1f);
         SetBlend(BlendMode.Alpha);
         PushTransform(t);
+        if (!slider.Interactive)
+        {
+            // A bar that only shows a value (the countdown): full height, no knob, and it warms from green
+            // through orange to red as it runs out.
+            var fill = value > 0.5f ? Color.Hex("#4CC73A") : value > 0.25f ? Color.Hex("#FF9F1C") : Color.Hex("#FF5A5F");
+            FillRect(new Rectangle(min.X, cy - h / 2, w, h), h / 2, Tint.Straight(Look(Color.Hex("#2B2D42").WithAlpha(0.3f), state), state.Alpha));
+            if (value > 0)
+                FillRect(new Rectangle(min.X + 4, cy - h / 2 + 4, Math.Max(h - 8, (w - 8) * value), h - 8), (h - 8) / 2, Tint.Straight(Look(fill, state), state.Alpha));
+            PopTransform();
+            return;
+        }
+        float knob = h * 0.5f;
+        float left = min.X + knob, right = max.X - knob;
+        float x = left + (right - left) * value;
+        float trackH = h * 0.4f;
         FillRect(new Rectangle(min.X, cy - trackH / 2, w, trackH), trackH / 2, Tint.Straight(Look(Color.Hex("#2B2D42").WithAlpha(0.28f), state), state.Alpha));
         FillRect(new Rectangle(min.X, cy - trackH / 2, x - min.X, trackH), trackH / 2, Tint.Straight(Look(Color.Hex("#4CC73A"), state), state.Alpha));
         Raylib.DrawCircleV(new Vector2(x, cy), knob, Tint.Straight(Look(Color.Hex("#2B2D42").WithAlpha(0.45f), state), state.Alpha));

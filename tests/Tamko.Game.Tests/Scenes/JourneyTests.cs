@@ -130,7 +130,7 @@ public sealed class JourneyTests : IDisposable
         var runner = Start("en");
         runner.Load("Level1").Frames(3);
         var countdown = runner.World.FindBehaviour<Countdown>()!;
-        runner.World.Keys.Press("Escape");
+        runner.World.Keys.Press("escape");
         runner.Frames(2);
         Assert.True(Countdown.pauseGame);
         float left = countdown.timeLeft;

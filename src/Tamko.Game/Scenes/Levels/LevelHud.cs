@@ -39,7 +39,7 @@ public sealed class LevelHud
         var play = SceneKit.Fill(world, canvas, "Play");
 
         // The top bar: pause, title, hearts, score.
-        var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.55f), 960, TopBarY, 1880, 130, 40).Owner;
+        var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.82f), 960, TopBarY, 1880, 130, 40).Owner;
         bar.Get<Image>()!.PointerTarget = false;
         var title = SceneKit.Text(world, bar, "Title", "LEVEL " + level.Number, 420, 65, 420, 100, 64, Palette.Ink).Owner;
 
@@ -66,7 +66,7 @@ public sealed class LevelHud
 
             countdown = SceneKit.Box(world, canvas, "Countdown", 960, 880, 1300, 60);
             countdown.Add(new Slider { Interactive = false, Value = 1f });
-            var timeLabel = SceneKit.Text(world, countdown, "Time", "TIME : 0", 650, 30, 600, 58, 44, Color.White, outline: true);
+            var timeLabel = SceneKit.Text(world, countdown, "Time", "TIME : 0", 650, 30, 600, 58, 50, Color.White, outline: true);
             var tick = countdown.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
             tick.Enabled = false;
             countdown.Add(new Countdown { text = timeLabel });

@@ -144,7 +144,8 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
     {
         var hand = new SceneObject("Pointer Hand")
         {
-            Rect = new UiRect(120, 120) { Pivot = new Vector2(0.15f, 0.85f) },
+            // The pivot sits left of and below the fingertip, so the finger points at the number's lower right.
+            Rect = new UiRect(120, 120) { Pivot = new Vector2(0f, 0.3f) },
         };
         hand.Add(new Image { Sprite = new Sprite("hand.pointer"), PointerTarget = false });
         hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 24f, loop = true });
