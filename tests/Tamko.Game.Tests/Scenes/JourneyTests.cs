@@ -166,4 +166,12 @@ public sealed class JourneyTests : IDisposable
         Assert.False(runner.World.Preferences.HasKey("1"));
         Assert.False(runner.World.Preferences.HasKey("Language"));
     }
+
+    [Fact]
+    public void Labels_that_write_when_shown_already_speak_the_language_on_the_first_frame()
+    {
+        var runner = Start("de");
+        runner.Load(GameScenes.Options).Frames(1);
+        Assert.Equal("FORTSCHRITT LÖSCHEN", runner.Find("Canvas/Panel/Delete Progress/Text").Get<Label>()!.Text);
+    }
 }

@@ -32,6 +32,7 @@ public static class LevelMapScene
 
     public static void Build(World world)
     {
+        MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
         var levels = LevelTable.MapLevels.Select(l => l.Number).ToList();
         var canvas = SceneKit.Canvas(world);

@@ -16,6 +16,8 @@ public static class MainMenuScene
 {
     public static Action<World> Build(bool withLanguagePanel) => world =>
     {
+        // The loader comes first so that it applies the language before any label writes its word.
+        var loader = MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, "bg.meadow");
@@ -39,7 +41,7 @@ public static class MainMenuScene
         hint.Add(new TutorialLevel1 { currentLevelName = "0" });
 
         var panel = withLanguagePanel ? LanguagePanel.Build(world, canvas) : null;
-        var loader = MenuCommon.LanguageLoader(world, panel?.Overlay);
+        loader.languagePanel = panel?.Overlay;
         loader.buttonPlay = play.Owner;
         loader.buttonOptions = options.Owner;
         loader.buttonTutorial = tutorial.Owner;

@@ -21,6 +21,7 @@ public static class MathMenuScene
 
     public static void Build(World world)
     {
+        MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, "bg.candy");
@@ -40,6 +41,5 @@ public static class MathMenuScene
             float sv = levels.Count > 1 ? levels.IndexOf(level) / (float)(levels.Count - 1) : 0f;
             MenuCommon.OnPress(world, button, new ScrollVerticalMap { sv = sv }, new LoadLevelName { lname = GameScenes.LevelMap });
         }
-        MenuCommon.LanguageLoader(world);
     }
 }

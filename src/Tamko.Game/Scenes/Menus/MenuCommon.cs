@@ -25,10 +25,11 @@ public static class MenuCommon
         return obj;
     }
 
-    public static xmlReader LanguageLoader(World world, SceneObject? languagePanel = null)
+    /// <summary>The language loader; put it first in a scene, so it applies the language before any label writes.</summary>
+    public static xmlReader LanguageLoader(World world)
     {
         var obj = world.Create("Language Loader");
-        return obj.Add(new xmlReader { languagePanel = languagePanel });
+        return obj.Add(new xmlReader());
     }
 
     /// <summary>An inactive child that does one thing when a button switches it on.</summary>

@@ -13,6 +13,7 @@ public static class OptionsScene
 {
     public static void Build(World world)
     {
+        var loader = MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, "bg.sky");
@@ -35,7 +36,7 @@ public static class OptionsScene
         delete.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
         delete.PressActions.Add(Binding.Activate(ConfirmPanel(world, canvas)));
 
-        languages.Wire(MenuCommon.LanguageLoader(world));
+        languages.Wire(loader);
     }
 
     private static Slider VolumeRow(World world, SceneObject panel, string name, string english, Behaviour label, float y, string icon, float value)
