@@ -43,6 +43,23 @@ public sealed class LanguagePanel
         return result;
     }
 
+    /// <summary>A strip of small language buttons along the bottom of the main menu, for a parent to switch at once.</summary>
+    public static LanguagePanel Strip(World world, SceneObject parent, float x, float y, float w, float h)
+    {
+        var strip = SceneKit.Box(world, parent, "Language Strip", x, y, w, h);
+        var result = new LanguagePanel(strip);
+        float cell = (w - 7 * 16) / 8;
+        strip.Add(new LinearLayout { Spacing = 16, ChildAlignment = LayoutAlign.MiddleCenter });
+        var names = LanguageNames.All;
+        for (int i = 0; i < 8; i++)
+        {
+            var button = SceneKit.Button(world, strip, "Language " + i, s_arts[i], 0, 0, cell, h, names[i], 34);
+            button.Owner.FindChild("Text")!.Get<Label>()!.Language = i;
+            result._buttons.Add(button);
+        }
+        return result;
+    }
+
     private static readonly string[] s_arts = { "button.blue", "button.green", "button.orange", "button.pink", "button.purple", "button.yellow", "button.green", "button.blue" };
 
     private void AddButtons(World world, SceneObject grid, Vector2 cell)

@@ -26,20 +26,21 @@ public static class MainMenuScene
         badge.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 2.4f, strength = 0.05f, loop = true });
         SceneKit.Text(world, canvas, "Game Title", "TAMKO", 960, 700, 900, 160, 140, Palette.Sun, outline: true);
 
-        var play = SceneKit.Button(world, canvas, "Play", "button.green", 960, 480, 640, 210, "PLAY", 120);
+        var play = SceneKit.Button(world, canvas, "Play", "button.green", 960, 500, 640, 210, "PLAY", 120);
         play.Owner.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 1.6f, strength = 0.04f, loop = true });
         MenuCommon.OnPress(world, play, new LoadLevelMulti { levelNumber1 = GameScenes.Tutorial, mapLevel1 = GameScenes.LevelMap });
 
-        var tutorial = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Tutorial", "button.orange", 500, 220, 480, 160, "TUTORIAL", 76), GameScenes.Tutorial);
-        var math = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Math", "button.purple", 960, 220, 380, 160, "MATH", 76), "MathMenu");
-        var options = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Options", "button.blue", 1420, 220, 480, 160, "OPTIONS", 76), GameScenes.Options);
+        var tutorial = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Tutorial", "button.orange", 500, 250, 480, 160, "TUTORIAL", 76), GameScenes.Tutorial);
+        var math = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Math", "button.purple", 960, 250, 380, 160, "MATH", 76), "MathMenu");
+        var options = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Options", "button.blue", 1420, 250, 480, 160, "OPTIONS", 76), GameScenes.Options);
 
         // "Start here" points at Play until the tutorial has been finished once.
-        var hint = SceneKit.Text(world, canvas, "Start Here", "START HERE", 1480, 500, 440, 100, 64, Color.White, outline: true).Owner;
+        var hint = SceneKit.Text(world, canvas, "Start Here", "START HERE", 1480, 520, 440, 100, 64, Color.White, outline: true).Owner;
         hint.Add(new TextStartHere());
         hint.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 14f, loop = true });
         hint.Add(new TutorialLevel1 { currentLevelName = "0" });
 
+        LanguagePanel.Strip(world, canvas, 960, 56, 1720, 72).Wire(loader);
         var panel = withLanguagePanel ? LanguagePanel.Build(world, canvas) : null;
         loader.languagePanel = panel?.Overlay;
         loader.buttonPlay = play.Owner;
