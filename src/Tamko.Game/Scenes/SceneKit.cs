@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -65,7 +66,7 @@ public static class SceneKit
     {
         var obj = Box(world, parent, name, x, y, w, h);
         obj.Add(new Image { Sprite = new Sprite(art) });
-        var button = obj.Add(new Button());
+        var button = TapSound(obj.Add(new Button()));
         if (caption != null)
         {
             var text = Box(world, obj, "Text", w / 2, h / 2 + h * 0.04f, w * 0.86f, h * 0.7f);
@@ -80,8 +81,17 @@ public static class SceneKit
     {
         var obj = Box(world, parent, name, x, y, size, size);
         obj.Add(new Image { Sprite = new Sprite(art) });
-        var button = obj.Add(new Button());
+        var button = TapSound(obj.Add(new Button()));
         Picture(world, obj, "Icon", icon, size / 2, size / 2, size * 0.56f, size * 0.56f);
+        return button;
+    }
+
+    /// <summary>Gives a button the soft tap sound, played at the sound-effect volume on every press.</summary>
+    public static Button TapSound(Button button)
+    {
+        var tap = button.Owner.Add(new PlayAudio { clips = new[] { Sounds.Tap } });
+        tap.Enabled = false;
+        button.PressActions.Insert(0, Binding.Enable(tap));
         return button;
     }
 

@@ -118,6 +118,7 @@ public sealed class JourneyTests : IDisposable
         Press(runner, "Home");
         Press(runner, "Canvas/Options");
         Assert.Same(player, MusicManager._instance);
+        Assert.Contains(runner.Audio!.Starts, s => s.Clip == "tap");
         Assert.Equal(starts, runner.Audio!.Starts.Count(s => s.Clip == "music"));
         float volume = runner.World.Preferences.GetFloat("Volume");
         Assert.InRange(volume, 0.15f, 0.25f);
