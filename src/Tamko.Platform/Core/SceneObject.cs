@@ -58,15 +58,6 @@ public sealed class SceneObject
 
     public int SiblingIndex => _parent?._children.IndexOf(this) ?? World?.IndexOfRoot(this) ?? 0;
 
-    public void SetSiblingIndex(int index)
-    {
-        var list = _parent?._children;
-        if (list == null) return;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
-        MarkTransformDirty();
-    }
-
     /// <summary>Moves the object under a new parent (null: a root of its world's scene).</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {

@@ -12,5 +12,4 @@ public sealed class Wait
 
     public static Wait ForSeconds(double seconds) => new(seconds, false);
     public static Wait ForRealSeconds(double seconds) => new(seconds, true);
-    public static readonly Wait? NextFrame = null;
 }
