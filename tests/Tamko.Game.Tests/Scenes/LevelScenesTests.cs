@@ -49,6 +49,9 @@ public sealed class LevelScenesTests : IDisposable
             runner.Load(i.ToString(CultureInfo.InvariantCulture)).Frames(10);
             Assert.Equal(i, runner.World.Scenes.CurrentIndex);
             Assert.DoesNotContain(runner.World.Log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+            foreach (var obj in runner.World.AllObjects())
+                if (obj.Get<Tamko.Platform.Ui.Image>()?.Sprite is { } sprite)
+                    Assert.True(Tamko.Art.ArtKit.Has(sprite.Art), $"{catalog[i].Name}: \"{obj.Path}\" shows \"{sprite.Art}\", which the art kit does not have");
         }
     }
 

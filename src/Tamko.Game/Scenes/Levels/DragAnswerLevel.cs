@@ -21,6 +21,9 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
 
     public override void Build(World world)
     {
+        // The drag-answer controller loads the next level by itself when it is done.
+        if (LevelTable.IsLast(this))
+            throw new SceneDataException(SceneName, "loadScene", "the drag-answer level moves on to the next level, and this is the last one");
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: false);
         var countdown = hud.Countdown!.Get<Countdown>()!;
         countdown.timeLeft = Seconds;

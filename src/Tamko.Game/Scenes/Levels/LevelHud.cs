@@ -169,8 +169,16 @@ public sealed class LevelHud
         }
         var chime = panel.Add(new AudioSource { Clip = Sounds.Pop });
         panel.Add(new StarsFromResult { levelKey = level.Key, yellowStars = stars, starSound = chime });
-        ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
-        ActionButton(world, panel, "Next", "icon.next", "button.green", 670, 150, new UnpauseGame(), new LoadNextLevel());
+        if (LevelTable.IsLast(level))
+        {
+            // The last level leads back to the map: there is no next scene to load.
+            ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+        }
+        else
+        {
+            ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+            ActionButton(world, panel, "Next", "icon.next", "button.green", 670, 150, new UnpauseGame(), new LoadNextLevel());
+        }
         var confetti = SceneKit.Box(world, overlay, "Confetti", 960, 700, 10, 10);
         confetti.Add(new ParticleBurst { Count = 80, Speed = 900, Lifetime = 1.8f, Size = 22 });
         overlay.Add(new SoundOnShow { clip = Sounds.Fanfare });

@@ -22,10 +22,21 @@ public static class LevelTable
         new JigsawLevel(10, "picture.ocean", Columns: 3, Rows: 2),
         new JigsawLevel(11, "picture.rocket", Columns: 3, Rows: 3),
         new SlotLevel(12, "apple", Slots: 4, Items: 6),
+        new QuizLevel(13, Operation.Addition, Range1: 5, Range2: 13, Xyz: 2, Seconds: 15),
+        new QuizLevel(14, Operation.Subtraction, Range1: 2, Range2: 12, Xyz: 1, Seconds: 18),
+        new QuizLevel(15, Operation.Multiplication, Range1: 2, Range2: 8, Xyz: 2, Seconds: 18),
+        new JigsawLevel(16, "picture.house", Columns: 3, Rows: 3),
+        new QuizLevel(17, Operation.Division, Range1: 2, Range2: 8, Xyz: 2, Seconds: 20),
+        new QuizLevel(18, Operation.Mix, Range1: 2, Range2: 10, Xyz: 2, Seconds: 18),
+        new DragAnswerLevel(19, Range1: 5, Range2: 15, Seconds: 20),
+        new SlotLevel(20, "strawberry", Slots: 5, Items: 7),
     };
 
     /// <summary>The levels after the tutorial, which follow the menu scenes in the build list.</summary>
     public static IEnumerable<LevelDesign> MapLevels => Levels.Where(l => l.Number > 0);
 
     public static LevelDesign Tutorial => Levels.First(l => l.Number == 0);
+
+    /// <summary>Whether a level is the last of the map, which has no next level to lead on to.</summary>
+    public static bool IsLast(LevelDesign level) => level.Number == Levels.Max(l => l.Number);
 }
