@@ -17,11 +17,12 @@ public static class GameScenes
     public const string Options = "Options";
     public const string LevelMap = "LevelMap";
     public const string Tutorial = "Tutorial";
+    public const string Awards = "Awards";
 
     /// <summary>The scenes that are not levels, in build order; the tutorial level comes last.</summary>
     public static readonly IReadOnlyList<string> NonLevelScenes = new[]
     {
-        Start, MainMenu, Options, LevelMap, "Language", "MathMenu", "Awards", "Gallery", "ParentalGate",
+        Start, MainMenu, Options, LevelMap, "Language", "MathMenu", Awards, "Gallery", "ParentalGate",
         "ParentalGateMultiplication", "MoreGames", "Credits", "Section1", "Section2", "Section3", "Section4",
         "Section5", "Section6", "FreeDrawing", "Colouring", Tutorial,
     };
@@ -39,6 +40,7 @@ public static class GameScenes
         Options => OptionsScene.Build,
         LevelMap => LevelMapScene.Build,
         "MathMenu" => MathMenuScene.Build,
+        Awards => AwardsScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };

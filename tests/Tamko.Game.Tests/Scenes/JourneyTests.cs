@@ -175,4 +175,15 @@ public sealed class JourneyTests : IDisposable
         runner.Load(GameScenes.Options).Frames(1);
         Assert.Equal("FORTSCHRITT LÖSCHEN", runner.Find("Canvas/Panel/Delete Progress/Text").Get<Label>()!.Text);
     }
+
+    [Fact]
+    public void A_sticker_is_earned_once_the_level_before_it_is_finished()
+    {
+        var runner = Start("en");
+        runner.World.Preferences.SetInt("1", 20);
+        Press(runner, "Canvas/Awards");
+        Assert.Equal(GameScenes.Awards, runner.World.Scenes.CurrentName);
+        Assert.True(runner.World.Find("Award 2")!.Get<Button>()!.Interactable);
+        Assert.False(runner.World.Find("Award 4")!.Get<Button>()!.Interactable);
+    }
 }

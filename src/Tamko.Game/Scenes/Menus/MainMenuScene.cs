@@ -34,6 +34,8 @@ public static class MainMenuScene
         var math = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Math", "button.purple", 960, 250, 380, 160, "MATH", 76), "MathMenu");
         var options = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Options", "button.blue", 1420, 250, 480, 160, "OPTIONS", 76), GameScenes.Options);
 
+        MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Awards", "star.yellow", 1790, 960, 150, "button.round.blue"), GameScenes.Awards);
+
         // "Start here" points at Play until the tutorial has been finished once.
         var hint = SceneKit.Text(world, canvas, "Start Here", "START HERE", 1480, 520, 440, 100, 64, Color.White, outline: true).Owner;
         hint.Add(new TextStartHere());
