@@ -27,6 +27,8 @@ public sealed record SlotLevel(int Number, string Art, int Slots, int Items) : L
             960, 800, 300, 220, 200, Palette.Sun, outline: true);
 
         var canvas = hud.Canvas.Get<Canvas>();
+        // A table for the plates, so they stand out from the busy background.
+        SceneKit.Picture(world, play, "Table", "panel", 960, 520, Slots * (SlotSize + 40) + 80, SlotSize + 80);
         var slots = new List<Slot>();
         float firstX = 960 - (Slots - 1) * (SlotSize + 40) / 2f;
         for (int i = 0; i < Slots; i++)
