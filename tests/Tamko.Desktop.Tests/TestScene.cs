@@ -37,39 +37,3 @@ internal static class TestScene
         caption.Add(new Label { Text = "Grüße 7" });
     }
 }
-
-/// <summary>Public fields of several kinds, for the dump; counts presses and stores them as a preference.</summary>
-internal sealed class Counter : Behaviour
-{
-    public int presses;
-    public bool flag = true;
-    public string title = "hi";
-    public float ratio = 0.5f;
-    public SceneObject? target;
-    public List<int> numbers = new() { 1, 2, 3 };
-
-    public void Pressed()
-    {
-        presses++;
-        World.Preferences.SetInt("presses", presses);
-        World.Preferences.SetString("last", "Go");
-    }
-}
-
-internal sealed class Draggable : Behaviour, IDragBeginHandler, IDragMoveHandler, IDragEndHandler
-{
-    public bool Ended { get; private set; }
-
-    public void OnDragBegin(PointerEvent e) { }
-
-    public void OnDragMove(PointerEvent e) => Owner.LocalPosition += new Vector3(e.CanvasDelta, 0);
-
-    public void OnDragEnd(PointerEvent e) => Ended = true;
-}
-
-internal sealed class DropTarget : Behaviour, IDropHandler
-{
-    public SceneObject? Received { get; private set; }
-
-    public void OnDrop(PointerEvent e) => Received = e.Dragged;
-}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Tamko.Platform.Core;
+using Tamko.Platform.Input;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Desktop.Tests;
+
+internal sealed class Draggable : Behaviour, IDragBeginHandler, IDragMoveHandler, IDragEndHandler
+{
+    public bool Ended { get; private set; }
+
+    public void OnDragBegin(PointerEvent e) { }
+
+    public void OnDragMove(PointerEvent e) => Owner.LocalPosition += new Vector3(e.CanvasDelta, 0);
+
+    public void OnDragEnd(PointerEvent e) => Ended = true;
+}
