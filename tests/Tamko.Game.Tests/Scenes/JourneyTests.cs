@@ -85,6 +85,7 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(GameScenes.LevelMap, runner.World.Scenes.CurrentName);
         Assert.Equal(stored, runner.World.Find("Map")!.Get<ScrollView>()!.VerticalPosition, 3);
         Assert.True(runner.World.Find("Level 1")!.FindChild("Star 1 Yellow")!.ActiveSelf);
+        Assert.DoesNotContain(runner.World.Log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
     }
 
     [Fact]
