@@ -52,13 +52,19 @@ public sealed class PhysicsWorld
     {
         var moving = _colliders.Where(c => c.Owner.Get<Body>() is { Enabled: true }).ToList();
         if (moving.Count == 0) { _touching.Clear(); return; }
-        Invalidate();
-        EnsureGrid();
+        // A few moving pieces are cheaper to test against every collider than to rebuild the grid, which costs
+        // about as much per collider as several overlap tests; only a crowded field is worth the grid.
+        bool useGrid = (long)moving.Count * _colliders.Count > BruteForcePairs;
+        if (useGrid)
+        {
+            Invalidate();
+            EnsureGrid();
+        }
         var now = new HashSet<(Collider, Collider)>();
         foreach (var a in moving)
         {
             var (min, max) = a.WorldBounds();
-            foreach (var b in _grid.Near(min, max))
+            foreach (var b in useGrid ? _grid.Near(min, max) : _colliders)
             {
                 if (b == a || b.Owner == a.Owner || !a.Overlaps(b)) continue;
                 now.Add(Order(a, b));
@@ -118,4 +124,7 @@ public sealed class PhysicsWorld
     }
 
     public const int AllLayers = ~0;
+
+    /// <summary>Up to this many body-collider pairs, contacts are found by testing every pair.</summary>
+    internal const long BruteForcePairs = 40_000;
 }

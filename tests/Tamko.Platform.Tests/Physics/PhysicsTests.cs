@@ -136,4 +136,26 @@ public sealed class PhysicsTests
 
         Assert.Equal(expected, Cast(new Vector3(x, y, 0), new Vector3(dx, dy, 0)));
     }
+
+    [Theory]
+    [InlineData(10)]      // few pairs: every pair is tested
+    [InlineData(12_000)]  // many pairs: the grid finds the neighbours
+    public void Contacts_are_the_same_whether_found_pair_by_pair_or_through_the_grid(int fieldSize)
+    {
+        for (int i = 0; i < fieldSize; i++) Box("Field " + i, new(10 + (i % 100) * 2f, 10 + (i / 100) * 2f, 0), size: 0.5f);
+        var slot = Box("Slot", new(-5, 0, 0));
+        var slotLog = slot.Add(new ContactRecorder());
+        var pieces = Enumerable.Range(0, 4).Select(i =>
+        {
+            var p = Box("Piece " + i, new(-20 - i * 3, 0, 0));
+            p.Add(new Body());
+            return p;
+        }).ToList();
+        Assert.Equal(fieldSize > 10_000, (long)pieces.Count * W.Physics.ColliderCount > PhysicsWorld.BruteForcePairs);
+        _run.Frames(2);
+
+        pieces[2].LocalPosition = new(-5.4f, 0.3f, 0);
+        _run.Frames(2);
+        Assert.Equal(["Piece 2"], slotLog.Touched);
+    }
 }
