@@ -159,4 +159,19 @@ public sealed class LevelScenesTests : IDisposable
         runner.Seconds(3);
         Assert.Equal(GameScenes.LevelScene(level.Number + 1), runner.World.Scenes.CurrentName);
     }
+
+    [Fact]
+    public void Points_won_float_up_under_the_score()
+    {
+        var runner = Runner("Level1");
+        var popup = runner.World.Find("Score Gain")!.Get<Tamko.Platform.Ui.Label>()!;
+        Assert.False(popup.Enabled);
+        runner.Seconds(2);
+        runner.Tap(CurrentQuestion(runner).FindChild("Answer 2")!);
+        runner.Frames(3);
+        Assert.True(popup.Enabled);
+        Assert.Equal("+" + Score.totalScore, popup.Text);
+        runner.Seconds(1.5);
+        Assert.False(popup.Enabled);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Effects;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -63,6 +64,11 @@ public sealed class LevelHud
             scoreLabel.Owner.Add(new Score { scoreText = scoreLabel });
             scoreDisplay = scoreLabel.Owner.Add(new CountText { ScoreText = scoreLabel });
             scoreDisplay.Enabled = false;
+
+            // "+7" rises under the score when points come in.
+            var gain = SceneKit.Text(world, canvas, "Score Gain", "", 1700, 860, 300, 90, 64, Color.White, outline: true);
+            var floating = gain.Owner.Add(new AnimateText { txt = gain, moveSpeed = 60f });
+            bar.Add(new ScoreGainPopup { floating = floating });
 
             countdown = SceneKit.Box(world, canvas, "Countdown", 960, 880, 1300, 60);
             countdown.Add(new Slider { Interactive = false, Value = 1f });
