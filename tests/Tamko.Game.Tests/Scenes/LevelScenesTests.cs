@@ -86,10 +86,12 @@ public sealed class LevelScenesTests : IDisposable
     public void Five_wrong_answers_show_the_fail_panel()
     {
         var runner = Runner("Level1");
+        var bar = runner.World.Find("Top Bar")!;
         for (int i = 0; i < 5; i++)
         {
             runner.Tap(CurrentQuestion(runner).FindChild("Answer 0")!);
             runner.Frames(2);
+            Assert.NotEqual(0f, bar.Pose.Offset.X);
         }
         runner.Frames(2);
         Assert.Equal(0, QuestionLoader01.answerCount);

@@ -49,6 +49,7 @@ public sealed class LevelHud
         var hearts = new List<SceneObject>();
         if (lives)
         {
+            bar.Add(new LifeLostShake());
             for (int i = 0; i < 5; i++)
             {
                 float x = 760 + i * 100;
