@@ -41,6 +41,8 @@ public static class GameScenes
         LevelMap => LevelMapScene.Build,
         "MathMenu" => MathMenuScene.Build,
         Awards => AwardsScene.Build,
+        "Language" => LanguageScene.Build,
+        "Gallery" => GalleryScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };

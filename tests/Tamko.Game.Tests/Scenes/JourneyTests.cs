@@ -187,4 +187,19 @@ public sealed class JourneyTests : IDisposable
         Assert.True(runner.World.Find("Award 2")!.Get<Button>()!.Interactable);
         Assert.False(runner.World.Find("Award 4")!.Get<Button>()!.Interactable);
     }
+
+    [Fact]
+    public void The_gallery_shows_the_finished_jigsaws_and_locks_the_others()
+    {
+        var runner = Start("en");
+        runner.World.Preferences.SetString("9", "ok");
+        Press(runner, "Canvas/Gallery");
+        Assert.Equal("Gallery", runner.World.Scenes.CurrentName);
+        Assert.True(runner.World.Find("Frame 9")!.FindChild("Picture")!.ActiveSelf);
+        Assert.False(runner.World.Find("Frame 9")!.FindChild("Locked")!.ActiveSelf);
+        Assert.True(runner.World.Find("Frame 10")!.FindChild("Locked")!.ActiveSelf);
+        Assert.False(runner.World.Find("Play Again 10", includeInactive: true)!.ActiveSelf);
+        Press(runner, "Canvas/Play Again 9");
+        Assert.Equal("Level9", runner.World.Scenes.CurrentName);
+    }
 }

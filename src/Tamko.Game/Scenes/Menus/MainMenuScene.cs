@@ -35,6 +35,7 @@ public static class MainMenuScene
         var options = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Options", "button.blue", 1420, 250, 480, 160, "OPTIONS", 76), GameScenes.Options);
 
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Awards", "star.yellow", 1790, 960, 150, "button.round.blue"), GameScenes.Awards);
+        MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Gallery", "picture.farm", 1790, 780, 150, "button.round.blue"), "Gallery");
 
         // "Start here" points at Play until the tutorial has been finished once.
         var hint = SceneKit.Text(world, canvas, "Start Here", "START HERE", 1480, 520, 440, 100, 64, Color.White, outline: true).Owner;
