@@ -20,33 +20,57 @@ public class PointerTrackerTests
         _runner.Frames();
     }
 
+    /// <summary>A frame as raylib alone reports it (no raw button events).</summary>
+    private static MouseSample Polled(Vector2 at, bool pressed = false, bool released = false, bool down = false, bool inside = true)
+        => new(at, pressed, released, down, inside, Edges: null, Wheel: 0);
+
+    /// <summary>A frame with the X server's raw button edges; raylib's own edges are given as it would see them.</summary>
+    private static MouseSample Raw(Vector2 at, bool down, params bool[] edges)
+        => new(at, Pressed: false, Released: false, Down: down, Inside: true, Edges: edges, Wheel: 0);
+
     [Fact]
     public void A_press_and_release_in_separate_frames_is_a_click()
     {
-        Frame(new MouseSample(Go, Pressed: true, Released: false, Down: true, TapGesture: true, Wheel: 0));
+        Frame(Polled(Go, pressed: true, down: true));
         Assert.True(World.Pointer.IsDown());
-        Frame(new MouseSample(Go, Pressed: false, Released: false, Down: true, TapGesture: false, Wheel: 0));
-        Frame(new MouseSample(Go, Pressed: false, Released: true, Down: false, TapGesture: false, Wheel: 0));
+        Frame(Polled(Go, down: true));
+        Frame(Polled(Go, released: true));
         Assert.False(World.Pointer.IsDown());
         Assert.Equal(1, Presses);
     }
 
     [Fact]
-    public void A_tap_whose_press_and_release_fell_into_one_poll_is_not_lost()
+    public void A_tap_whose_press_and_release_came_together_is_not_lost()
     {
-        // raylib saw neither edge, only its gesture detector's tap; the frame after shows nothing any more.
-        Frame(new MouseSample(Go, Pressed: false, Released: false, Down: false, TapGesture: true, Wheel: 0));
-        Frame(new MouseSample(Go, Pressed: false, Released: false, Down: false, TapGesture: false, Wheel: 0));
+        // raylib saw neither edge; the raw events have both.
+        Frame(Raw(Go, down: false, true, false));
+        Frame(Raw(Go, down: false));
         Assert.Equal(1, Presses);
         Assert.False(World.Pointer.IsDown());
+    }
+
+    [Fact]
+    public void Two_quick_taps_in_one_frame_are_two_clicks()
+    {
+        Frame(Raw(Go, down: false, true, false, true, false));
+        Assert.Equal(2, Presses);
+    }
+
+    [Fact]
+    public void A_press_outside_the_window_and_its_release_are_not_ours()
+    {
+        Frame(new MouseSample(Go, false, false, false, Inside: false, Edges: new[] { true }, Wheel: 0));
+        Frame(Raw(Go, down: false, false));
+        Assert.Equal(0, Presses);
+        Assert.False(_tracker.IsDown);
     }
 
     [Fact]
     public void A_held_press_is_counted_once_and_a_release_lost_with_the_focus_still_ends_it()
     {
-        Frame(new MouseSample(Go, Pressed: true, Released: false, Down: true, TapGesture: true, Wheel: 0));
-        Frame(new MouseSample(Go, Pressed: false, Released: false, Down: true, TapGesture: false, Wheel: 0));
-        Frame(new MouseSample(Go, Pressed: false, Released: false, Down: false, TapGesture: false, Wheel: 0));
+        Frame(Polled(Go, pressed: true, down: true));
+        Frame(Polled(Go, down: true));
+        Frame(Polled(Go));
         Assert.Equal(1, Presses);
         Assert.False(_tracker.IsDown);
     }
@@ -56,10 +80,10 @@ public class PointerTrackerTests
     {
         var piece = World.FindPath("Canvas/Piece")!;
         var start = _runner.ScreenCentre(piece);
-        Frame(new MouseSample(start, true, false, true, true, 0));
+        Frame(Raw(start, down: true, true));
         for (int i = 1; i <= 5; i++)
-            Frame(new MouseSample(start + new Vector2(20 * i, 0), false, false, true, false, 0));
-        Frame(new MouseSample(start + new Vector2(100, 0), false, true, false, false, 0));
+            Frame(Raw(start + new Vector2(20 * i, 0), down: true));
+        Frame(Raw(start + new Vector2(100, 0), down: false, false));
         Assert.True(piece.Get<Draggable>()!.Ended);
         Assert.Equal(0, Presses);
     }

@@ -38,4 +38,21 @@ internal static class ProgramRun
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>Runs a bash script, under a wrapper such as xvfb-run, for tests that drive the window from outside.</summary>
+    public static Result Shell(string script, IEnumerable<string> wrapper)
+    {
+        var all = wrapper.Concat(new[] { "bash", "-c", script }).ToList();
+        var start = new ProcessStartInfo(all[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in all.Skip(1)) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the window script did not end");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
 }

@@ -7,13 +7,9 @@ namespace Tamko.Desktop.Input;
 /// </summary>
 /// <remarks>
 /// raylib keeps only the button's state at the end of each event poll, so a press and its release that arrive in
-/// the same poll (a quick touchpad tap, which the system sends as a pair) leave no trace in
-/// IsMouseButtonPressed/Released: the button was up before and is up after. raylib's gesture detector, though,
-/// is fed by the same callback: it records the touch going down at the press event, and it never sees the
-/// release, because the release is only reported when the button was down at the previous poll. So it reports
-/// a tap for exactly the frame after that poll. A tap gesture in a frame where the button was neither pressed nor
-/// is held is therefore a press and release that fell into one poll, and it is queued as both, at the pointer's
-/// position. Each real press sets the gesture anew, so a tap is never counted twice.
+/// the same poll (a quick touchpad tap, which the system sends as a pair) leave no trace in its state. Where the
+/// X server's raw button events can be read (<see cref="X11ButtonEvents"/>), they are the button's truth: every
+/// edge is passed on, in order, so such a tap is a press and a release. Elsewhere raylib's edges are used.
 /// </remarks>
 public sealed class PointerTracker
 {
@@ -30,21 +26,30 @@ public sealed class PointerTracker
             pointer.Move(s.Position);
             _last = s.Position;
         }
-        if (s.Pressed)
+        if (s.Edges != null)
         {
-            pointer.Press(s.Position);
-            _down = true;
+            foreach (bool press in s.Edges)
+            {
+                // A press outside the window (raw events come from the whole screen) is not ours, nor is its release.
+                if (press && !_down && s.Inside) Press(s, pointer);
+                else if (!press && _down) Release(s, pointer);
+            }
+        }
+        else if (s.Pressed && s.Inside)
+        {
+            Press(s, pointer);
         }
         else if (_down && (s.Released || !s.Down))
         {
             Release(s, pointer);
         }
-        else if (!_down && !s.Down && s.TapGesture)
-        {
-            pointer.Press(s.Position);
-            pointer.Release(s.Position);
-        }
         if (s.Wheel != 0) pointer.Wheel(s.Position, s.Wheel);
+    }
+
+    private void Press(MouseSample s, PointerSystem pointer)
+    {
+        pointer.Press(s.Position);
+        _down = true;
     }
 
     private void Release(MouseSample s, PointerSystem pointer)

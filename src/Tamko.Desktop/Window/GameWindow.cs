@@ -34,6 +34,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly GameLog _log;
     private readonly TextWriter _answers;
     private readonly PointerTracker _pointer = new();
+    private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
     private SceneRenderer _renderer = null!;
@@ -78,10 +79,15 @@ public sealed unsafe class GameWindow : IAutomationHost
             Raylib.SetExitKey(KeyboardKey.Null);
             // vsync paces the loop where the driver honours it; the target rate paces it everywhere else.
             Raylib.SetTargetFPS(60);
+            _buttons = X11ButtonEvents.TryOpen();
+            _log.Info(_buttons != null
+                ? "mouse buttons: every press and release from the X server's raw input"
+                : "mouse buttons: raylib's polling (a press and release within one poll may be missed)");
             return RunOpened();
         }
         finally
         {
+            _buttons?.Dispose();
             _renderer?.Dispose();
             AudioDevice.Close(_audio);
             Raylib.CloseWindow();
@@ -304,12 +310,16 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         ReadWindowKeys();
         if (_scripted) return;
+        var position = Raylib.GetMousePosition();
+        bool inside = Raylib.IsWindowFocused() && position.X >= 0 && position.Y >= 0
+            && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
         var sample = new MouseSample(
-            Raylib.GetMousePosition(),
+            position,
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.GetGestureDetected() is Gesture.Tap or Gesture.DoubleTap,
+            inside,
+            _buttons?.Read(),
             Raylib.GetMouseWheelMove());
         _pointer.Feed(sample, World.Pointer);
     }
