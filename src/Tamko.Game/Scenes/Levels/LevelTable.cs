@@ -30,6 +30,28 @@ public static class LevelTable
         new QuizLevel(18, Operation.Mix, Range1: 2, Range2: 10, Xyz: 2, Seconds: 18),
         new DragAnswerLevel(19, Range1: 5, Range2: 15, Seconds: 20),
         new SlotLevel(20, "strawberry", Slots: 5, Items: 7),
+
+        // Second stretch: numbers up to twenty, the small times tables, bigger puzzles.
+        new QuizLevel(21, Operation.Addition, Range1: 5, Range2: 16, Xyz: 2, Seconds: 16),
+        new QuizLevel(22, Operation.Addition, Range1: 5, Range2: 16, Xyz: 1, Seconds: 18),
+        new QuizLevel(23, Operation.Subtraction, Range1: 5, Range2: 16, Xyz: 2, Seconds: 16),
+        new QuizLevel(24, Operation.Subtraction, Range1: 5, Range2: 16, Xyz: 0, Seconds: 18),
+        new JigsawLevel(25, "picture.ocean", Columns: 3, Rows: 3),
+        new QuizLevel(26, Operation.Multiplication, Range1: 2, Range2: 6, Xyz: 1, Seconds: 18),
+        new QuizLevel(27, Operation.Division, Range1: 1, Range2: 7, Xyz: 2, Seconds: 18),
+        new DragAnswerLevel(28, Range1: 8, Range2: 20, Seconds: 18),
+        new SlotLevel(29, "banana", Slots: 6, Items: 8),
+        new QuizLevel(30, Operation.Mix, Range1: 2, Range2: 12, Xyz: 2, Seconds: 16),
+        new QuizLevel(31, Operation.Addition, Range1: 10, Range2: 21, Xyz: 0, Seconds: 18),
+        new QuizLevel(32, Operation.Multiplication, Range1: 3, Range2: 10, Xyz: 2, Seconds: 16),
+        new JigsawLevel(33, "picture.rocket", Columns: 4, Rows: 3),
+        new QuizLevel(34, Operation.Subtraction, Range1: 8, Range2: 21, Xyz: 1, Seconds: 18),
+        new QuizLevel(35, Operation.Division, Range1: 2, Range2: 10, Xyz: 2, Seconds: 18),
+        new SlotLevel(36, "cherry", Slots: 6, Items: 9),
+        new QuizLevel(37, Operation.Mix, Range1: 3, Range2: 15, Xyz: 2, Seconds: 15),
+        new DragAnswerLevel(38, Range1: 10, Range2: 25, Seconds: 16),
+        new JigsawLevel(39, "picture.house", Columns: 4, Rows: 4),
+        new QuizLevel(40, Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15),
     };
 
     /// <summary>The levels after the tutorial, which follow the menu scenes in the build list.</summary>
