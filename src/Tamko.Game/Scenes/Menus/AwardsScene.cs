@@ -23,12 +23,7 @@ public static class AwardsScene
 
     public static void Build(World world)
     {
-        MenuCommon.LanguageLoader(world);
-        MenuCommon.MusicPlayer(world);
-        var canvas = SceneKit.Canvas(world);
-        SceneKit.Background(world, canvas, "bg.space");
-        MenuCommon.Title(world, canvas, "YOU WIN!", new TextYouWin());
-        MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
+        var (_, canvas) = MenuCommon.Page(world, "bg.space", "YOU WIN!", new TextYouWin());
 
         var board = SceneKit.Picture(world, canvas, "Board", "panel", 960, 460, 1500, 780, pointerTarget: true).Owner;
         for (int i = 0; i < Stickers.Count; i++)

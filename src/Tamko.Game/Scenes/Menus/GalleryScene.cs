@@ -18,12 +18,7 @@ public static class GalleryScene
 
     public static void Build(World world)
     {
-        MenuCommon.LanguageLoader(world);
-        MenuCommon.MusicPlayer(world);
-        var canvas = SceneKit.Canvas(world);
-        SceneKit.Background(world, canvas, "bg.candy");
-        MenuCommon.Title(world, canvas, "PUZZLE", new TextPuzzle());
-        MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
+        var (_, canvas) = MenuCommon.Page(world, "bg.candy", "PUZZLE", new TextPuzzle());
 
         var jigsaws = LevelTable.Levels.OfType<JigsawLevel>().ToList();
         float step = ScreenInfo.CanvasWidth / (jigsaws.Count + 1);

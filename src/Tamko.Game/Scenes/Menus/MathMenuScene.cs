@@ -21,12 +21,7 @@ public static class MathMenuScene
 
     public static void Build(World world)
     {
-        MenuCommon.LanguageLoader(world);
-        MenuCommon.MusicPlayer(world);
-        var canvas = SceneKit.Canvas(world);
-        SceneKit.Background(world, canvas, "bg.candy");
-        MenuCommon.Title(world, canvas, "MATH", new TextMath());
-        MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
+        var (_, canvas) = MenuCommon.Page(world, "bg.candy", "MATH", new TextMath());
 
         var levels = LevelTable.MapLevels.ToList();
         for (int i = 0; i < s_topics.Length; i++)

@@ -56,6 +56,21 @@ public static class MenuCommon
         return GoTo(world, home, target);
     }
 
+    /// <summary>
+    /// The frame of a menu page: the language loader (first), the music player, a canvas with its background,
+    /// the title and the home button. Returns the loader, for the language buttons, and the canvas.
+    /// </summary>
+    public static (xmlReader Loader, SceneObject Canvas) Page(World world, string background, string englishTitle, Behaviour titleLabel)
+    {
+        var loader = LanguageLoader(world);
+        MusicPlayer(world);
+        var canvas = SceneKit.Canvas(world);
+        SceneKit.Background(world, canvas, background);
+        Title(world, canvas, englishTitle, titleLabel);
+        HomeButton(world, canvas, GameScenes.MainMenu);
+        return (loader, canvas);
+    }
+
     /// <summary>A title across the top of a menu.</summary>
     public static Label Title(World world, SceneObject canvas, string english, Behaviour label)
     {

@@ -13,12 +13,7 @@ public static class OptionsScene
 {
     public static void Build(World world)
     {
-        var loader = MenuCommon.LanguageLoader(world);
-        MenuCommon.MusicPlayer(world);
-        var canvas = SceneKit.Canvas(world);
-        SceneKit.Background(world, canvas, "bg.sky");
-        MenuCommon.Title(world, canvas, "OPTIONS", new TextOptions());
-        MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
+        var (loader, canvas) = MenuCommon.Page(world, "bg.sky", "OPTIONS", new TextOptions());
 
         var panel = SceneKit.Picture(world, canvas, "Panel", "panel", 960, 470, 1700, 800, pointerTarget: true).Owner;
         SceneKit.Text(world, panel, "Language Title", "LANGUAGE", 850, 740, 700, 80, 60, Palette.Ocean).Owner.Add(new TextLanguage());
