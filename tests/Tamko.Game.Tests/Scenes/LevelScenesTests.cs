@@ -117,6 +117,12 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
         Assert.NotNull(runner.World.Find("Final"));
         Assert.Equal(pieces, level.Columns * level.Rows);
+
+        // The ending runs again every frame; it must not write the preference file again and again.
+        var file = Path.Combine(_dir, "prefs.json");
+        var written = File.GetLastWriteTimeUtc(file);
+        runner.Seconds(2);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
     }
 
     [Fact]
