@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using Tamko.Platform.Audio;
@@ -29,7 +30,8 @@ public sealed class World
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
-    private static readonly Dictionary<Type, bool> s_hasFrameStep = new();
+    private readonly List<Behaviour> _frameSteps = new();
+    private static readonly ConcurrentDictionary<Type, bool> s_hasFrameStep = new();
     private bool _building;
 
     public World(WorldOptions options)
@@ -174,41 +176,36 @@ public sealed class World
         Pointer.Dispatch();
         Keys.Dispatch();
         RunPendingStarts();
-        foreach (var b in CollectFrameSteps())
+        // The snapshot keeps the step safe against behaviours that create, move or destroy objects; the list is
+        // kept between frames so a frame allocates nothing for it.
+        _frameSteps.Clear();
+        for (int i = 0; i < _roots.Count; i++) Collect(_roots[i], _frameSteps);
+        foreach (var b in _frameSteps)
             if (b.IsActiveAndEnabled && b.Started) Guard(b, "frame step", b.OnFrame);
         Routines.ResumeAll();
         Audio.Update();
         EndOfFrame();
     }
 
-    private List<Behaviour> CollectFrameSteps()
-    {
-        var list = new List<Behaviour>();
-        foreach (var root in _roots.ToArray()) Collect(root, list);
-        return list;
-    }
-
+    // Walked from the roots down, an object is reached only through active parents: its own flag decides.
     private static void Collect(SceneObject obj, List<Behaviour> list)
     {
-        if (!obj.ActiveInHierarchy) return;
-        foreach (var b in obj.Behaviours)
+        if (!obj.ActiveSelf) return;
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
             if (b.Enabled && b.Started && HasFrameStep(b.GetType())) list.Add(b);
-        foreach (var c in obj.Children) Collect(c, list);
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], list);
     }
 
-    private static bool HasFrameStep(Type t)
+    private static bool HasFrameStep(Type t) => s_hasFrameStep.GetOrAdd(t, type =>
     {
-        lock (s_hasFrameStep)
-        {
-            if (!s_hasFrameStep.TryGetValue(t, out var has))
-            {
-                var m = t.GetMethod(nameof(Behaviour.OnFrame), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-                has = m != null && m.DeclaringType != typeof(Behaviour);
-                s_hasFrameStep[t] = has;
-            }
-            return has;
-        }
-    }
+        var m = type.GetMethod(nameof(Behaviour.OnFrame), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m != null && m.DeclaringType != typeof(Behaviour);
+    });
 
     private void RunPendingStarts()
     {

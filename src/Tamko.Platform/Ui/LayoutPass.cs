@@ -8,16 +8,21 @@ namespace Tamko.Platform.Ui;
 /// </summary>
 internal static class LayoutPass
 {
+    // Layouts only move and size objects, never add or remove them, so the lists are walked as they are.
     public static void Apply(World world)
     {
-        foreach (var root in world.Roots.ToArray()) Visit(root);
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
     }
 
     private static void Visit(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Children.ToArray()) Visit(c);
-        foreach (var b in obj.Behaviours)
-            if (b is ILayoutPass layout && b.Enabled) layout.ApplyLayout();
+        // Reached from the roots through active parents only, so the object's own flag decides.
+        if (!obj.ActiveSelf) return;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i]);
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is ILayoutPass layout && behaviours[i].Enabled) layout.ApplyLayout();
     }
 }
