@@ -6,8 +6,6 @@ namespace Tamko.Game.Scenes;
 public static class Palette
 {
     public static readonly Color Ink = Color.Hex("#2B2D42");
-    public static readonly Color White = Color.White;
-    public static readonly Color Cream = Color.Hex("#FFF8E7");
     public static readonly Color Sky = Color.Hex("#8FD3FF");
     public static readonly Color Grass = Color.Hex("#7BD389");
     public static readonly Color Sun = Color.Hex("#FFD23F");
@@ -16,6 +14,5 @@ public static class Palette
     public static readonly Color Ocean = Color.Hex("#3A86FF");
     public static readonly Color Mint = Color.Hex("#3BCEAC");
     public static readonly Color Orange = Color.Hex("#FF9F1C");
-    public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Dim = new(0.1f, 0.1f, 0.2f, 0.55f);
 }

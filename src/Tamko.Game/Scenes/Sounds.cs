@@ -20,11 +20,8 @@ public static class Sounds
 
     public static AudioClip Tap => Get("tap");
     public static AudioClip Pop => Get("pop");
-    public static AudioClip Beep => Get("beep");
     public static AudioClip Right => Get("right");
     public static AudioClip Wrong => Get("wrong");
-    public static AudioClip Card => Get("card");
     public static AudioClip Fanfare => Get("fanfare");
-    public static AudioClip Tick => Get("tick");
     public static AudioClip Music => Get("music");
 }
