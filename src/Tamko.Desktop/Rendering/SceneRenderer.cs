@@ -102,13 +102,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.DrawRectangleRec(area, Tint.Straight(camera?.Background ?? Color.Hex("#8FD3FF")));
         }
         if (camera != null && camera.IsActiveAndEnabled) DrawWorldObjects(world, camera);
-        foreach (var root in CanvasRoots(world)) DrawUi(root, Matrix4x4.Identity, DrawState.Normal);
+        foreach (var root in world.Pointer.CanvasRoots()) DrawUi(root, Matrix4x4.Identity, DrawState.Normal);
         if (!Surveying) PopScissor();
     }
-
-    private static IEnumerable<SceneObject> CanvasRoots(World world)
-        => world.Roots.Where(r => r.Get<Canvas>() != null && r.ActiveInHierarchy && !r.IsDestroyed)
-            .Select((r, i) => (r, i)).OrderBy(p => p.r.Get<Canvas>()!.SortOrder).ThenBy(p => p.i).Select(p => p.r);
 
     // ---- transforms ----
 

@@ -159,8 +159,11 @@ public sealed class PointerSystem
         return best;
     }
 
-    /// <summary>Canvases in drawing order: lower sort order first, then build order.</summary>
-    internal IEnumerable<SceneObject> CanvasRoots()
+    /// <summary>
+    /// Canvases in drawing order: lower sort order first, then build order. The host draws them in this order
+    /// and the hit test looks at them in it, so what is drawn on top is what gets the pointer.
+    /// </summary>
+    public IEnumerable<SceneObject> CanvasRoots()
         => _world.Roots.Where(r => r.Get<Canvas>() != null && r.ActiveInHierarchy && !r.IsDestroyed)
             .Select((r, i) => (r, i)).OrderBy(p => p.r.Get<Canvas>()!.SortOrder).ThenBy(p => p.i).Select(p => p.r);
 
