@@ -1,6 +1,7 @@
 using Tamko.Game.Audio;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Game.Menu;
 using Tamko.Game.Tests.Localization;
 

@@ -1,3 +1,6 @@
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using System.Globalization;
 using Tamko.Game.Core;
 using Tamko.Game.Menu;

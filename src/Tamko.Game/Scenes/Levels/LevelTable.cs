@@ -1,3 +1,7 @@
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
+
 namespace Tamko.Game.Scenes.Levels;
 
 /// <summary>

@@ -1,7 +1,10 @@
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Platform.Core;
 
-namespace Tamko.Game.Scenes.Dressing;
+namespace Tamko.Game.Games.Plates;
 
 /// <summary>
 /// Ends a level of items dropped into slots: when every slot holds an item, stores the done mark under the

@@ -1,8 +1,9 @@
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 
-namespace Tamko.Game.Tests.Drawing;
+namespace Tamko.Game.Tests.Games.Jigsaw;
 
 public sealed class ItemControllerTests
 {

@@ -5,7 +5,7 @@ using Tamko.Platform.Input;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Games.Drawing;
+namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
 /// A jigsaw piece: follows the finger while dragged, sticks to its own place the moment it touches it,

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Arithmetic;
+using Tamko.Game.Games.Quiz;
 using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Tests.Arithmetic;
+namespace Tamko.Game.Tests.Games.Quiz;
 
 /// <summary>Builds quiz question objects as a scene would: labels, five answer objects with both reporters.</summary>
 internal static class QuizParts

@@ -2,7 +2,7 @@ using Tamko.Game.Menu;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Games.Drawing;
+namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
 /// Runs a jigsaw level: waits until every piece is locked on its place, then stores the done mark and the map

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Tests.Drawing;
+namespace Tamko.Game.Tests.Games;
 
 /// <summary>Builds small canvas scenes for the drag tests; positions are canvas pixels from the bottom left.</summary>
 internal static class CanvasScene

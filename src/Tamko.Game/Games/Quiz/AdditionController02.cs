@@ -1,7 +1,8 @@
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Platform.Core;
 
-namespace Tamko.Game.Games.Arithmetic;
+namespace Tamko.Game.Games.Quiz;
 
 /// <summary>
 /// A written question whose five answers are dragged onto their places. Once every answer object is placed

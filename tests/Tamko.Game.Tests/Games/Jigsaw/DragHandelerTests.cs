@@ -1,14 +1,15 @@
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Ui;
-using static Tamko.Game.Tests.Drawing.CanvasScene;
+using static Tamko.Game.Tests.Games.CanvasScene;
 
-namespace Tamko.Game.Tests.Drawing;
+namespace Tamko.Game.Tests.Games.Jigsaw;
 
 [Collection("Game statics")]
 public sealed class DragHandelerTests

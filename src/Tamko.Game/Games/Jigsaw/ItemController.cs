@@ -1,6 +1,6 @@
 using Tamko.Platform.Core;
 
-namespace Tamko.Game.Games.Drawing;
+namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>Shows the finished picture and a retry button instead of the puzzle once the level has a result.</summary>
 public sealed class ItemController : Behaviour

@@ -1,6 +1,8 @@
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Arithmetic;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -9,7 +11,7 @@ using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Scenes.Levels;
+namespace Tamko.Game.Games.Quiz;
 
 /// <summary>
 /// A level of written questions played by the question sequence player: "3 + 4 = ?" with five answer tiles.

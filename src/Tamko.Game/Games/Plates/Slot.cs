@@ -1,7 +1,7 @@
 using Tamko.Platform.Core;
 using Tamko.Platform.Input;
 
-namespace Tamko.Game.Games.Drawing;
+namespace Tamko.Game.Games.Plates;
 
 /// <summary>A drop place that takes one dragged <see cref="DragHandlerNew"/> item.</summary>
 public sealed class Slot : Behaviour, IDropHandler

@@ -3,7 +3,7 @@ using Tamko.Platform.Core;
 using Tamko.Platform.Input;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Games.Drawing;
+namespace Tamko.Game.Games.Plates;
 
 /// <summary>An item that can be dragged over the canvas and dropped into a <see cref="Slot"/>.</summary>
 public sealed class DragHandlerNew : Behaviour, IDragBeginHandler, IDragMoveHandler, IDragEndHandler

@@ -1,12 +1,15 @@
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
 using System.Numerics;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Game.Localization;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Scenes.Levels;
+namespace Tamko.Game.Games.Plates;
 
 /// <summary>
 /// Counting by hand: a number and as many plates; the child drags one <paramref name="Art"/> onto each plate.

@@ -1,4 +1,4 @@
-namespace Tamko.Game.Games.Arithmetic;
+namespace Tamko.Game.Games.Quiz;
 
 /// <summary>
 /// The five candidate answers around an asked number: two below it, the number itself in the middle and two

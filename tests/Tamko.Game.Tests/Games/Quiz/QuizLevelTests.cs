@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Arithmetic;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Tests.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Tests.Arithmetic;
+namespace Tamko.Game.Tests.Games.Quiz;
 
 /// <summary>A whole quiz level of five questions, played by tapping the answer tiles.</summary>
 [Collection("Game statics")]

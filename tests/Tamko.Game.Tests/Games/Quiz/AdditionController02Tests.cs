@@ -1,13 +1,14 @@
 using Tamko.Game.Core;
-using Tamko.Game.Games.Arithmetic;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Game.Tests.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Ui;
-using static Tamko.Game.Tests.Arithmetic.QuizParts;
+using static Tamko.Game.Tests.Games.Quiz.QuizParts;
 
-namespace Tamko.Game.Tests.Arithmetic;
+namespace Tamko.Game.Tests.Games.Quiz;
 
 [Collection("Game statics")]
 public sealed class AdditionController02Tests

@@ -1,11 +1,11 @@
 using Tamko.Game.Core;
-using Tamko.Game.Games.Arithmetic;
+using Tamko.Game.Games.Quiz;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Game.Tests.Core;
-using static Tamko.Game.Tests.Arithmetic.QuizParts;
+using static Tamko.Game.Tests.Games.Quiz.QuizParts;
 
-namespace Tamko.Game.Tests.Arithmetic;
+namespace Tamko.Game.Tests.Games.Quiz;
 
 public sealed class AdditionController03Tests
 {

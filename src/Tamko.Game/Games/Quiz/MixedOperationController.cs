@@ -4,7 +4,7 @@ using Tamko.Game.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Games.Arithmetic;
+namespace Tamko.Game.Games.Quiz;
 
 /// <summary>
 /// What the two written-question controllers share: the choice of operation, the operands, the five

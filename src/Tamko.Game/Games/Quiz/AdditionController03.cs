@@ -1,7 +1,7 @@
 using Tamko.Game.Core;
 using Tamko.Platform.Core;
 
-namespace Tamko.Game.Games.Arithmetic;
+namespace Tamko.Game.Games.Quiz;
 
 /// <summary>
 /// A written question of a question sequence that may hide either operand or the result. It keeps the

@@ -1,13 +1,14 @@
 using System.Numerics;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Game.Menu;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Services;
 using Tamko.Platform.Ui;
-using static Tamko.Game.Tests.Drawing.CanvasScene;
+using static Tamko.Game.Tests.Games.CanvasScene;
 
-namespace Tamko.Game.Tests.Drawing;
+namespace Tamko.Game.Tests.Games.Jigsaw;
 
 [Collection("Game statics")]
 public sealed class JigsawControllerTests

@@ -1,7 +1,7 @@
-using Tamko.Game.Games.Arithmetic;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Tests.Core;
 
-namespace Tamko.Game.Tests.Arithmetic;
+namespace Tamko.Game.Tests.Games.Quiz;
 
 public sealed class ShuffleArrayTests
 {

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Ui;
-using static Tamko.Game.Tests.Drawing.CanvasScene;
+using static Tamko.Game.Tests.Games.CanvasScene;
 
-namespace Tamko.Game.Tests.Drawing;
+namespace Tamko.Game.Tests.Games.Plates;
 
 [Collection("Game statics")]
 public sealed class SlotTests

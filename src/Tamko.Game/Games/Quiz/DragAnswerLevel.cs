@@ -1,7 +1,10 @@
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Arithmetic;
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
 using Tamko.Game.Localization;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Platform.Core;
@@ -9,7 +12,7 @@ using Tamko.Platform.Physics;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
-namespace Tamko.Game.Scenes.Levels;
+namespace Tamko.Game.Games.Quiz;
 
 /// <summary>
 /// One sum whose five candidate answers are dragged: the right one into the box after "=", the others into
