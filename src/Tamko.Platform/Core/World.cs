@@ -22,8 +22,11 @@ namespace Tamko.Platform.Core;
 /// <item>the frame step of every enabled behaviour on an active object, in hierarchy order;</item>
 /// <item>resume routines;</item>
 /// <item>audio scheduling;</item>
-/// <item>end of frame: destroy what was destroyed, load a requested scene, lay out widgets, save changed preferences.</item>
+/// <item>end of frame: destroy what was destroyed, load a requested scene, start what is waiting to start (the new
+/// scene's objects, what this frame switched on), lay out widgets, save changed preferences.</item>
 /// </list>
+/// So the host draws a frame only after everything it shows has started: a new scene or a question just shown
+/// is never drawn as it was before its start step set it up.
 /// </summary>
 public sealed class World
 {
@@ -222,14 +225,26 @@ public sealed class World
         }
     }
 
-    /// <summary>Applies destructions and scene loads, lays out widgets and saves changed preferences.</summary>
+    /// <summary>Applies destructions and scene loads, runs the starts they leave waiting, lays out widgets and saves changed preferences.</summary>
     internal void EndOfFrame()
     {
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
+        SettleForDrawing();
+        if (Preferences.IsDirty) Preferences.Save();
+    }
+
+    /// <summary>
+    /// Brings the world to the state a frame shows: what was destroyed goes, behaviours waiting to start start
+    /// (and what they destroy goes too), and layouts place their children. Every frame ends with it; a host that
+    /// loads a scene outside a frame (<see cref="SceneLoader.LoadNow"/>) calls it before drawing that scene.
+    /// </summary>
+    public void SettleForDrawing()
+    {
+        ApplyDestroys();
+        RunPendingStarts();
         ApplyDestroys();
         LayoutPass.Apply(this);
-        if (Preferences.IsDirty) Preferences.Save();
     }
 
     internal void ApplyDestroys()
