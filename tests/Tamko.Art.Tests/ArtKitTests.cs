@@ -40,7 +40,7 @@ public class ArtKitTests
             "button.round.blue", "panel", "panel.dark", "tile.answer", "tile.slot", "heart", "heart.empty",
             "star.dark", "star.white", "star.yellow", "bar.back", "bar.fill", "check", "cross", "glow", "confetti",
             "icon.pause", "icon.play", "icon.retry", "icon.home", "icon.map", "icon.next", "icon.back", "icon.music",
-            "icon.sound", "icon.lock", "hand.pointer", "icon", "cloud", "sun",
+            "icon.sound", "icon.language", "icon.lock", "hand.pointer", "icon", "cloud", "sun",
             "apple", "banana", "strawberry", "orange", "cherry", "cat", "dog", "duck", "fish", "ball", "car", "teddy",
             "balloon", "flower",
             "bg.meadow", "bg.sky", "bg.sea", "bg.space", "bg.candy", "bg.map",
