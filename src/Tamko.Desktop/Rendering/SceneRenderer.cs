@@ -280,7 +280,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             var (min, max) = obj.Rect!.LocalBounds();
             PushScissor(ScreenBounds(t, min, max));
         }
-        foreach (var child in obj.Children) DrawUi(child, visual, state);
+        // By index: an enumerator of the read-only list would be an allocation per object per frame.
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) DrawUi(children[i], visual, state);
         if (clip) PopScissor();
     }
 

@@ -41,6 +41,8 @@ public sealed unsafe class GameWindow : IAutomationHost
     private (int Loads, ScreenInfo Screen) _prepared = (-1, default);
     private readonly ConcurrentQueue<(ArtRequest Request, RgbaImage Image)> _paintedAhead = new();
     private Task? _paintingAhead;
+    private int _framesSinceLookAhead;
+    private const int LookAheadEveryFrames = 4;
     private readonly ConcurrentDictionary<ArtRequest, bool> _unpaintable = new();
     private bool _scripted;
 
@@ -227,7 +229,9 @@ public sealed unsafe class GameWindow : IAutomationHost
     private void PaintAhead()
     {
         while (_paintedAhead.TryDequeue(out var item)) _renderer.AddPainted(item.Request, item.Image);
-        if (_paintingAhead is { IsCompleted: false }) return;
+        // A look around every few frames is enough: a window's height is more than a scroll covers meanwhile.
+        if (_paintingAhead is { IsCompleted: false } || ++_framesSinceLookAhead < LookAheadEveryFrames) return;
+        _framesSinceLookAhead = 0;
         _paintingAhead?.GetAwaiter().GetResult();
         _paintingAhead = null;
         var (surveyed, _) = _renderer.Survey(World, World.Screen.Height);

@@ -128,9 +128,18 @@ public sealed class World
     /// <summary>The first object with this name in the world, depth first over the roots.</summary>
     public SceneObject? Find(string name, bool includeInactive = false)
     {
-        foreach (var root in _roots.ToArray())
-            foreach (var o in root.SelfAndDescendants())
-                if (o.Name == name && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) return o;
+        // A plain walk, with no iterator per object: the renderer looks up the main camera every frame.
+        for (int i = 0; i < _roots.Count; i++)
+            if (FindIn(_roots[i], name, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, string name, bool includeInactive)
+    {
+        if (obj.Name == name && !obj.IsDestroyed && (includeInactive || obj.ActiveInHierarchy)) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i], name, includeInactive) is { } found) return found;
         return null;
     }
 
