@@ -1,4 +1,5 @@
 using Tamko.Desktop.Device;
+using Tamko.Game.Localization;
 using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Tests;
@@ -18,6 +19,22 @@ public class DesktopDeviceTests
     {
         var variables = new Dictionary<string, string?> { ["LANG"] = lang, ["LANGUAGE"] = language };
         Assert.Equal(expected, SystemLanguage.Detect(name => variables.GetValueOrDefault(name)));
+    }
+
+    /// <summary>The locale, through the device layer, reaches the language the loader would pick for it (-1: the panel).</summary>
+    [Theory]
+    [InlineData("zh_CN.UTF-8", 6)]
+    [InlineData("zh_SG", 6)]
+    [InlineData("zh_Hans", 6)]
+    [InlineData("zh_TW.UTF-8", -1)]
+    [InlineData("zh_HK", -1)]
+    [InlineData("zh", -1)]
+    [InlineData("zh.UTF-8", -1)]
+    [InlineData("de_AT.UTF-8", 2)]
+    [InlineData("pt_BR.UTF-8", -1)]
+    public void The_device_layer_and_the_loader_agree_on_chinese(string locale, int language)
+    {
+        Assert.Equal(language, xmlReader.LanguageOfDevice(SystemLanguage.ToTag(locale)!));
     }
 
     [Theory]
