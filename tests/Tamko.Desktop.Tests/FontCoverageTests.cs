@@ -65,6 +65,7 @@ public sealed class FontCoverageTests
         ("Puzzle", "PUZZLE"),
         ("TryAgain", "TRY AGAIN"),
         ("WellDone", "WELL DONE!"),
+        ("ProgressDeleted", "PROGRESS DELETED"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

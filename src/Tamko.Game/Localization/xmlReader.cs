@@ -67,6 +67,7 @@ public sealed class xmlReader : Behaviour
     public static string? Puzzle;
     public static string? TryAgain;
     public static string? WellDone;
+    public static string? ProgressDeleted;
 
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
@@ -117,6 +118,7 @@ public sealed class xmlReader : Behaviour
         ("Puzzle", v => Puzzle = v),
         ("TryAgain", v => TryAgain = v),
         ("WellDone", v => WellDone = v),
+        ("ProgressDeleted", v => ProgressDeleted = v),
     };
 
     /// <summary>The dictionary delivered with the game.</summary>

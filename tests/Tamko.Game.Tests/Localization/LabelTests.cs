@@ -69,6 +69,7 @@ public sealed class LabelTests
         { typeof(TextPuzzle), "PUZZLE" },
         { typeof(TextTryAgain), "TRY AGAIN" },
         { typeof(TextWellDone), "WELL DONE!" },
+        { typeof(TextProgressDeleted), "PROGRESS DELETED" },
     };
 
     [Theory]

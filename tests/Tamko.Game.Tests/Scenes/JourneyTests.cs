@@ -170,6 +170,27 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Fact]
+    public void After_the_wipe_the_options_say_in_the_language_on_screen_that_progress_was_deleted()
+    {
+        var runner = Start("de");
+        Press(runner, "Canvas/Options");
+        var message = runner.Find("Progress Deleted");
+        Assert.False(message.ActiveInHierarchy);
+        Press(runner, "Canvas/Panel/Delete Progress");
+        var centre = runner.ScreenCentre(runner.Find("Canvas/Confirm Panel/Panel/Hold"));
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(3.2);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+
+        Assert.True(message.ActiveInHierarchy);
+        Assert.Equal("FORTSCHRITT GELÖSCHT", message.FindChild("Words")!.Get<Label>()!.Text);
+        Assert.Contains(runner.Audio!.Starts, s => s.Clip == "right");
+        runner.Seconds(3.5);
+        Assert.False(message.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Labels_that_write_when_shown_already_speak_the_language_on_the_first_frame()
     {
         var runner = Start("de");

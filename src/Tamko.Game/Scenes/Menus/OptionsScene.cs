@@ -1,7 +1,9 @@
 using Tamko.Game.Audio;
+using Tamko.Game.Effects;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -58,14 +60,30 @@ public static class OptionsScene
         var wipe = world.Create("Wipe", hold.Owner);
         wipe.Add(new DeleteCache());
         wipe.SetActive(false);
+        var done = DeletedMessage(world, canvas);
         var holder = hold.Owner.Add(new HoldToConfirm { progress = progress });
         holder.confirmed.Add(Binding.Deactivate(wipe));
         holder.confirmed.Add(Binding.Activate(wipe));
         holder.confirmed.Add(Binding.Deactivate(overlay));
+        holder.confirmed.Add(Binding.Deactivate(done));
+        holder.confirmed.Add(Binding.Activate(done));
         var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 110, 560, 110, "button.round.blue");
         back.PressActions.Add(Binding.Deactivate(overlay));
         back.Owner.Add(new BackKey());
         overlay.SetActive(false);
         return overlay;
+    }
+
+    /// <summary>"Progress deleted", with a tick: shown for a few seconds once the wipe is done.</summary>
+    private static SceneObject DeletedMessage(World world, SceneObject canvas)
+    {
+        var message = SceneKit.Picture(world, canvas, "Progress Deleted", "panel", 960, 540, 1100, 300).Owner;
+        SceneKit.Picture(world, message, "Tick", "check", 170, 150, 190, 190);
+        SceneKit.Text(world, message, "Words", "PROGRESS DELETED", 630, 150, 780, 140, 72, Palette.Ink).Owner.Add(new TextProgressDeleted());
+        message.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.35f, strength = 0.12f });
+        message.Add(new SoundOnShow { clip = Sounds.Right });
+        message.Add(new KillObject { delay = 3f });
+        message.SetActive(false);
+        return message;
     }
 }
