@@ -19,6 +19,11 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
 {
     public const float TileSize = 190f;
 
+    public static readonly Vector2 BoardCentre = new(960, 620);
+
+    /// <summary>The box after "=" that takes the right answer, in canvas pixels.</summary>
+    public static readonly Vector2 AnswerBoxCentre = new(1360, 620);
+
     public override void Build(World world)
     {
         // The drag-answer controller loads the next level by itself when it is done.
@@ -35,13 +40,13 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
         var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", 960, 790, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(new TextDragTheAnswers());
 
-        var board = SceneKit.Picture(world, play, "Board", "panel", 960, 620, 1320, 250).Owner;
+        var board = SceneKit.Picture(world, play, "Board", "panel", BoardCentre.X, BoardCentre.Y, 1320, 250).Owner;
         float y = 125;
         var first = SceneKit.Text(world, board, "First", "", 240, y, 220, 220, 160).Owner;
         var sign = SceneKit.Text(world, board, "Sign", "+", 440, y, 160, 220, 160, Palette.Coral);
         var second = SceneKit.Text(world, board, "Second", "", 640, y, 220, 220, 160).Owner;
         SceneKit.Text(world, board, "Equals", "=", 840, y, 160, 220, 160, Palette.Coral);
-        var answerBox = SceneKit.Picture(world, board, "Answer Box", "tile.slot", 1060, y, TileSize + 20, TileSize + 20).Owner;
+        var answerBox = SceneKit.Picture(world, board, "Answer Box", "tile.slot", AnswerBoxCentre.X - BoardCentre.X + 660, y, TileSize + 20, TileSize + 20).Owner;
 
         var basket = SceneKit.Picture(world, play, "Basket", "panel", 1400, 140, 900, 230).Owner;
         var places = new List<SceneObject>();
@@ -81,6 +86,8 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
             controller.answerText.Add(tile);
             controller.positionList.Add(new Vector3(300 + i * 250, 380, 0));
         }
+        GestureHint.Drag(world, play, new Vector2(controller.positionList[2].X, controller.positionList[2].Y), AnswerBoxCentre,
+            new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
         SceneKit.Check(SceneName, controller.Validate());
     }
 }

@@ -56,6 +56,8 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
         countdown.questionLoader = loader;
         countdown.Enabled = false;
         hud.Title.Add(new LevelNumber { questionLoader = loader });
+        // The tutorial has its own hand on the right tile.
+        if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
 
         SceneKit.Check(SceneName, loader.Validate());
         foreach (var q in loader.questions)
