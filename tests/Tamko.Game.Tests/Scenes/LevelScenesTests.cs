@@ -102,8 +102,10 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Null(runner.World.Find("Countdown"));
     }
 
-    [Fact]
-    public void A_jigsaw_solved_by_dragging_every_piece_onto_its_place_stores_the_done_mark()
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
+    public void A_jigsaw_solved_by_dragging_every_piece_onto_its_place_stores_the_done_mark(int steps, bool releaseWithLastMove)
     {
         var level = LevelTable.Levels.OfType<JigsawLevel>().First();
         var runner = Runner(level.SceneName);
@@ -114,7 +116,8 @@ public sealed class LevelScenesTests : IDisposable
             {
                 var piece = runner.World.Find($"Piece {r * level.Columns + c + 1}")!;
                 var place = runner.World.Find($"Place {r + 1}-{c + 1}")!;
-                runner.Drag(piece, place);
+                runner.Drag(piece, place, steps, releaseWithLastMove);
+                Assert.True(piece.Get<DragHandeler>()!.jigsawPartOk, $"{piece.Name} let go on its place is not locked");
             }
         runner.Seconds(5);
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
@@ -128,13 +131,15 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Equal(written, File.GetLastWriteTimeUtc(file));
     }
 
-    [Fact]
-    public void The_slot_level_ends_when_every_plate_holds_an_item()
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
+    public void The_slot_level_ends_when_every_plate_holds_an_item(int steps, bool releaseWithLastMove)
     {
         var level = LevelTable.Levels.OfType<SlotLevel>().First();
         var runner = Runner(level.SceneName);
         for (int i = 0; i < level.Slots; i++)
-            runner.Drag(runner.World.Find($"{level.Art} {i + 1}")!, runner.World.Find($"Plate {i + 1}")!);
+            runner.Drag(runner.World.Find($"{level.Art} {i + 1}")!, runner.World.Find($"Plate {i + 1}")!, steps, releaseWithLastMove);
         runner.Seconds(2);
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
         Assert.NotNull(runner.World.Find("Final"));
@@ -152,8 +157,10 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Equal(-1, runner.World.Scenes.CurrentIndex);
     }
 
-    [Fact]
-    public void The_drag_answer_level_ends_when_all_five_answers_are_placed_and_moves_on()
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
+    public void The_drag_answer_level_ends_when_all_five_answers_are_placed_and_moves_on(int steps, bool releaseWithLastMove)
     {
         var level = LevelTable.Levels.OfType<DragAnswerLevel>().First();
         var runner = Runner(level.SceneName);
@@ -162,7 +169,12 @@ public sealed class LevelScenesTests : IDisposable
         {
             var tile = runner.World.Find("Answer " + i)!;
             // The wrong numbers fly to the basket wherever they are let go; the right one must reach the box.
-            runner.Drag(tile, i == 2 ? box : runner.World.Find("Board")!);
+            runner.Drag(tile, i == 2 ? box : runner.World.Find("Board")!, steps, releaseWithLastMove);
+            Assert.True(tile.Get<DragHandeler>()!.jigsawPartOk, $"{tile.Name} let go is not placed");
+            // Placed, right or wrong, a tile snaps with its sound and takes no more touches.
+            Assert.False(tile.Get<Tamko.Platform.Physics.BoxCollider>()!.Enabled, $"{tile.Name} still collides");
+            Assert.False(tile.Get<Tamko.Platform.Ui.Image>()!.PointerTarget, $"{tile.Name} still catches the pointer");
+            Assert.Equal(i + 1, runner.Audio!.Starts.Count(s => s.Clip == "pop"));
         }
         runner.Seconds(1);
         Assert.NotNull(runner.World.Find("Final"));
