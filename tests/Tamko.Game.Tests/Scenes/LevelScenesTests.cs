@@ -184,6 +184,34 @@ public sealed class LevelScenesTests : IDisposable
     }
 
     [Fact]
+    public void On_a_later_level_the_score_display_comes_to_rest_on_the_running_total_after_every_answer()
+    {
+        // The level before ended on 30, its last gain counted up from 23.
+        Score.oldTotalScore = 23;
+        Score.totalScore = 30;
+        var runner = Runner("Level2");
+        var display = runner.World.FindBehaviour<CountText>()!;
+        var label = display.ScoreText!;
+        string Total() => Score.totalScore.ToString(CultureInfo.InvariantCulture);
+
+        runner.Seconds(1);
+        runner.Tap(CurrentQuestion(runner).FindChild("Answer 2")!);
+        runner.Seconds(1.5);
+        Assert.True(Score.totalScore > 30);
+        Assert.Equal(Total(), label.Text);
+
+        // A wrong answer while the next right answer's points are still counted up.
+        runner.Seconds(1);
+        runner.Tap(CurrentQuestion(runner).FindChild("Answer 2")!);
+        runner.Frames(3);
+        Assert.True(display.Enabled);
+        runner.Tap(CurrentQuestion(runner).FindChild("Answer 0")!);
+        runner.Seconds(1.5);
+        Assert.False(display.Enabled);
+        Assert.Equal(Total(), label.Text);
+    }
+
+    [Fact]
     public void Points_won_float_up_under_the_score()
     {
         var runner = Runner("Level1");
