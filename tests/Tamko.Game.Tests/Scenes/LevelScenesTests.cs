@@ -102,6 +102,25 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Null(runner.World.Find("Countdown"));
     }
 
+    [Fact]
+    public void The_hearts_on_screen_are_the_lives_left_when_time_outs_take_all_five()
+    {
+        var runner = Runner("Level1");
+        var bar = runner.World.Find("Top Bar")!;
+        var countdown = runner.World.FindBehaviour<Countdown>()!;
+        int HeartsShown() => bar.Children.Count(c => c.Name.StartsWith("Heart ", StringComparison.Ordinal)
+            && !c.Name.StartsWith("Heart Slot", StringComparison.Ordinal) && c.ActiveInHierarchy);
+        Assert.Equal(5, HeartsShown());
+        for (int lives = 4; lives >= 0; lives--)
+        {
+            countdown.timeLeft = 0.001f;
+            runner.Frames(2);
+            Assert.Equal(lives, QuestionLoader01.answerCount);
+            Assert.Equal(lives, HeartsShown());
+        }
+        Assert.NotNull(runner.World.Find("Fail Panel"));
+    }
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
