@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
@@ -6,6 +7,7 @@ using Tamko.Game.Core;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
+using Tamko.Game.Scenes.Dressing;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Services;
@@ -228,6 +230,39 @@ public sealed class LevelScenesTests : IDisposable
         runner.Seconds(1.5);
         Assert.False(display.Enabled);
         Assert.Equal(Total(), label.Text);
+    }
+
+    /// <summary>The box around an object's rectangle in canvas pixels, grown about its centre by a factor.</summary>
+    private static (Vector2 Min, Vector2 Max) CanvasBox(SceneObject obj, float grow = 1f)
+    {
+        var (lo, hi) = obj.Rect!.LocalBounds();
+        var corners = new[] { lo, hi, new Vector2(lo.X, hi.Y), new Vector2(hi.X, lo.Y) }
+            .Select(c => obj.TransformPoint(new Vector3(c, 0))).Select(p => new Vector2(p.X, p.Y)).ToList();
+        var min = corners.Aggregate(Vector2.Min);
+        var max = corners.Aggregate(Vector2.Max);
+        var centre = (min + max) / 2;
+        return (centre + (min - centre) * grow, centre + (max - centre) * grow);
+    }
+
+    [Fact]
+    public void The_right_and_wrong_marks_leave_the_question_and_its_answers_in_sight_even_at_the_top_of_their_pop()
+    {
+        var runner = Runner("Level1");
+        var question = CurrentQuestion(runner);
+        var covered = question.SelfAndDescendants().Where(o => o != question && o.Rect != null && o.ActiveInHierarchy).ToList();
+        Assert.Contains(covered, o => o.Name == "Second");
+        foreach (var name in new[] { "True Panel", "False Panel" })
+        {
+            var mark = runner.World.Find(name, includeInactive: true)!;
+            var (min, max) = CanvasBox(mark, 1f + mark.Get<ShowMotion>()!.strength);
+            foreach (var obj in covered)
+            {
+                var (lo, hi) = CanvasBox(obj);
+                bool overlap = min.X < hi.X && lo.X < max.X && min.Y < hi.Y && lo.Y < max.Y;
+                Assert.False(overlap, $"{name} covers \"{obj.Path}\"");
+            }
+            Assert.True(min.X >= 0 && max.X <= 1920 && min.Y >= 0 && max.Y <= 1080, $"{name} leaves the screen");
+        }
     }
 
     [Fact]
