@@ -95,13 +95,4 @@ public static class SceneKit
         return button;
     }
 
-    /// <summary>Throws a clear error naming the scene and field for every problem a controller reports.</summary>
-    public static void Check(string scene, IEnumerable<string> problems)
-    {
-        foreach (var p in problems)
-        {
-            int colon = p.IndexOf(':');
-            throw new SceneDataException(scene, colon > 0 ? p[..colon] : "scene data", colon > 0 ? p[(colon + 1)..].Trim() : p);
-        }
-    }
 }

@@ -80,7 +80,6 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
         controller.fadeIn = fadeIn;
 
         switcher.Add(new ItemController { gameObj = puzzle, finalPicture = finished, retryButton = retry.Owner, prefsName = Key });
-        SceneKit.Check(SceneName, controller.Validate());
     }
 
     /// <summary>

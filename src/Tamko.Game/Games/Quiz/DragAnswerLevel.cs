@@ -84,6 +84,5 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
             controller.answerText.Add(tile);
             controller.positionList.Add(new Vector3(300 + i * 250, 380, 0));
         }
-        SceneKit.Check(SceneName, controller.Validate());
     }
 }

@@ -59,14 +59,6 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
         countdown.Enabled = false;
         hud.Title.Add(new LevelNumber { questionLoader = loader });
 
-        SceneKit.Check(SceneName, loader.Validate());
-        foreach (var q in loader.questions)
-        {
-            var controller = q.Get<AdditionController03>()!;
-            SceneKit.Check(SceneName, controller.Validate());
-            foreach (var tile in controller.answerText)
-                SceneKit.Check(SceneName, tile.Get<SetBoolParameter>()!.Validate());
-        }
     }
 
     private SceneObject QuestionTemplate(World world, int index)

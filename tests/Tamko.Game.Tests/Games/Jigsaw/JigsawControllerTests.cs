@@ -145,8 +145,8 @@ public sealed class JigsawControllerTests
         var placeless = world.Create("Placeless");
         placeless.Add(new DragHandeler());
 
-        Assert.Empty(new JigsawController { jigsawPart = new[] { good }, prefsName = Key }.Validate());
-        var problems = new JigsawController { jigsawPart = new[] { good, bare, placeless } }.Validate().ToList();
+        Assert.Empty(new JigsawController { jigsawPart = new[] { good }, prefsName = Key }.Validate().Select(p => p.ToString()));
+        var problems = new JigsawController { jigsawPart = new[] { good, bare, placeless } }.Validate().Select(p => p.ToString()).ToList();
         Assert.Equal(3, problems.Count);
         Assert.Contains(problems, p => p.StartsWith("prefsName:"));
         Assert.Contains(problems, p => p.StartsWith("jigsawPart[1] \"Bare\"") && p.Contains("DragHandeler"));

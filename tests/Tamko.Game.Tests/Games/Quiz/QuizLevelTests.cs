@@ -82,7 +82,7 @@ public sealed class QuizLevelTests
             level.Player.questions.Add(quiz.Owner);
         }
         level.Countdown.Add(new Countdown { questionLoader = level.Player, text = clockLabel, Enabled = false });
-        Assert.Empty(level.Player.Validate());
+        Assert.Empty(level.Player.Validate().Select(p => p.ToString()));
     }
 
     [Fact]
