@@ -218,7 +218,7 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
             Log("1 star");
             stars = 10;
         }
-        if (stars is int value) Prefs.SetInt(Text(LevelNumber), value);
+        if (stars is int value) LevelResult.StoreStars(Prefs, Text(LevelNumber), value);
     }
 
     private void StoreMapPosition()

@@ -6,7 +6,8 @@ namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
 /// Runs a jigsaw level: waits until every piece is locked on its place, then stores the done mark and the map
-/// position, fades in, clears the board and shows the final panel.
+/// position, fades in, clears the board and shows the final panel. A finished jigsaw played again keeps its
+/// stored result meanwhile, so leaving it half done does not lock the levels after it.
 /// </summary>
 public sealed class JigsawController : Behaviour, ISceneCheck
 {
@@ -42,9 +43,6 @@ public sealed class JigsawController : Behaviour, ISceneCheck
                 yield return new SceneProblem($"jigsawPart[{i}] \"{piece.Name}\"", "its DragHandeler has no sourceObject");
         }
     }
-
-    // A replayed level must be solved again before it counts as done.
-    protected override void OnStarted() => Prefs.DeleteKey(prefsName);
 
     protected override void OnFrame()
     {

@@ -36,12 +36,10 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
         prompt.Add(new TextJigsaw());
         hud.Title.Add(new TextPuzzle());
 
-        // Decides between the puzzle and the finished picture; it sits before the puzzle so it looks at the
-        // stored result before the puzzle's start deletes it.
+        // Decides between the puzzle and the finished picture from the stored result.
         var switcher = world.Create("Finished Switch", hud.Play);
         var finished = SceneKit.Picture(world, hud.Play, "Finished Picture", Picture, BoardCentre.X + 400, BoardCentre.Y, BoardSize, BoardSize).Owner;
         var retry = SceneKit.IconButton(world, hud.Play, "Retry", "icon.retry", 1500, 200, 170, "button.orange");
-        retry.PressActions.Add(Binding.Call(retry, Replay(Key)));
 
         var puzzle = SceneKit.Fill(world, hud.Play, "Puzzle");
         var board = SceneKit.Picture(world, puzzle, "Board", "panel", BoardCentre.X, BoardCentre.Y, BoardSize + 60, BoardSize + 60).Owner;
@@ -79,6 +77,10 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
         fadeIn.SetActive(false);
         controller.fadeIn = fadeIn;
 
+        // Retry plays the puzzle again in place; the stored result stays until the puzzle is solved again.
+        retry.PressActions.Add(Binding.Deactivate(finished));
+        retry.PressActions.Add(Binding.Deactivate(retry.Owner));
+        retry.PressActions.Add(Binding.Activate(puzzle));
         switcher.Add(new ItemController { gameObj = puzzle, finalPicture = finished, retryButton = retry.Owner, prefsName = Key });
     }
 
@@ -102,11 +104,4 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
         // Reversed and rotated by one: no piece waits where its board neighbour would be.
         return spots.Select((_, i) => spots[(count - 1 - i + 1) % count]).ToList();
     }
-
-    /// <summary>Retry on a finished jigsaw: forget the result and play it again.</summary>
-    private static Action<Button> Replay(string key) => b =>
-    {
-        b.World.Preferences.DeleteKey(key);
-        b.World.Scenes.Load(b.World.Scenes.CurrentIndex);
-    };
 }

@@ -54,6 +54,6 @@ public sealed record SlotLevel(int Number, string Art, int Slots, int Items) : L
         cheer.Add(new ShowMotion());
         cheer.Add(new SoundOnShow { clip = Sounds.Right });
         cheer.SetActive(false);
-        play.Add(new SlotsFilledCheck { slots = slots, Final = hud.Final, levelKey = Key, cheer = cheer });
+        play.Add(new SlotsFilledCheck { slots = slots, Final = hud.Final, cheer = cheer });
     }
 }

@@ -24,15 +24,11 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
 
     public override void Build(World world)
     {
-        // The drag-answer controller loads the next level by itself when it is done.
-        if (LevelTable.IsLast(this))
-            throw new SceneDataException(SceneName, "loadScene", "the drag-answer level moves on to the next level, and this is the last one");
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: false);
         var countdown = hud.Countdown!.Get<Countdown>()!;
         countdown.timeLeft = Seconds;
         countdown.timeLeft2 = Seconds;
         hud.Title.Add(new TextAddition());
-        hud.Final.Add(new DoneMarkOnShow { levelKey = Key });
 
         var play = hud.Play;
         var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", 960, 790, 1500, 90, 60, Color.White, outline: true).Owner;
@@ -69,7 +65,8 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
             countdown = hud.Countdown,
             scoreUpdate = hud.ScoreDisplay,
             Final = hud.Final,
-            loadScene = GameScenes.LevelScene(Number + 1),
+            // The controller moves on by itself when it is done: to the next level, or the map after the last.
+            loadScene = LevelHud.NextScene(this),
         });
         for (int i = 0; i < 5; i++)
         {

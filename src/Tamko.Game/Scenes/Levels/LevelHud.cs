@@ -161,9 +161,15 @@ public sealed class LevelHud
         return overlay;
     }
 
+    /// <summary>The scene a level leads on to: the next level, or the map after the last one.</summary>
+    public static string NextScene(LevelDesign level)
+        => LevelTable.IsLast(level) ? GameScenes.LevelMap : GameScenes.LevelScene(level.Number + 1);
+
     private static SceneObject FinalPanelFor(World world, SceneObject canvas, LevelDesign level)
     {
         var (overlay, panel) = Modal(world, canvas, "Final", 1000, 700);
+        // First on the panel, so the result is in place before the stars read it.
+        overlay.Add(new LevelEnding { levelKey = level.Key });
         SceneKit.Text(world, panel, "Congratulations", "CONGRATULATIONS", 500, 600, 900, 110, 74, Palette.Berry).Owner.Add(new TextCongratulations());
         var stars = new List<SceneObject>();
         for (int i = 0; i < 3; i++)

@@ -114,12 +114,11 @@ public sealed class JigsawControllerTests
     }
 
     [Fact]
-    public void Starting_the_level_deletes_its_done_mark()
+    public void Playing_a_finished_jigsaw_again_keeps_its_done_mark()
     {
         var runner = Level(new[] { false, false }, before: prefs => prefs.SetString(Key, "ok"));
-        Assert.True(runner.World.Preferences.HasKey(Key));
-        runner.Frames();
-        Assert.False(runner.World.Preferences.HasKey(Key));
+        runner.Frames(10);
+        Assert.Equal("ok", runner.World.Preferences.GetString(Key));
     }
 
     [Fact]
