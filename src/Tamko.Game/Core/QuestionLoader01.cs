@@ -11,9 +11,6 @@ namespace Tamko.Game.Core;
 /// </summary>
 public sealed class QuestionLoader01 : Behaviour, ISceneCheck
 {
-    /// <summary>Scenes of the build list that are not levels; the levels follow them in level order.</summary>
-    public const int ScenesBeforeLevels = 21;
-
     /// <summary>Mistakes in the current level: wrong answers and time-outs.</summary>
     public static int mistake;
 
@@ -223,7 +220,7 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
 
     private void StoreMapPosition()
     {
-        int levelScenes = World.Scenes.Count - ScenesBeforeLevels;
+        int levelScenes = World.Scenes.Count - BuildOrder.ScenesBeforeLevels;
         if (levelScenes <= 0) return;
         float x = (float)LevelNumber / levelScenes;
         ScrollCenterScript.scrollVertical = x;

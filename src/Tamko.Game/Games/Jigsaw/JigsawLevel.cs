@@ -18,7 +18,7 @@ namespace Tamko.Game.Games.Jigsaw;
 /// A jigsaw: a picture of the art kit cut into <paramref name="Columns"/> x <paramref name="Rows"/> pieces that
 /// the child drags onto a board where each place shows its piece faintly.
 /// </summary>
-public sealed record JigsawLevel(int Number, string Picture, int Columns, int Rows) : LevelDesign(Number)
+public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelDesign
 {
     public const float BoardSize = 600f;
     public static readonly Vector2 BoardCentre = new(560, 450);

@@ -18,7 +18,7 @@ namespace Tamko.Game.Games.Quiz;
 /// One sum whose five candidate answers are dragged: the right one into the box after "=", the others into
 /// the basket (they fly there whenever they are let go). When all five are placed the level ends.
 /// </summary>
-public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Seconds) : LevelDesign(Number)
+public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : LevelDesign
 {
     public const float TileSize = 190f;
 

@@ -17,8 +17,8 @@ namespace Tamko.Game.Games.Quiz;
 /// A level of written questions played by the question sequence player: "3 + 4 = ?" with five answer tiles.
 /// <paramref name="Xyz"/> picks the hidden number: 0 the first operand, 1 the second, 2 the result.
 /// </summary>
-public sealed record QuizLevel(int Number, Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
-    int Questions = 5, bool Tutorial = false) : LevelDesign(Number)
+public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
+    int Questions = 5, bool Tutorial = false) : LevelDesign
 {
     /// <summary>Centres of the five answer tiles, in canvas pixels; the shuffle moves the tiles between them.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
