@@ -63,11 +63,7 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
                 var piece = SceneKit.Box(world, puzzle, $"Piece {i + 1}", spots[i].X, spots[i].Y, cell.X, cell.Y);
                 piece.Add(new Image { Sprite = sprite });
                 piece.Add(new Outline { Color = Color.White, Distance = 5 });
-                piece.Add(new BoxCollider { Size = new Vector3(cell.X * SnapFraction, cell.Y * SnapFraction, 1) });
-                piece.Add(new Body());
-                var snap = piece.Add(new PlayAudio { clips = new[] { Sounds.Pop } });
-                snap.Enabled = false;
-                piece.Add(new DragHandeler { sourceObject = place });
+                DraggablePiece.Make(piece, place, cell * SnapFraction);
                 pieces.Add(piece);
             }
         controller.jigsawPart = pieces.ToArray();

@@ -34,13 +34,8 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", 960, 790, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(new TextDragTheAnswers());
 
-        var board = SceneKit.Picture(world, play, "Board", "panel", 960, 620, 1320, 250).Owner;
-        float y = 125;
-        var first = SceneKit.Text(world, board, "First", "", 240, y, 220, 220, 160).Owner;
-        var sign = SceneKit.Text(world, board, "Sign", "+", 440, y, 160, 220, 160, Palette.Coral);
-        var second = SceneKit.Text(world, board, "Second", "", 640, y, 220, 220, 160).Owner;
-        SceneKit.Text(world, board, "Equals", "=", 840, y, 160, 220, 160, Palette.Coral);
-        var answerBox = SceneKit.Picture(world, board, "Answer Box", "tile.slot", 1060, y, TileSize + 20, TileSize + 20).Owner;
+        var board = EquationBoard.Build(world, play, new Area(960, 620, 1320, 250), 160, slotSize: TileSize + 20);
+        var answerBox = board.Result;
 
         var basket = SceneKit.Picture(world, play, "Basket", "panel", 1400, 140, 900, 230).Owner;
         var places = new List<SceneObject>();
@@ -57,11 +52,11 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         var controller = controllerObj.Add(new AdditionController02
         {
             addition = true,
-            function = sign,
+            function = board.Sign,
             range1 = Range1,
             range2 = Range2,
-            questionText1 = first,
-            questionText2 = second,
+            questionText1 = board.First,
+            questionText2 = board.Second,
             countdown = hud.Countdown,
             scoreUpdate = hud.ScoreDisplay,
             Final = hud.Final,
@@ -70,14 +65,9 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         });
         for (int i = 0; i < 5; i++)
         {
-            var tile = SceneKit.Box(world, controllerObj, "Answer " + i, 300 + i * 250, 380, TileSize, TileSize);
-            tile.Add(new Image { Sprite = new Sprite("tile.answer") });
-            SceneKit.Text(world, tile, "Number", "", TileSize / 2, TileSize / 2 + 5, TileSize * 0.9f, TileSize * 0.8f, 110, Palette.Ink);
-            tile.Add(new BoxCollider { Size = new Vector3(TileSize * 0.45f, TileSize * 0.45f, 1) });
-            tile.Add(new Body());
-            var snap = tile.Add(new PlayAudio { clips = new[] { Sounds.Pop } });
-            snap.Enabled = false;
-            tile.Add(new DragHandeler { sourceObject = places[i], gotoParentObject = i != 2 });
+            var tile = AnswerTile.Build(world, controllerObj, "Answer " + i, Area.Square(300 + i * 250, 380, TileSize), 110);
+            // The wrong numbers fly to their spot in the basket wherever they are let go.
+            DraggablePiece.Make(tile, places[i], new Vector2(TileSize * 0.45f), flyHome: i != 2);
             controller.answerText.Add(tile);
             controller.positionList.Add(new Vector3(300 + i * 250, 380, 0));
         }

@@ -121,19 +121,10 @@ public sealed class LevelHud
         return (overlay, panel);
     }
 
-    /// <summary>An inactive child that does one thing when a button switches it on (load a scene, unpause).</summary>
-    private static SceneObject Action(World world, SceneObject parent, string name, params Behaviour[] behaviours)
-    {
-        var obj = world.Create(name, parent);
-        foreach (var b in behaviours) obj.Add(b);
-        obj.SetActive(false);
-        return obj;
-    }
-
     private static Button ActionButton(World world, SceneObject parent, string name, string icon, string art, float x, float y, params Behaviour[] behaviours)
     {
         var button = SceneKit.IconButton(world, parent, name, icon, x, y, 170, art);
-        button.PressActions.Add(Binding.Activate(Action(world, button.Owner, "On Press", behaviours)));
+        SceneKit.OnPress(world, button, behaviours);
         return button;
     }
 

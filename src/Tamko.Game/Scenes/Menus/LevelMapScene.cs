@@ -115,7 +115,7 @@ public static class LevelMapScene
         obj.Add(new Image { Sprite = new Sprite("button.round.blue"), Color = new Color(0.86f, 0.88f, 0.93f) });
         SceneKit.Picture(world, obj, "Lock", "icon.lock", ButtonSize / 2, ButtonSize / 2, ButtonSize * 0.45f, ButtonSize * 0.45f);
         var button = SceneKit.TapSound(obj.Add(new Button()));
-        MenuCommon.OnPress(world, button, new LoadLevelName { lname = GameScenes.LevelScene(level) });
+        SceneKit.OnPress(world, button, new LoadLevelName { lname = GameScenes.LevelScene(level) });
 
         var open = SceneKit.Picture(world, obj, "Open", "button.round.blue", ButtonSize / 2, ButtonSize / 2, ButtonSize, ButtonSize).Owner;
         open.Get<Image>()!.Color = SectionColour(section);
