@@ -15,7 +15,7 @@ namespace Tamko.Game.Games.Plates;
 /// Counting by hand: a number and as many plates; the child drags one <paramref name="Art"/> onto each plate.
 /// A plate takes one item; the level ends when every plate holds one.
 /// </summary>
-public sealed record SlotLevel(int Number, string Art, int Slots, int Items) : LevelDesign(Number)
+public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
 {
     public const float SlotSize = 200f;
 
@@ -54,6 +54,6 @@ public sealed record SlotLevel(int Number, string Art, int Slots, int Items) : L
         cheer.Add(new ShowMotion());
         cheer.Add(new SoundOnShow { clip = Sounds.Right });
         cheer.SetActive(false);
-        play.Add(new SlotsFilledCheck { slots = slots, Final = hud.Final, levelKey = Key, cheer = cheer });
+        play.Add(new SlotsFilledCheck { slots = slots, Final = hud.Final, cheer = cheer });
     }
 }
