@@ -155,12 +155,25 @@ public sealed class LevelScenesTests : IDisposable
     [Theory]
     [InlineData(8, false)]
     [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
-    public void The_slot_level_ends_when_every_plate_holds_an_item(int steps, bool releaseWithLastMove)
+    public void The_slot_level_ends_when_every_plate_holds_an_item_and_no_item_moves_but_the_dragged_one(int steps, bool releaseWithLastMove)
     {
         var level = LevelTable.Levels.OfType<SlotLevel>().First();
         var runner = Runner(level.SceneName);
+        var items = Enumerable.Range(1, level.Items).Select(i => runner.World.Find($"{level.Art} {i}")!).ToList();
+        var home = items.ToDictionary(o => o, o => o.WorldPosition);
+        // From the right end of the row, so each drag leaves items on both sides of the gap.
         for (int i = 0; i < level.Slots; i++)
-            runner.Drag(runner.World.Find($"{level.Art} {i + 1}")!, runner.World.Find($"Plate {i + 1}")!, steps, releaseWithLastMove);
+        {
+            var item = items[level.Items - 1 - i];
+            var plate = runner.World.Find($"Plate {i + 1}")!;
+            runner.Drag(item, plate, steps, releaseWithLastMove);
+            Assert.Same(plate, item.Parent);
+            foreach (var other in items)
+                if (other.Parent?.Get<Slot>() == null)
+                    Assert.True(Vector3.Distance(home[other], other.WorldPosition) < 0.01f, $"{other.Name} moved when {item.Name} was dragged");
+                else
+                    Assert.True(Vector3.Distance(other.Parent.WorldPosition, other.WorldPosition) < 0.01f, $"{other.Name} left the middle of its plate");
+        }
         runner.Seconds(2);
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
         Assert.NotNull(runner.World.Find("Final"));
