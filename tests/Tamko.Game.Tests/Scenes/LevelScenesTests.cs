@@ -1,8 +1,8 @@
+using System.Globalization;
+using Tamko.Game.Core;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
-using System.Globalization;
-using Tamko.Game.Core;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
