@@ -27,7 +27,7 @@ public sealed class ProgramExitTests : IDisposable
     {
         var result = ProgramRun.Start(new[] { "--help" });
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--scene", "--seed", "--prefs", "--lang", "--fixed-dt", "--headless", "--screenshot", "--frames", "--script" })
+        foreach (var option in new[] { "--scene", "--seed", "--prefs", "--lang", "--fixed-dt", "--headless", "--screenshot", "--frames", "--script", "--version", "--install-desktop-entry", "--uninstall-desktop-entry" })
             Assert.Contains(option, result.Output);
     }
 

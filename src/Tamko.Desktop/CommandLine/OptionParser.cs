@@ -26,9 +26,11 @@ public static partial class OptionParser
           --script PATH|-      read automation commands from a file or, with -, standard input
                                (see docs/automation.md)
           --version            show the game's version
-          --install-desktop-entry    put the game into the desktop's menu (Linux; see README, "Install")
-          --uninstall-desktop-entry  take it out again
           --help               show this text
+
+        Given alone, instead of starting the game (Linux):
+          --install-desktop-entry    put the game into the desktop's menu, with its icon and tamko:// links
+          --uninstall-desktop-entry  take out again what --install-desktop-entry put in
 
         A wrong option or value exits with code 2.
         """;
