@@ -2,6 +2,7 @@ using Tamko.Game.Core;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
+using Tamko.Platform.Services;
 
 namespace Tamko.Game.Scenes;
 
@@ -43,6 +44,7 @@ public static class GameScenes
         "Language" => LanguageScene.Build,
         "Gallery" => GalleryScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
+        "Credits" => PlaceholderScene.For("CREDITS", "TAMKO " + BuildVersion.Text),
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };
 

@@ -1,13 +1,13 @@
+using System.Globalization;
 using System.Numerics;
+using Tamko.Game.Core;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
-using System.Globalization;
-using Tamko.Game.Core;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Services;
