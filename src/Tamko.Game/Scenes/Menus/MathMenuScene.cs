@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Levels;
@@ -42,7 +45,7 @@ public static class MathMenuScene
             SceneKit.Picture(world, button.Owner, "Picture", picture, CardSize.X / 2, 192, CardSize.X - 120, 160);
             // The map's scroll position of a level: its row's place among the rows, 0 at the bottom.
             float sv = levels.Count > 1 ? levels.IndexOf(level) / (float)(levels.Count - 1) : 0f;
-            MenuCommon.OnPress(world, button, new ScrollVerticalMap { sv = sv }, new LoadLevelName { lname = GameScenes.LevelMap });
+            SceneKit.OnPress(world, button, new ScrollVerticalMap { sv = sv }, new LoadLevelName { lname = GameScenes.LevelMap });
         }
     }
 }
