@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;

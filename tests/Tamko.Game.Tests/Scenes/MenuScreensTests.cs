@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
