@@ -1,6 +1,7 @@
 using Tamko.Game.Audio;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Drawing;
+using Tamko.Game.Gate;
 using Tamko.Game.Menu;
 using Tamko.Game.Tests.Localization;
 
@@ -20,6 +21,7 @@ internal static class GameStatics
         DragHandeler.itemBeingDragged = null;
         DragHandlerNew.itemBeingDragged = null;
         MusicManager._instance = null;
+        DeeplinkStarter.deepLinkUri = null;
         LanguageStatics.Reset();
     }
 }
