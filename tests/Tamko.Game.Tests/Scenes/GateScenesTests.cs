@@ -84,6 +84,19 @@ public sealed class GateScenesTests : IDisposable
     }
 
     [Fact]
+    public void The_wipe_s_gate_covers_every_other_control_of_the_options()
+    {
+        var runner = Start(GameScenes.Options);
+        var grownUps = runner.ScreenCentre(runner.Find("Canvas/For Grown-ups"));
+        Press(runner, "Canvas/Panel/Delete Progress");
+
+        runner.Tap(grownUps).Frames(2);
+
+        Assert.Equal(GameScenes.Options, runner.World.Scenes.CurrentName);
+        Assert.True(runner.Find("Canvas/Confirm Panel/Gate Panel").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_grown_ups_page_opens_the_web_page_starts_or_offers_the_other_apps_and_shows_the_credits()
     {
         var runner = Start(GrownUpsScene.Name);

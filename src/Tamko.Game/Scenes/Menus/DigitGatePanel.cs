@@ -39,14 +39,14 @@ public static class DigitGatePanel
         panel.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 22f) } });
         panel.Add(new SetBoolParameter { parameterName = "wrong", Enabled = false });
 
-        SceneKit.Text(world, panel, "Ask Your Parents", "Ask Your Parents", Width / 2, Height - 80, 1000, 100, 64, Palette.Berry)
+        SceneKit.Text(world, panel, "Ask Your Parents", "Ask Your Parents", Width / 2, Height - 80, 1000, 100, 72, Palette.Berry)
             .Owner.Add(new TextAskYourParents());
 
         var cards = new SceneObject[3];
         for (int i = 0; i < 3; i++)
         {
             var card = SceneKit.Picture(world, panel, "Number " + (i + 1), "tile.answer", Width / 2 + (i - 1) * 400, Height - 220, 370, 150).Owner;
-            SceneKit.Text(world, card, "Word", "", 185, 78, 340, 120, 64, Palette.Ink);
+            SceneKit.Text(world, card, "Word", "", 185, 78, 340, 120, 76, Palette.Ink);
             cards[i] = card;
         }
 

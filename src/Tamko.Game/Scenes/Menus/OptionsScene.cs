@@ -32,11 +32,11 @@ public static class OptionsScene
 
         var delete = SceneKit.Button(world, panel, "Delete Progress", "button.pink", 850, 70, 620, 110, "DELETE PROGRESS", 48);
         delete.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
+        // Made before the confirm panel, which must cover it.
+        MenuCommon.GrownUpsButton(world, canvas, 1680, 1000, ParentalGateMultiplicationScene.Name);
         var (confirm, gate) = ConfirmPanel(world, canvas);
         delete.PressActions.Add(Binding.Activate(gate));
         delete.PressActions.Add(Binding.Activate(confirm));
-
-        MenuCommon.GrownUpsButton(world, canvas, 1680, 1000, ParentalGateMultiplicationScene.Name);
 
         languages.Wire(loader);
     }
