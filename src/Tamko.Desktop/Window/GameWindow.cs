@@ -245,7 +245,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         {
             while (reader.ReadLine() is { } line) lines.Add(line);
             lines.Add(null);
-        }) { IsBackground = true, Name = "automation input" };
+        })
+        { IsBackground = true, Name = "automation input" };
         thread.Start();
         var channel = new AutomationChannel(_session, this);
         while (!Raylib.WindowShouldClose() && !World.QuitRequested)

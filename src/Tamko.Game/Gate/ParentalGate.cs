@@ -11,7 +11,7 @@ namespace Tamko.Game.Gate;
 /// the panel and asks new numbers. A passed gate opens its destination scene, or closes its panel so that the
 /// controls behind it can be used.
 /// </summary>
-public sealed class ParentalGate : Behaviour
+public sealed class ParentalGate : Behaviour, ISceneCheck
 {
     public const int KeyCount = 10;
 
@@ -44,22 +44,22 @@ public sealed class ParentalGate : Behaviour
     public bool loadDestination = true;
 
     /// <summary>The scene-data limits the gate relies on, one problem text per broken limit.</summary>
-    public IEnumerable<string> Validate()
+    public IEnumerable<SceneProblem> Validate()
     {
         if (numbers.Length != KeyCount)
-            yield return $"numbers: needs {KeyCount} texts, one per digit, has {numbers.Length}";
+            yield return new SceneProblem("numbers", $"needs {KeyCount} texts, one per digit, has {numbers.Length}");
         for (int d = 0; d < numbers.Length; d++)
             if (string.IsNullOrWhiteSpace(numbers[d]))
-                yield return $"numbers[{d}]: needs the text shown for digit {d}, is empty";
+                yield return new SceneProblem($"numbers[{d}]", $"needs the text shown for digit {d}, is empty");
         if (buttons.Length != KeyCount)
-            yield return $"buttons: needs {KeyCount} entries, has {buttons.Length}";
+            yield return new SceneProblem("buttons", $"needs {KeyCount} entries, has {buttons.Length}");
         foreach (var (name, holder) in new[] { ("text1", text1), ("text2", text2), ("text3", text3) })
             if (holder?.GetInChildren<Label>(includeInactive: true) == null)
-                yield return $"{name}: needs an object with a text label to show an asked number";
+                yield return new SceneProblem(name, "needs an object with a text label to show an asked number");
         if (loadDestination && string.IsNullOrEmpty(destinationScene))
-            yield return "destinationScene: needs the scene a passed gate opens, is empty";
+            yield return new SceneProblem("destinationScene", "needs the scene a passed gate opens, is empty");
         if (!loadDestination && Owner?.Parent == null)
-            yield return "loadDestination: a gate that closes its panel needs to sit on a child of that panel";
+            yield return new SceneProblem("loadDestination", "a gate that closes its panel needs to sit on a child of that panel");
     }
 
     protected override void OnStarted() => GenerateNumbers();

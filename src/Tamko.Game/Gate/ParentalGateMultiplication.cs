@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Arithmetic;
+using Tamko.Game.Games.Quiz;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -13,7 +13,7 @@ namespace Tamko.Game.Gate;
 /// gate is switched on it asks a new question; a wrong answer shakes and the question stays. The right answer
 /// opens <see cref="loadScene"/> half a second later.
 /// </summary>
-public sealed class ParentalGateMultiplication : Behaviour
+public sealed class ParentalGateMultiplication : Behaviour, ISceneCheck
 {
     /// <summary>The second factor is always five.</summary>
     public const int Factor = 5;
@@ -51,29 +51,29 @@ public sealed class ParentalGateMultiplication : Behaviour
     private bool loading;
 
     /// <summary>The scene-data limits the gate relies on, one problem text per broken limit.</summary>
-    public IEnumerable<string> Validate()
+    public IEnumerable<SceneProblem> Validate()
     {
         if (Owner?.Get<Scoretime>() == null)
-            yield return "Scoretime: ParentalGateMultiplication needs a Scoretime on its own object";
+            yield return new SceneProblem("Scoretime", "ParentalGateMultiplication needs a Scoretime on its own object");
         if (range2 <= range1)
-            yield return $"range2: needs to be above range1 so there is a first factor to draw, has range1 {range1} and range2 {range2}";
+            yield return new SceneProblem("range2", $"needs to be above range1 so there is a first factor to draw, has range1 {range1} and range2 {range2}");
         if (range1 < 0)
-            yield return $"range1: needs to be 0 or more, has {range1}";
+            yield return new SceneProblem("range1", $"needs to be 0 or more, has {range1}");
         if (answerText.Count != 5)
-            yield return $"answerText: needs 5 answer objects, has {answerText.Count}";
+            yield return new SceneProblem("answerText", $"needs 5 answer objects, has {answerText.Count}");
         if (positionList.Count < answerText.Count)
-            yield return $"positionList: needs at least {answerText.Count} positions, has {positionList.Count}";
+            yield return new SceneProblem("positionList", $"needs at least {answerText.Count} positions, has {positionList.Count}");
         for (int i = 0; i < answerText.Count; i++)
         {
             if (answerText[i] == null)
-                yield return $"answerText[{i}]: no answer object set";
+                yield return new SceneProblem($"answerText[{i}]", "no answer object set");
             else if (answerText[i].GetInChildren<Label>(includeInactive: true) == null)
-                yield return $"answerText[{i}] \"{answerText[i].Name}\": has no text label on it or among its children";
+                yield return new SceneProblem($"answerText[{i}] \"{answerText[i].Name}\"", "has no text label on it or among its children");
         }
         if (answerText.Count > CandidateRule.RightIndex && answerText[CandidateRule.RightIndex]?.Get<ScoretimeActivator>() == null)
-            yield return $"answerText[{CandidateRule.RightIndex}]: needs a ScoretimeActivator, or the gate can never be passed";
+            yield return new SceneProblem($"answerText[{CandidateRule.RightIndex}]", "needs a ScoretimeActivator, or the gate can never be passed");
         if (string.IsNullOrEmpty(loadScene))
-            yield return "loadScene: needs the scene a passed gate opens, is empty";
+            yield return new SceneProblem("loadScene", "needs the scene a passed gate opens, is empty");
     }
 
     protected override void OnEnabled()

@@ -347,13 +347,15 @@ public sealed class World
 
     // ---- scene building, used by the scene loader ----
 
-    internal List<SceneObject> BuildDetached(Action<World> build)
+    internal List<SceneObject> BuildDetached(string scene, Action<World> build)
     {
         var before = new HashSet<SceneObject>(_roots);
         _building = true;
         try
         {
             build(this);
+            // Every behaviour that relies on limits of the scene data is asked, so no builder can forget one.
+            SceneChecks.ThrowFirst(scene, _roots.Where(r => !before.Contains(r)));
         }
         catch
         {

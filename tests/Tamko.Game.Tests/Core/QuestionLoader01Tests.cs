@@ -174,12 +174,12 @@ public sealed class QuestionLoader01Tests
         loader.questions.Add(new Tamko.Platform.Core.SceneObject("No settings"));
         for (int i = 0; i < 3; i++) loader.hearts.Add(new Tamko.Platform.Core.SceneObject($"Heart {i}"));
 
-        var problems = loader.Validate().ToArray();
+        var problems = loader.Validate().Select(p => p.ToString()).ToArray();
 
         Assert.Equal(3, problems.Length);
         Assert.Contains(problems, p => p.StartsWith("questions[0] \"No settings\": carries no Scoretime"));
         Assert.Contains("hearts: needs at least 5 markers, has 3", problems);
         Assert.Contains(problems, p => p.StartsWith("LoadIndex: 3"));
-        Assert.Contains("questions: needs at least one question template, has none", new QuestionLoader01().Validate());
+        Assert.Contains("questions: needs at least one question template, has none", new QuestionLoader01().Validate().Select(p => p.ToString()));
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Gate;
-using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Ui;
@@ -23,6 +23,18 @@ public sealed class ParentalGateMultiplicationTests : IDisposable
         public SceneObject Answer(int i) => Gate.answerText[i];
     }
 
+    /// <summary>An answer object as the scenes make one: a label, both reporters switched off, and a shake.</summary>
+    private static SceneObject Answer(World world, SceneObject question, int index, Scoretime settings)
+    {
+        var answer = world.Create("Answer " + index, question);
+        world.Create("Number", answer).Add(new Label());
+        answer.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 20f) } });
+        var shake = answer.Add(new SetBoolParameter { parameterName = "wrong", Enabled = false });
+        answer.Add(new ScoretimeActivator { st = settings, Enabled = false });
+        answer.Add(new SetBoolParameterActivator { sbp = shake, Enabled = false });
+        return answer;
+    }
+
     private static Built Build(params int[] draws)
     {
         Built? built = null;
@@ -39,7 +51,7 @@ public sealed class ParentalGateMultiplicationTests : IDisposable
                     questionText2 = second.Owner,
                     loadScene = "Grown-ups",
                 });
-                for (int i = 0; i < 5; i++) gate.answerText.Add(QuizLevel.AnswerTile(world, question, i, settings));
+                for (int i = 0; i < 5; i++) gate.answerText.Add(Answer(world, question, i, settings));
                 gate.positionList.AddRange(Slots);
                 Assert.Empty(gate.Validate());
                 built = new Built(null!, gate, settings, first, second);

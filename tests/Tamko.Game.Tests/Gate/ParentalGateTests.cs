@@ -158,7 +158,7 @@ public sealed class ParentalGateTests
     public void Scene_data_the_gate_cannot_work_with_is_named(int words, string problem)
     {
         var gate = new ParentalGate { numbers = Words.Take(words).ToArray() };
-        Assert.Contains(gate.Validate(), p => p.StartsWith(problem, StringComparison.Ordinal));
+        Assert.Contains(gate.Validate(), p => p.ToString().StartsWith(problem, StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Tamko.Game.Core;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
@@ -32,10 +35,10 @@ public sealed class LevelScenesTests : IDisposable
     public void The_build_list_has_the_menu_scenes_then_every_level_in_order()
     {
         var catalog = GameScenes.CreateCatalog();
-        Assert.Equal(GameScenes.Tutorial, catalog[GameScenes.ScenesBeforeLevels - 1].Name);
+        Assert.Equal(GameScenes.Tutorial, catalog[BuildOrder.ScenesBeforeLevels - 1].Name);
         foreach (var level in LevelTable.MapLevels)
             Assert.Equal(level.SceneName, catalog[20 + level.Number].Name);
-        Assert.True(catalog.Count - GameScenes.ScenesBeforeLevels > 0);
+        Assert.True(catalog.Count - BuildOrder.ScenesBeforeLevels > 0);
     }
 
     [Fact]
@@ -140,7 +143,7 @@ public sealed class LevelScenesTests : IDisposable
     [Fact]
     public void A_level_whose_ranges_leave_no_room_is_refused_with_the_scene_and_field_named()
     {
-        var bad = new QuizLevel(1, Operation.Subtraction, Range1: 5, Range2: 6, Xyz: 2, Seconds: 15);
+        var bad = new QuizLevel(Operation.Subtraction, Range1: 5, Range2: 6, Xyz: 2, Seconds: 15) { Number = 1 };
         var catalog = new SceneCatalog().Add(bad.SceneName, bad.Build);
         var log = GameLog.Silent();
         var runner = HeadlessRunner.Create(catalog, log: log, rethrowErrors: false);

@@ -73,8 +73,6 @@ public static class DigitGatePanel
             var press = Keys[d];
             key.PressActions.Add(Binding.Call(gate, press, "Button" + d));
         }
-
-        SceneKit.Check(scene, gate.Validate());
         return gate;
     }
 }

@@ -1,4 +1,6 @@
-using Tamko.Game.Games.Drawing;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Levels;

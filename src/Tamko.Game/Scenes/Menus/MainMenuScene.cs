@@ -29,7 +29,7 @@ public static class MainMenuScene
 
         var play = SceneKit.Button(world, canvas, "Play", "button.green", 960, 500, 640, 210, "PLAY", 120);
         play.Owner.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 1.6f, strength = 0.04f, loop = true });
-        MenuCommon.OnPress(world, play, new LoadLevelMulti { levelNumber1 = GameScenes.Tutorial, mapLevel1 = GameScenes.LevelMap });
+        SceneKit.OnPress(world, play, new LoadLevelMulti { levelNumber1 = GameScenes.Tutorial, mapLevel1 = GameScenes.LevelMap });
 
         var tutorial = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Tutorial", "button.orange", 500, 250, 480, 160, "TUTORIAL", 76), GameScenes.Tutorial);
         var math = MenuCommon.GoTo(world, SceneKit.Button(world, canvas, "Math", "button.purple", 960, 250, 380, 160, "MATH", 76), "MathMenu");

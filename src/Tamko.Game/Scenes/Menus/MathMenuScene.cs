@@ -1,3 +1,6 @@
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Levels;
@@ -34,7 +37,7 @@ public static class MathMenuScene
             button.Owner.FindChild("Text")!.Add(label());
             // The map's scroll position of a level: its row's place among the rows, 0 at the bottom.
             float sv = levels.Count > 1 ? levels.IndexOf(level) / (float)(levels.Count - 1) : 0f;
-            MenuCommon.OnPress(world, button, new ScrollVerticalMap { sv = sv }, new LoadLevelName { lname = GameScenes.LevelMap });
+            SceneKit.OnPress(world, button, new ScrollVerticalMap { sv = sv }, new LoadLevelName { lname = GameScenes.LevelMap });
         }
     }
 }

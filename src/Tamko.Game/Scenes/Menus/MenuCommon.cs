@@ -57,19 +57,9 @@ public static class MenuCommon
         return obj.Add(new xmlReader());
     }
 
-    /// <summary>An inactive child that does one thing when a button switches it on.</summary>
-    public static SceneObject OnPress(World world, Button button, params Behaviour[] behaviours)
-    {
-        var obj = world.Create("On Press", button.Owner);
-        foreach (var b in behaviours) obj.Add(b);
-        obj.SetActive(false);
-        button.PressActions.Add(Binding.Activate(obj));
-        return obj;
-    }
-
     public static Button GoTo(World world, Button button, string scene)
     {
-        OnPress(world, button, new LoadLevelName { lname = scene });
+        SceneKit.OnPress(world, button, new LoadLevelName { lname = scene });
         return button;
     }
 

@@ -3,6 +3,7 @@ using Tamko.Game.Core;
 using Tamko.Game.Gate;
 using Tamko.Game.Localization;
 using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -27,26 +28,33 @@ public static class ParentalGateMultiplicationScene
 
         var question = SceneKit.Fill(world, panel, "Question");
         var settings = question.Add(new Scoretime());
-        var board = SceneKit.Picture(world, question, "Board", "tile.answer", 650, 480, 900, 220).Owner;
-        var first = SceneKit.Text(world, board, "First", "", 150, 110, 200, 200, 150).Owner;
-        SceneKit.Text(world, board, "Sign", "x", 320, 110, 140, 200, 150, Palette.Coral);
-        var second = SceneKit.Text(world, board, "Second", "", 480, 110, 200, 200, 150).Owner;
-        SceneKit.Text(world, board, "Equals", "=", 640, 110, 140, 200, 150, Palette.Coral);
-        SceneKit.Text(world, board, "Result", "?", 790, 110, 160, 200, 150, Palette.Ocean);
-
+        var board = EquationBoard.Build(world, question, new Area(650, 480, 900, 240), 150);
+        board.Sign.Text = "x";
         var gate = question.Add(new ParentalGateMultiplication
         {
-            questionText1 = first,
-            questionText2 = second,
+            questionText1 = board.First,
+            questionText2 = board.Second,
             loadScene = GrownUpsScene.Name,
         });
-        for (int i = 0; i < 5; i++)
-        {
-            var tile = QuizLevel.AnswerTile(world, question, i, settings);
-            tile.LocalPosition = AnswerPositions[i];
-            gate.answerText.Add(tile);
-        }
+        for (int i = 0; i < 5; i++) gate.answerText.Add(Answer(world, question, i, settings));
         gate.positionList.AddRange(AnswerPositions);
-        SceneKit.Check(Name, gate.Validate());
+    }
+
+    /// <summary>
+    /// One answer tile, carrying both reporters switched off; its press switches both on and the gate removes
+    /// the one that does not apply. A wrong pick shakes the tile.
+    /// </summary>
+    private static SceneObject Answer(World world, SceneObject question, int index, Scoretime settings)
+    {
+        var p = AnswerPositions[index];
+        var tile = AnswerTile.Build(world, question, "Answer " + index, Area.Square(p.X, p.Y, 220), 120);
+        tile.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 26f) } });
+        var shake = tile.Add(new SetBoolParameter { parameterName = "wrong", Enabled = false });
+        var right = tile.Add(new ScoretimeActivator { st = settings, Enabled = false });
+        var wrong = tile.Add(new SetBoolParameterActivator { sbp = shake, Enabled = false });
+        var button = SceneKit.TapSound(tile.Add(new Button()));
+        button.PressActions.Add(Binding.Enable(right));
+        button.PressActions.Add(Binding.Enable(wrong));
+        return tile;
     }
 }
