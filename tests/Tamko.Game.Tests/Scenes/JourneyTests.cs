@@ -144,13 +144,18 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Fact]
-    public void Wiping_progress_needs_the_button_held_for_three_seconds()
+    public void Wiping_progress_needs_a_grown_up_past_the_digit_gate_and_the_button_held_for_three_seconds()
     {
         var runner = Start("en");
         runner.World.Preferences.SetInt("1", 30);
         Press(runner, "Canvas/Options");
         Press(runner, "Canvas/Panel/Delete Progress");
         var hold = runner.Find("Canvas/Confirm Panel/Panel/Hold");
+        var gatePanel = runner.Find("Canvas/Confirm Panel/Gate Panel");
+        Assert.True(gatePanel.ActiveInHierarchy);
+        var gate = gatePanel.FindChild("Gate")!.Get<Tamko.Game.Gate.ParentalGate>()!;
+        foreach (var key in new[] { gate.key1, gate.key2, gate.key3 }) Press(runner, "Canvas/Confirm Panel/Gate Panel/Key " + key);
+        Assert.False(gatePanel.ActiveSelf);
 
         var centre = runner.ScreenCentre(hold);
         runner.World.Pointer.Press(centre);

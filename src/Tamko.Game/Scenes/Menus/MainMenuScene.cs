@@ -20,6 +20,7 @@ public static class MainMenuScene
         // The loader comes first so that it applies the language before any label writes its word.
         var loader = MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
+        MenuCommon.DeepLinks(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, "bg.meadow");
 
@@ -37,6 +38,8 @@ public static class MainMenuScene
 
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Awards", "star.yellow", 1790, 960, 150, "button.round.blue"), GameScenes.Awards);
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Gallery", "picture.farm", 1790, 780, 150, "button.round.blue"), "Gallery");
+
+        MenuCommon.GrownUpsButton(world, canvas, 250, 1000, ParentalGateScene.Name);
 
         // The tutorial's hand points at Play, with the words under it, until the tutorial has been finished once.
         var hint = SceneKit.Box(world, canvas, "Start Here", 1230, 570, 10, 10);
