@@ -143,6 +143,13 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(GameScenes.LevelMap, runner.World.Scenes.CurrentName);
     }
 
+    /// <summary>Answers the digit gate in front of the wipe as a grown-up would.</summary>
+    private static void PassTheGate(HeadlessRunner runner)
+    {
+        var gate = runner.Find("Canvas/Confirm Panel/Gate Panel").FindChild("Gate")!.Get<Tamko.Game.Gate.ParentalGate>()!;
+        foreach (var key in new[] { gate.key1, gate.key2, gate.key3 }) Press(runner, "Canvas/Confirm Panel/Gate Panel/Key " + key);
+    }
+
     [Fact]
     public void Wiping_progress_needs_a_grown_up_past_the_digit_gate_and_the_button_held_for_three_seconds()
     {
@@ -153,8 +160,7 @@ public sealed class JourneyTests : IDisposable
         var hold = runner.Find("Canvas/Confirm Panel/Panel/Hold");
         var gatePanel = runner.Find("Canvas/Confirm Panel/Gate Panel");
         Assert.True(gatePanel.ActiveInHierarchy);
-        var gate = gatePanel.FindChild("Gate")!.Get<Tamko.Game.Gate.ParentalGate>()!;
-        foreach (var key in new[] { gate.key1, gate.key2, gate.key3 }) Press(runner, "Canvas/Confirm Panel/Gate Panel/Key " + key);
+        PassTheGate(runner);
         Assert.False(gatePanel.ActiveSelf);
 
         var centre = runner.ScreenCentre(hold);
@@ -182,6 +188,7 @@ public sealed class JourneyTests : IDisposable
         var message = runner.Find("Progress Deleted");
         Assert.False(message.ActiveInHierarchy);
         Press(runner, "Canvas/Panel/Delete Progress");
+        PassTheGate(runner);
         var centre = runner.ScreenCentre(runner.Find("Canvas/Confirm Panel/Panel/Hold"));
         runner.World.Pointer.Press(centre);
         runner.Seconds(3.2);
