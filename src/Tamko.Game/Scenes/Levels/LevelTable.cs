@@ -1,6 +1,7 @@
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Tables;
 
 namespace Tamko.Game.Scenes.Levels;
 
@@ -58,6 +59,16 @@ public static class LevelTable
         new DragAnswerLevel(Range1: 10, Range2: 25, Seconds: 16),
         new JigsawLevel("picture.house", Columns: 4, Rows: 4),
         new QuizLevel(Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15),
+
+        // Calculation tables: a worksheet of five rows, the missing numbers dragged into the gaps.
+        new TableLevel(Operation.Addition, Range1: 1, Range2: 6, Xyz: 2, Seconds: 60),
+        new TableLevel(Operation.Subtraction, Range1: 1, Range2: 10, Xyz: 2, Seconds: 60),
+        new TableLevel(Operation.Addition, Range1: 1, Range2: 8, Xyz: 1, Seconds: 70),
+        new TableLevel(Operation.Multiplication, Range1: 1, Range2: 6, Xyz: 2, Seconds: 70),
+        new TableLevel(Operation.Division, Range1: 1, Range2: 6, Xyz: 2, Seconds: 70),
+        new TableLevel(Operation.Subtraction, Range1: 1, Range2: 10, Xyz: 0, Seconds: 70),
+        new TableLevel(Operation.Mix, Range1: 2, Range2: 7, Xyz: 2, Seconds: 80),
+        new TableLevel(Operation.Addition, Range1: 2, Range2: 9, Xyz: 2, Seconds: 60, PickFive: true),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
