@@ -117,16 +117,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
     {
         var p = TilePositions[index];
         var tile = AnswerTile.Build(world, question, "Answer " + index, Area.Square(p.X, p.Y, TileSize), 130);
-        tile.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 26f) } });
-        var shake = tile.Add(new SetBoolParameter { parameterName = "wrong" });
-        shake.Enabled = false;
-        var right = tile.Add(new ScoretimeActivator { st = scoretime });
-        right.Enabled = false;
-        var wrong = tile.Add(new SetBoolParameterActivator { sbp = shake });
-        wrong.Enabled = false;
-        var button = tile.Add(new Button());
-        button.PressActions.Add(Binding.Enable(right));
-        button.PressActions.Add(Binding.Enable(wrong));
+        AnswerTile.Tappable(tile, scoretime);
         return tile;
     }
 
