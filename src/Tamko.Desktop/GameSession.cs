@@ -5,6 +5,7 @@ using Tamko.Desktop.Showcase;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
 using Tamko.Platform.Services;
@@ -30,13 +31,22 @@ public sealed class GameSession
     /// <summary>The scene to load first, by name or build index.</summary>
     public string StartScene { get; }
 
-    /// <summary>The game's build list, with the showcase scene appended when it was asked for.</summary>
-    public static SceneCatalog Catalog(bool showcase)
+    /// <summary>
+    /// The game's build list, with the showcase scene appended when it was asked for, and for the benchmark the
+    /// level map as long as the game may grow (<see cref="BenchMapLengths"/> levels).
+    /// </summary>
+    public static SceneCatalog Catalog(Options options)
     {
         var catalog = GameScenes.CreateCatalog();
-        if (showcase) catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
+        if (options.Showcase) catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
+        if (options.Bench)
+            foreach (int levels in BenchMapLengths)
+                catalog.Add(GameScenes.LevelMap + levels, w => LevelMapScene.Build(w, Enumerable.Range(1, levels).ToList()));
         return catalog;
     }
+
+    /// <summary>The lengths of the level maps the benchmark measures besides the game's own.</summary>
+    public static readonly IReadOnlyList<int> BenchMapLengths = new[] { 120, 240 };
 
     /// <summary>
     /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
@@ -52,7 +62,7 @@ public sealed class GameSession
         links?.Connect(device.Links);
         var world = new World(new WorldOptions
         {
-            Scenes = scenes ?? Catalog(options.Showcase),
+            Scenes = scenes ?? Catalog(options),
             Log = log,
             Preferences = new PreferenceStore(prefsPath, log),
             Seed = options.Seed,
@@ -78,7 +88,7 @@ public sealed class GameSession
     public static string? CheckStartScene(Options options)
     {
         if (options.Scene is not { } scene) return null;
-        var catalog = Catalog(options.Showcase);
+        var catalog = Catalog(options);
         if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
             return index < catalog.Count ? null : $"--scene: there is no scene {index}; the build list has scenes 0 to {catalog.Count - 1}";
         return catalog.IndexOf(scene) >= 0 ? null : $"--scene: there is no scene named \"{scene}\"";

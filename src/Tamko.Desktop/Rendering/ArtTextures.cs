@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 using Tamko.Art;
 
@@ -21,6 +22,12 @@ public sealed class ArtTextures : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Pictures painted on the drawing thread because a frame needed them unpainted (none, when painting ahead keeps up).</summary>
+    public int MainThreadPaints { get; private set; }
+
+    /// <summary>Seconds the drawing thread spent painting pictures and making textures of them, all together.</summary>
+    public double MainThreadSeconds { get; private set; }
+
     public bool Has(ArtRequest request) => _textures.ContainsKey(request);
 
     /// <summary>Notes that a texture is wanted now (drawn, or about to be), so it is not let go.</summary>
@@ -28,7 +35,14 @@ public sealed class ArtTextures : IDisposable
 
     public Texture2D Get(ArtRequest request)
     {
-        if (!_textures.TryGetValue(request, out var texture)) return Add(request, Paint(request));
+        if (!_textures.TryGetValue(request, out var texture))
+        {
+            long start = Stopwatch.GetTimestamp();
+            var image = Paint(request);
+            MainThreadPaints++;
+            MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+            return Add(request, image);
+        }
         _budget.Want(request);
         return texture;
     }
@@ -48,7 +62,9 @@ public sealed class ArtTextures : IDisposable
     public Texture2D Add(ArtRequest request, RgbaImage image)
     {
         if (_textures.TryGetValue(request, out var existing)) return existing;
+        long start = Stopwatch.GetTimestamp();
         var texture = Upload(image);
+        MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         _textures[request] = texture;
         _budget.Add(request, (long)image.Width * image.Height * 4);
         return texture;

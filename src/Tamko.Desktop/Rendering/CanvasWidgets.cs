@@ -40,9 +40,9 @@ internal sealed class CanvasWidgets
         {
             float d = outline.Distance;
             var around = new Rectangle(dest.X - d, dest.Y - d, dest.Width + 2 * d, dest.Height + 2 * d);
-            FillRect(around, image.CornerRadius > 0 ? image.CornerRadius + d : 0, Tint.Straight(outline.Color, state.Alpha));
+            FillRect(t, around, image.CornerRadius > 0 ? image.CornerRadius + d : 0, Tint.Straight(outline.Color, state.Alpha));
         }
-        FillRect(dest, image.CornerRadius, Tint.Straight(color, state.Alpha));
+        FillRect(t, dest, image.CornerRadius, Tint.Straight(color, state.Alpha));
         ScreenMath.PopTransform();
     }
 
@@ -60,9 +60,9 @@ internal sealed class CanvasWidgets
             // A bar that only shows a value (the countdown): full height, no knob, and it warms from green
             // through orange to red as it runs out.
             var fill = value > 0.5f ? Color.Hex("#4CC73A") : value > 0.25f ? Color.Hex("#FF9F1C") : Color.Hex("#FF5A5F");
-            FillRect(new Rectangle(min.X, cy - h / 2, w, h), h / 2, Tint.Straight(DrawContext.Look(Color.Hex("#2B2D42").WithAlpha(0.3f), state), state.Alpha));
+            FillRect(t, new Rectangle(min.X, cy - h / 2, w, h), h / 2, Tint.Straight(DrawContext.Look(Color.Hex("#2B2D42").WithAlpha(0.3f), state), state.Alpha));
             if (value > 0)
-                FillRect(new Rectangle(min.X + 4, cy - h / 2 + 4, Math.Max(h - 8, (w - 8) * value), h - 8), (h - 8) / 2, Tint.Straight(DrawContext.Look(fill, state), state.Alpha));
+                FillRect(t, new Rectangle(min.X + 4, cy - h / 2 + 4, Math.Max(h - 8, (w - 8) * value), h - 8), (h - 8) / 2, Tint.Straight(DrawContext.Look(fill, state), state.Alpha));
             ScreenMath.PopTransform();
             return;
         }
@@ -70,17 +70,29 @@ internal sealed class CanvasWidgets
         float left = min.X + knob, right = max.X - knob;
         float x = left + (right - left) * value;
         float trackH = h * 0.4f;
-        FillRect(new Rectangle(min.X, cy - trackH / 2, w, trackH), trackH / 2, Tint.Straight(DrawContext.Look(Color.Hex("#2B2D42").WithAlpha(0.28f), state), state.Alpha));
-        FillRect(new Rectangle(min.X, cy - trackH / 2, x - min.X, trackH), trackH / 2, Tint.Straight(DrawContext.Look(Color.Hex("#4CC73A"), state), state.Alpha));
-        Raylib.DrawCircleV(new Vector2(x, cy), knob, Tint.Straight(DrawContext.Look(Color.Hex("#2B2D42").WithAlpha(0.45f), state), state.Alpha));
-        Raylib.DrawCircleV(new Vector2(x, cy), knob * 0.84f, Tint.Straight(DrawContext.Look(Color.White, state), state.Alpha));
+        FillRect(t, new Rectangle(min.X, cy - trackH / 2, w, trackH), trackH / 2, Tint.Straight(DrawContext.Look(Color.Hex("#2B2D42").WithAlpha(0.28f), state), state.Alpha));
+        FillRect(t, new Rectangle(min.X, cy - trackH / 2, x - min.X, trackH), trackH / 2, Tint.Straight(DrawContext.Look(Color.Hex("#4CC73A"), state), state.Alpha));
+        Circle(t, new Vector2(x, cy), knob, Tint.Straight(DrawContext.Look(Color.Hex("#2B2D42").WithAlpha(0.45f), state), state.Alpha));
+        Circle(t, new Vector2(x, cy), knob * 0.84f, Tint.Straight(DrawContext.Look(Color.White, state), state.Alpha));
         ScreenMath.PopTransform();
     }
 
-    private static void FillRect(Rectangle r, float radius, RColor color)
+    private void FillRect(Matrix4x4 t, Rectangle r, float radius, RColor color)
     {
-        if (radius <= 0) { Raylib.DrawRectangleRec(r, color); return; }
+        if (radius <= 0)
+        {
+            Raylib.DrawRectangleRec(r, color);
+            _context.Census?.Add(PrimitiveKind.Rectangle, t, r);
+            return;
+        }
         float roundness = Math.Min(1f, radius / (Math.Min(r.Width, r.Height) / 2f));
         Raylib.DrawRectangleRounded(r, roundness, 0, color);
+        _context.Census?.Add(PrimitiveKind.RoundedRectangle, t, r, roundness);
+    }
+
+    private void Circle(Matrix4x4 t, Vector2 centre, float radius, RColor color)
+    {
+        Raylib.DrawCircleV(centre, radius, color);
+        _context.Census?.Add(PrimitiveKind.Circle, t, new Rectangle(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius));
     }
 }

@@ -35,6 +35,9 @@ internal sealed class DrawContext
     public HashSet<ArtRequest> SurveyArt { get; } = new();
     public HashSet<(string File, int Size)> SurveyFonts { get; } = new();
 
+    /// <summary>Where the draw calls of this pass are written down; null (the usual case) for nowhere.</summary>
+    public DrawCensus? Census { get; set; }
+
     /// <summary>From canvas units (y up) to window pixels (y down).</summary>
     public Matrix4x4 CanvasToScreen { get; set; }
 
@@ -103,6 +106,7 @@ internal sealed class DrawContext
         SetBlend(BlendMode.AlphaPremultiply);
         ScreenMath.PushTransform(t);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, premultipliedTint);
+        Census?.Add(PrimitiveKind.TexturedQuad, t, dest);
         ScreenMath.PopTransform();
     }
 

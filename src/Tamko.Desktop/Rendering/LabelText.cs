@@ -59,9 +59,14 @@ internal sealed class LabelText
             if (outline != null)
             {
                 var outlineColor = Tint.Straight(outline.Color, state.Alpha);
-                DrawContext.AroundOutline(outline, t, offset => Raylib.DrawTextEx(font, line, at + offset, layout.Size, 0f, outlineColor));
+                DrawContext.AroundOutline(outline, t, offset =>
+                {
+                    Raylib.DrawTextEx(font, line, at + offset, layout.Size, 0f, outlineColor);
+                    _context.Census?.AddText(t, font, line, at + offset, layout.Size, lineW);
+                });
             }
             Raylib.DrawTextEx(font, line, at, layout.Size, 0f, color);
+            _context.Census?.AddText(t, font, line, at, layout.Size, lineW);
         }
         ScreenMath.PopTransform();
     }

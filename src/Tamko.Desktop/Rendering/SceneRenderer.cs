@@ -58,6 +58,13 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public FontLibrary Fonts => _fonts;
+
+    /// <summary>Where the next frames' draw calls are written down (a benchmark's census); null for nowhere.</summary>
+    public DrawCensus? Census
+    {
+        get => _context.Census;
+        set => _context.Census = value;
+    }
     public ArtTextures Art => _art;
 
     /// <summary>
@@ -118,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
         {
             _scissors.Push(area);
             Raylib.DrawRectangleRec(area, Tint.Straight(camera?.Background ?? Color.Hex("#8FD3FF")));
+            _context.Census?.AddScreen(PrimitiveKind.Rectangle, area);
         }
         if (camera != null && camera.IsActiveAndEnabled) DrawWorldObjects(world, camera);
         foreach (var root in world.Pointer.CanvasRoots()) DrawUi(root, Matrix4x4.Identity, DrawState.Normal);

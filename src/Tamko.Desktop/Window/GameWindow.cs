@@ -4,6 +4,7 @@ using Raylib_cs;
 using Tamko.Art;
 using Tamko.Desktop.Audio;
 using Tamko.Desktop.Automation;
+using Tamko.Desktop.Bench;
 using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
@@ -28,6 +29,12 @@ public sealed unsafe class GameWindow : IAutomationHost
     public const int MinimumWidth = 640;
     public const int MinimumHeight = 360;
 
+    /// <summary>How the window is opened (the bare window of the benchmark opens the same way).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+
+    /// <summary>How long a hidden or minimised window waits between frames: it needs only a few a second.</summary>
+    private const double HiddenFrameSeconds = 0.25;
+
     /// <summary>Time the loading screen may spend per frame on main-thread work, so its bar keeps moving.</summary>
     private const double LoadingSliceSeconds = 0.012;
 
@@ -47,6 +54,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private const int LookAheadEveryFrames = 4;
     private readonly ConcurrentDictionary<ArtRequest, bool> _unpaintable = new();
     private bool _scripted;
+    private readonly List<(string Milestone, double Seconds)> _startup = new();
 
     private GameWindow(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
@@ -74,13 +82,15 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int Run()
     {
         RaylibLog.ToStandardError();
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        // The benchmark measures frames with the cap off, so it asks for no vsync either.
+        Raylib.SetConfigFlags(_options.Bench ? WindowFlags & ~ConfigFlags.VSyncHint : WindowFlags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
             return ParseResult.UsageExitCode;
         }
+        _startup.Add(("window open", StartupClock.SecondsSinceStart()));
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
@@ -112,6 +122,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         Texture2D? icon = SetIcon();
         var loading = new LoadingScreen(loadingFont, icon);
         DrawLoading(loading, 0f);
+        _startup.Add(("first loading frame", StartupClock.SecondsSinceStart()));
 
         _audio = AudioDevice.Open(_log);
         _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links);
@@ -268,6 +279,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int Play()
     {
         if (_options.ScriptPath != null) return PlayScripted();
+        if (_options.Bench) return Bench();
         int frames = 0;
         int? limit = _options.Frames ?? (_options.ScreenshotPath != null ? Options.DefaultScreenshotFrames : null);
         while (!Raylib.WindowShouldClose() && !World.QuitRequested)
@@ -319,14 +331,31 @@ public sealed unsafe class GameWindow : IAutomationHost
         return 0;
     }
 
+    private int Bench()
+    {
+        Frame(null, out _);
+        var catalog = World.Scenes.Catalog;
+        var scenes = _options.Scene is { } one
+            ? new[] { int.TryParse(one, out var index) ? catalog[index].Name : one }
+            : Enumerable.Range(0, catalog.Count).Select(i => catalog[i].Name).ToArray();
+        return new WindowBench(_session, _renderer, () => Frame(null, out _), scenes, _options.Frames ?? Options.DefaultBenchFrames, _answers).Run();
+    }
+
     /// <summary>One game frame: input since the last one, the world's step, then drawing (and, if asked, a screenshot).</summary>
     private void Frame(string? screenshotPath, out string? problem)
     {
+        // Hidden or minimised, nobody sees the frames: a few a second keep the game going.
+        if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) Raylib.WaitTime(HiddenFrameSeconds);
         ReadInput();
         World.Screen = CurrentScreen();
         World.Step(_options.FixedDt ?? Raylib.GetFrameTime());
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
+        if (_startup.Count == 2)
+        {
+            _startup.Add(("first scene frame", StartupClock.SecondsSinceStart()));
+            _log.Info(StartupClock.Line(_startup));
+        }
     }
 
     private void DrawOnly()
