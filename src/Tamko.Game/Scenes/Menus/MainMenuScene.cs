@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Family;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -11,12 +12,22 @@ namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
 /// The main menu: the game's badge and four big buttons. The start scene also carries the language panel for
-/// a first start on a device whose language the game does not speak.
+/// a first start on a device whose language the game does not speak. Where several children play, the start
+/// scene first asks who is playing, and both menus show the playing child's picture, which leads back to that
+/// choice.
 /// </summary>
 public static class MainMenuScene
 {
     public static Action<World> Build(bool withLanguagePanel) => world =>
     {
+        // Asking who plays comes before anything of a first start: the language panel waits for the child's own start.
+        bool askWhoPlays = withLanguagePanel && world.Profiles is { Chosen: false };
+        if (askWhoPlays && world.Preferences.FilePath == null && !world.Preferences.HasKey("Language"))
+        {
+            // No child yet, so the store is kept in memory: the question is put in the device's language.
+            int device = xmlReader.LanguageOfDevice(world.Device.Language);
+            world.Preferences.SetInt("Language", device >= 0 ? device : xmlReader.currentLanguage);
+        }
         // The loader comes first so that it applies the language before any label writes its word.
         var loader = MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
@@ -50,13 +61,22 @@ public static class MainMenuScene
         hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 18f, loop = true });
         SceneKit.Text(world, hint, "Words", "START HERE", 320, 80, 340, 80, 50, Color.White, outline: true).Owner.Add(new TextStartHere());
 
+        if (world.Profiles is { Current: { } child } book)
+        {
+            var whoPlays = SceneKit.IconButton(world, canvas, "Who Plays", ChildPictures.Of(child, book.Profiles), 150, 800, 170, "button.round.blue");
+            whoPlays.Owner.FindChild("Icon")!.Rect!.Size = new Vector2(130, 130);
+            SceneKit.Text(world, whoPlays.Owner, "Name", child.Name, 85, -40, 280, 70, 44, Color.White, outline: true);
+            SceneKit.OnPress(world, whoPlays, new AskWhoPlays());
+        }
+
         LanguagePanel.Strip(world, canvas, 960, 56, 1720, 72).Wire(loader);
-        var panel = withLanguagePanel ? LanguagePanel.Build(world, canvas) : null;
+        var panel = withLanguagePanel && !askWhoPlays ? LanguagePanel.Build(world, canvas) : null;
         loader.languagePanel = panel?.Overlay;
         loader.buttonPlay = play.Owner;
         loader.buttonOptions = options.Owner;
         loader.buttonTutorial = tutorial.Owner;
         loader.buttonMath = math.Owner.FindChild("Text");
         panel?.Wire(loader);
+        if (askWhoPlays) WhoIsPlayingPanel.Build(world, canvas, world.Profiles!);
     };
 }
