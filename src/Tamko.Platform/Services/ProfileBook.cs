@@ -224,16 +224,21 @@ public sealed partial class ProfileBook
 
     private void Load()
     {
+        if (!Path.Exists(IndexPath))
+        {
+            Rebuild("there is no list of children yet");
+            return;
+        }
+
         string? problem;
         try
         {
-            var bytes = AtomicFile.ReadBounded(IndexPath, MaxIndexBytes);
-            if (bytes is null && !File.Exists(IndexPath))
+            if (!File.Exists(IndexPath))
             {
-                Rebuild("there is no list of children yet");
-                return;
+                throw new IOException("it is not a file");
             }
 
+            var bytes = AtomicFile.ReadBounded(IndexPath, MaxIndexBytes);
             problem = bytes is null ? $"it is larger than {MaxIndexBytes} bytes" : Parse(bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
