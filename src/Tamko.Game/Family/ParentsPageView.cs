@@ -34,6 +34,9 @@ public sealed class ParentsPageView : Behaviour
     /// <summary>"Are you sure?" in front of removing a child.</summary>
     public SceneObject? removePanel;
 
+    /// <summary>The picture on it of the child to be removed.</summary>
+    public Image? removePicture;
+
     public int shown;
 
     protected override void OnStarted() => Show(shown);
@@ -82,7 +85,9 @@ public sealed class ParentsPageView : Behaviour
     /// <summary>Asks whether the shown child is to be removed.</summary>
     public void AskRemove()
     {
-        if (shown < children.Count && children[shown] != null) removePanel?.SetActive(true);
+        if (shown >= children.Count || children[shown] is not { } child) return;
+        if (removePicture != null && World.Profiles != null) removePicture.Sprite = new Sprite(ChildPictures.Of(child, World.Profiles.Profiles));
+        removePanel?.SetActive(true);
     }
 
     /// <summary>Removes the shown child with all their files. Removing the child who plays leads to the choice of who plays.</summary>

@@ -219,6 +219,7 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal(("ZOE", "flower"), (ProfileBook.Open(_dir, GameLog.Silent()).Profiles[0].Name, ProfileBook.Open(_dir, GameLog.Silent()).Profiles[0].Picture));
 
         Press(runner, "Canvas/Parents Page/Report 1/Settings/Remove");
+        Assert.Equal("flower", runner.Find("Canvas/Parents Page/Remove Panel/Panel/Child").Get<Image>()!.Sprite!.Art);
         var hold = runner.ScreenCentre(runner.Find("Canvas/Parents Page/Remove Panel/Panel/Hold"));
         runner.World.Pointer.Press(hold);
         runner.Seconds(3.2);

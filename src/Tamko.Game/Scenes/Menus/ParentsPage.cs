@@ -287,6 +287,8 @@ public static class ParentsPage
         var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 110, 560, 110, "button.round.blue");
         back.PressActions.Add(Binding.Deactivate(overlay));
         back.Owner.Add(new BackKey());
+        // Whose files go: the child's picture, in the corner facing the way back.
+        view.removePicture = SceneKit.Picture(world, panel, "Child", ChildPictures.All[0], 990, 560, 130, 130);
         overlay.SetActive(false);
         return overlay;
     }
