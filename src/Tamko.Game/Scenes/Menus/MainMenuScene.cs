@@ -11,10 +11,10 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
-/// The main menu: the game's badge and four big buttons. The start scene also carries the language panel for
-/// a first start on a device whose language the game does not speak. Where several children play, the start
-/// scene first asks who is playing, and both menus show the playing child's picture, which leads back to that
-/// choice.
+/// The main menu: the game's badge and four big buttons, and the language panel behind a held button. In the
+/// start scene the language loader also shows that panel at a first start on a device whose language the game
+/// does not speak. Where several children play, the start scene first asks who is playing, and both menus show
+/// the playing child's picture, which leads back to that choice.
 /// </summary>
 public static class MainMenuScene
 {
@@ -69,14 +69,16 @@ public static class MainMenuScene
             SceneKit.OnPress(world, whoPlays, new AskWhoPlays());
         }
 
-        LanguagePanel.Strip(world, canvas, 960, 56, 1720, 72).Wire(loader);
-        var panel = withLanguagePanel && !askWhoPlays ? LanguagePanel.Build(world, canvas) : null;
-        loader.languagePanel = panel?.Overlay;
+        // The languages sit behind a held button, so a child's stray tap never switches them.
+        var languageButton = SceneKit.IconButton(world, canvas, "Language", "icon.language", 1800, 110, 150, "button.round.blue");
+        var language = LanguagePanel.Build(world, canvas);
+        language.OpenedBy(languageButton);
+        loader.languagePanel = withLanguagePanel && !askWhoPlays ? language.Overlay : null;
         loader.buttonPlay = play.Owner;
         loader.buttonOptions = options.Owner;
         loader.buttonTutorial = tutorial.Owner;
         loader.buttonMath = math.Owner.FindChild("Text");
-        panel?.Wire(loader);
+        language.Wire(loader);
         if (askWhoPlays) WhoIsPlayingPanel.Build(world, canvas, world.Profiles!);
     };
 }
