@@ -13,6 +13,10 @@ public static class ArtKit
         .Concat(AnimalArt.Entries)
         .Concat(BackgroundArt.Entries)
         .Concat(SceneArt.Entries)
+        .Concat(FriendArt.Entries)
+        .Concat(TakenAwayArt.Entries)
+        .Concat(GroupArt.Entries)
+        .Concat(PieceArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();
