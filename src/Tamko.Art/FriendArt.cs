@@ -39,7 +39,7 @@ internal static class FriendArt
 
     public static IEnumerable<ArtEntry> Entries => Looks
         .Select(look => new ArtEntry(look.Name, 200, 260, (w, h) => new Picture().Fit(0, 0, w, h, DesignWidth, DesignHeight, p => Friend(p, look))))
-        .Append(new ArtEntry("tray", 300, 150, (w, h) => new Picture().Fit(0, 0, w, h, 200, 100, Tray)));
+        .Append(new ArtEntry("tray", 480, 150, Tray));
 
     private static void Friend(Picture p, Look look)
     {
@@ -209,13 +209,21 @@ internal static class FriendArt
         Blob(p, VectorPath.Star(50, 53, 45, 37, 14, 0.9f), new RadialGradient(V(50, 53), 46, mane.Lighter(0.35f), mane), 3.5f, Rgba.Hex("#8A4208"));
     }
 
-    private static void Tray(Picture p)
+    /// <summary>A wooden tray, drawn for its size so that a long one keeps round ends and even rims.</summary>
+    private static Picture Tray(float w, float h)
     {
+        var p = new Picture();
         var wood = Rgba.Hex("#E9A55A");
         var rim = Rgba.Hex("#8A4E1C");
-        GroundShadow(p, 100, 92, 90, 6, 0.2f);
-        p.Draw(VectorPath.RoundedRect(6, 10, 188, 78, 30), LinearGradient.Vertical(10, 88, wood.Lighter(0.2f), wood.Darker(0.15f)), 5, rim);
-        p.Draw(VectorPath.RoundedRect(18, 20, 164, 58, 22), LinearGradient.Vertical(20, 78, Rgba.Hex("#FFF4DF"), Rgba.Hex("#FBE2B6")), 3, wood.Darker(0.25f));
-        Shine(p, 60, 26, 30, 3, 0, 0.55f);
+        var s = Math.Min(w, h);
+        var line = Math.Clamp(s * 0.035f, 2f, 8f);
+        var edge = s * 0.1f;
+        var shadow = s * 0.05f;
+        GroundShadow(p, w / 2, h - shadow, w * 0.45f, shadow, 0.2f);
+        p.Draw(VectorPath.RoundedRect(line, line, w - 2 * line, h - 2 * line - shadow, s * 0.3f), LinearGradient.Vertical(0, h, wood.Lighter(0.2f), wood.Darker(0.15f)), line, rim);
+        p.Draw(VectorPath.RoundedRect(line + edge, line + edge, w - 2 * (line + edge), h - 2 * (line + edge) - shadow, s * 0.2f),
+            LinearGradient.Vertical(edge, h - edge, Rgba.Hex("#FFF4DF"), Rgba.Hex("#FBE2B6")), line * 0.7f, wood.Darker(0.25f));
+        Shine(p, w * 0.3f, line + edge * 0.5f, w * 0.18f, edge * 0.25f, 0, 0.55f);
+        return p;
     }
 }

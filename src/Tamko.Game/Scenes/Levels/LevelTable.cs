@@ -1,6 +1,10 @@
+using Tamko.Game.Games.AdditionObjects;
+using Tamko.Game.Games.Division;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.SubtractionObjects;
 
 namespace Tamko.Game.Scenes.Levels;
 
@@ -58,6 +62,21 @@ public static class LevelTable
         new DragAnswerLevel(Range1: 10, Range2: 25, Seconds: 16),
         new JigsawLevel("picture.house", Columns: 4, Rows: 4),
         new QuizLevel(Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15),
+
+        // Pictured arithmetic: sums and differences to count, times as equal groups, sharing and cutting.
+        new PictureAdditionLevel(Range1: 1, Range2: 4, Seconds: 18),
+        new PictureAdditionLevel(Range1: 1, Range2: 6, Seconds: 18),
+        new AdditionLevel(Range1: 2, Range2: 10, Seconds: 15),
+        new PictureSubtractionLevel(Range1: 1, Range2: 10, Formulas: false, Seconds: 18),
+        new PictureSubtractionLevel(Range1: 1, Range2: 10, Formulas: true, Seconds: 20),
+        new CharacterMultiplicationLevel(CharacterMin: 2, CharacterMax: 4, Range1: 1, Range2: 6, Formulas: false, Seconds: 20),
+        new GroupMultiplicationLevel(Range1: 1, Range2: 6, Formulas: false, Seconds: 20),
+        new CharacterMultiplicationLevel(CharacterMin: 2, CharacterMax: 4, Range1: 1, Range2: 6, Formulas: true, Seconds: 22),
+        new GroupMultiplicationLevel(Range1: 1, Range2: 6, Formulas: true, Seconds: 22),
+        new SharingDivisionLevel(CharacterMin: 2, CharacterMax: 4, Range1: 1, Range2: 5, Seconds: 22),
+        new PieceDivisionLevel(Range1: 1, Range2: 4, Formulas: false, Seconds: 20),
+        new SharingDivisionLevel(CharacterMin: 2, CharacterMax: 5, Range1: 1, Range2: 5, Seconds: 22),
+        new PieceDivisionLevel(Range1: 1, Range2: 5, Formulas: true, Seconds: 22),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
