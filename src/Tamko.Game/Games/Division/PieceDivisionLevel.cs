@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Localization;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
@@ -63,21 +64,7 @@ public sealed record PieceDivisionLevel(int Range1, int Range2, bool Formulas, i
             range2 = Range2,
         };
         controller.items.AddRange(Pieces.Select(PieceTemplate));
-        var answers = TapAnswer.Row(Formulas);
-        for (int i = 0; i < 5; i++)
-        {
-            var tile = TapAnswer.Tile(world, q, i, Formulas, answers);
-            var button = tile.Get<Button>()!;
-            if (i == 2) button.PressActions.Add(Binding.Call(controller, c => c.RightAnswer()));
-            else
-            {
-                button.PressActions.Add(Binding.Call(controller, c => c.WrongAnswer()));
-                // Beside WrongAnswer, which only logs: the reporter costs the life, as in every level.
-                TapAnswer.ReportsWrong(tile);
-            }
-            controller.answerText.Add(tile);
-        }
-        controller.positionList.AddRange(answers);
+        EqualGroupsTiles.Build(world, q, controller, Formulas);
         row.Add(controller);
         return q;
     }

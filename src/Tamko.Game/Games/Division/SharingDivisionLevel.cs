@@ -85,21 +85,7 @@ public sealed record SharingDivisionLevel(int CharacterMin, int CharacterMax, in
         };
         controller.characters.AddRange(CharacterMultiplicationLevel.Friends.Select(f => Picture(f, f, FriendSize)));
         controller.items.AddRange(Things.Select(t => Picture(t, t, new Vector2(Thing, Thing))));
-        var answers = TapAnswer.Row(formulas: false);
-        for (int i = 0; i < 5; i++)
-        {
-            var tile = TapAnswer.Tile(world, q, i, formulas: false, answers);
-            var button = tile.Get<Button>()!;
-            if (i == 2) button.PressActions.Add(Binding.Call(controller, c => c.RightAnswer()));
-            else
-            {
-                button.PressActions.Add(Binding.Call(controller, c => c.WrongAnswer()));
-                // Beside WrongAnswer, which only logs: the reporter costs the life, as in every level.
-                TapAnswer.ReportsWrong(tile);
-            }
-            controller.answerText.Add(tile);
-        }
-        controller.positionList.AddRange(answers);
+        EqualGroupsTiles.Build(world, q, controller, formulas: false);
         q.Add(controller);
         return q;
     }

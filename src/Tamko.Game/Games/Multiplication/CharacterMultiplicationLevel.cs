@@ -55,7 +55,7 @@ public sealed record CharacterMultiplicationLevel(int CharacterMin, int Characte
     private SceneObject Question(World world, int number)
     {
         var q = QuestionSequence.Template("Question " + number);
-        var scoretime = q.Add(new Scoretime { addScore = Seconds });
+        q.Add(new Scoretime { addScore = Seconds });
         QuestionSequence.Prompt(world, q, new TextHowMany());
         var formula = SceneKit.Text(world, q, "Formula", "", 880, 745, 480, 100, 90, Color.White, outline: true);
         formula.Alignment = TextAlign.Right;
@@ -81,21 +81,7 @@ public sealed record CharacterMultiplicationLevel(int CharacterMin, int Characte
         };
         controller.characters.AddRange(Friends.Select(f => new Sprite(f)));
         controller.items.AddRange(Things.Select(ThingTemplate));
-        var answers = TapAnswer.Row(Formulas);
-        for (int i = 0; i < 5; i++)
-        {
-            var tile = TapAnswer.Tile(world, q, i, Formulas, answers);
-            var button = tile.Get<Button>()!;
-            if (i == 2) button.PressActions.Add(Binding.Call(controller, c => c.RightAnswer()));
-            else
-            {
-                button.PressActions.Add(Binding.Call(controller, c => c.WrongAnswer()));
-                // Beside WrongAnswer, which only logs: the reporter costs the life, as in every level.
-                TapAnswer.ReportsWrong(tile);
-            }
-            controller.answerText.Add(tile);
-        }
-        controller.positionList.AddRange(answers);
+        EqualGroupsTiles.Build(world, q, controller, Formulas);
         q.Add(controller);
         return q;
     }

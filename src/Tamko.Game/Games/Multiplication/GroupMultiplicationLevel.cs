@@ -57,21 +57,7 @@ public sealed record GroupMultiplicationLevel(int Range1, int Range2, bool Formu
         string thing = Things[(number - 1) % Things.Count];
         for (int n = 1; n <= LargestGroup; n++) controller.items.Add(Picture($"{n} {thing}", $"group.{thing}.{n}", Plate));
 
-        var answers = TapAnswer.Row(Formulas);
-        for (int i = 0; i < 5; i++)
-        {
-            var tile = TapAnswer.Tile(world, q, i, Formulas, answers);
-            var button = tile.Get<Button>()!;
-            if (i == 2) button.PressActions.Add(Binding.Call(controller, c => c.RightAnswer()));
-            else
-            {
-                button.PressActions.Add(Binding.Call(controller, c => c.WrongAnswer()));
-                // Beside WrongAnswer, which only logs: the reporter costs the life, as in every level.
-                TapAnswer.ReportsWrong(tile);
-            }
-            controller.answerText.Add(tile);
-        }
-        controller.positionList.AddRange(answers);
+        EqualGroupsTiles.Build(world, q, controller, Formulas);
         strip.Add(controller);
         return q;
     }
