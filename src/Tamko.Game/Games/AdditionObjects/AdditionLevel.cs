@@ -1,6 +1,9 @@
+using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Localization;
+using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 
@@ -17,7 +20,9 @@ public sealed record AdditionLevel(int Range1, int Range2, int Seconds, int Ques
         if (Range2 <= Range1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 ({Range1}), is {Range2}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
-        QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
+        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
+        hud.Title.Add(new LevelNumber { questionLoader = loader });
+        GestureHint.Tap(world, hud.Play, TapAnswer.Row(formulas: false).Select(p => new Vector2(p.X, p.Y)).ToArray());
     }
 
     private SceneObject Question(World world, int number)

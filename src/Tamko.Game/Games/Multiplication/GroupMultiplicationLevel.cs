@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Localization;
+using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
@@ -33,7 +35,9 @@ public sealed record GroupMultiplicationLevel(int Range1, int Range2, bool Formu
         if (Range2 - 1 > 5) throw new SceneDataException(SceneName, "Range2", $"must be at most 6, so the groups fit side by side, is {Range2}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
-        QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
+        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
+        hud.Title.Add(new LevelNumber { questionLoader = loader });
+        GestureHint.Tap(world, hud.Play, TapAnswer.Row(Formulas).Select(p => new Vector2(p.X, p.Y)).ToArray());
     }
 
     private SceneObject Question(World world, int number)

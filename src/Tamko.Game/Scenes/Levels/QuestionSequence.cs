@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Menu;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -8,9 +7,8 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Scenes.Levels;
 
 /// <summary>
-/// The question sequence player of a level, wired into the level frame: its countdown, score, hearts and
-/// panels, and the level's number in the title. The levels of question games build their question templates
-/// and hand them over here.
+/// The question player of a level of questions, wired to the level frame: its countdown, score, hearts and
+/// panels. Every family whose level is a sequence of questions builds its player here and adds its templates.
 /// </summary>
 public static class QuestionSequence
 {
@@ -28,12 +26,18 @@ public static class QuestionSequence
         return prompt;
     }
 
-    /// <summary>Builds the player on an object named "Questions" covering the level's play area.</summary>
-    public static QuestionLoader01 Build(World world, LevelHud hud, LevelDesign level, IEnumerable<SceneObject> questions)
+    /// <summary>
+    /// A "Questions" object filling the play area with a <see cref="QuestionLoader01"/> over
+    /// <paramref name="questions"/> (templates, one per question). The frame must be timed and have lives.
+    /// </summary>
+    public static QuestionLoader01 Build(World world, LevelHud hud, LevelDesign level, IEnumerable<SceneObject> questions,
+        bool tutorial = false, SceneObject? highlight = null)
     {
         var loader = SceneKit.Fill(world, hud.Play, "Questions").Add(new QuestionLoader01
         {
             LevelNumber = level.Number,
+            tutorialMode = tutorial,
+            highlight = highlight,
             scoreUpdate = hud.ScoreDisplay,
             countdown = hud.Countdown,
             Final = hud.Final,
@@ -50,7 +54,6 @@ public static class QuestionSequence
             countdown.questionLoader = loader;
             countdown.Enabled = false;
         }
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
         return loader;
     }
 }
