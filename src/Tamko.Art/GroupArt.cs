@@ -4,12 +4,12 @@ using static Tamko.Art.Sketch;
 namespace Tamko.Art;
 
 /// <summary>
-/// Groups of one to nine equal things on a round plate, placed like the dots of a dice so a small group is
+/// Groups of one to five equal things on a round plate, placed like the dots of a dice so a small group is
 /// seen at a glance, and the plus sign that joins two groups. Named "group.", the thing and the count.
 /// </summary>
 internal static class GroupArt
 {
-    public const int Largest = 9;
+    public const int Largest = 5;
 
     private static readonly (string Name, Action<Picture> Draw)[] Things =
     [
@@ -21,29 +21,18 @@ internal static class GroupArt
 
     public static IEnumerable<ArtEntry> Entries =>
         Things.SelectMany(thing => Enumerable.Range(1, Largest)
-                .Select(n => ArtEntry.Boxed($"group.{thing.Name}.{n}", 240, p => Group(p, thing.Draw, n))))
+                .Select(n => ArtEntry.Boxed($"group.{thing.Name}.{n}", 200, p => Group(p, thing.Draw, n))))
             .Append(ArtEntry.Boxed("sign.plus", 120, Plus));
 
-    /// <summary>Where the things of a group of n stand, in the 100 x 100 box: the dots of a dice, then rows.</summary>
+    /// <summary>Where the things of a group of n stand, in the 100 x 100 box: the dots of a dice.</summary>
     public static Vector2[] Spots(int n) => n switch
     {
         1 => [V(50, 50)],
         2 => [V(30, 30), V(70, 70)],
         3 => [V(26, 26), V(50, 50), V(74, 74)],
         4 => [V(30, 30), V(70, 30), V(30, 70), V(70, 70)],
-        5 => [V(28, 28), V(72, 28), V(50, 50), V(28, 72), V(72, 72)],
-        6 => Rows([24, 50, 76], [24, 50, 76]),
-        7 => Rows([24, 50, 76], [50], [24, 50, 76]),
-        8 => Rows([24, 50, 76], [37, 63], [24, 50, 76]),
-        _ => Rows([24, 50, 76], [24, 50, 76], [24, 50, 76]),
+        _ => [V(28, 28), V(72, 28), V(50, 50), V(28, 72), V(72, 72)],
     };
-
-    /// <summary>Rows of spots, each given by its x positions, spread evenly from top to bottom.</summary>
-    private static Vector2[] Rows(params float[][] rows)
-    {
-        float[] ys = rows.Length == 2 ? [34, 66] : [26, 50, 74];
-        return rows.SelectMany((xs, r) => xs.Select(x => V(x, ys[r]))).ToArray();
-    }
 
     /// <summary>The size of each thing, small enough that neighbours never touch.</summary>
     private static float ThingSize(int n) => n switch
@@ -52,8 +41,7 @@ internal static class GroupArt
         2 => 44,
         3 => 34,
         4 => 38,
-        5 => 32,
-        _ => 26,
+        _ => 32,
     };
 
     private static void Group(Picture p, Action<Picture> thing, int n)

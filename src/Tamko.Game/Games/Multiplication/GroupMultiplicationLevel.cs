@@ -22,7 +22,7 @@ public sealed record GroupMultiplicationLevel(int Range1, int Range2, bool Formu
     public static readonly IReadOnlyList<string> Things = ["apple", "strawberry", "ball", "duck"];
 
     /// <summary>The largest group the plates show.</summary>
-    public const int LargestGroup = 9;
+    public const int LargestGroup = 5;
 
     public static readonly Area Strip = new(960, 455, 1860, 420);
     private const float Plate = 270;
@@ -32,7 +32,7 @@ public sealed record GroupMultiplicationLevel(int Range1, int Range2, bool Formu
     {
         if (Range1 < 1) throw new SceneDataException(SceneName, "Range1", $"must be at least 1 (a group holds something), is {Range1}");
         if (Range2 <= Range1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 ({Range1}), is {Range2}");
-        if (Range2 - 1 > 5) throw new SceneDataException(SceneName, "Range2", $"must be at most 6, so the groups fit side by side, is {Range2}");
+        if (Range2 - 1 > LargestGroup) throw new SceneDataException(SceneName, "Range2", $"must be at most {LargestGroup + 1}: there are plates for groups up to {LargestGroup}, and that many groups fit side by side, is {Range2}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
