@@ -16,6 +16,10 @@ public static class ArtKit
         .Concat(TopicArt.Entries)
         .Concat(FractionArt.Entries)
         .Concat(FamilyArt.Entries)
+        .Concat(FriendArt.Entries)
+        .Concat(TakenAwayArt.Entries)
+        .Concat(GroupArt.Entries)
+        .Concat(PieceArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();
