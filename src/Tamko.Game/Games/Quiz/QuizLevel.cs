@@ -57,7 +57,8 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
         if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
     }
 
-    private SceneObject QuestionTemplate(World world, int index)
+    /// <summary>Question <paramref name="index"/> of this level, as a template for the question player.</summary>
+    internal SceneObject QuestionTemplate(World world, int index)
     {
         var q = new SceneObject("Question " + (index + 1))
         {
