@@ -40,11 +40,11 @@ public sealed class GameSession
 
     /// <summary>
     /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
-    /// --link, and the game's build list (tests pass a build list of their own). The links later starts hand
-    /// over come through <paramref name="links"/>.
+    /// --link, the voice, and the game's build list (tests pass a build list of their own). The links later starts
+    /// hand over come through <paramref name="links"/>.
     /// </summary>
     public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null,
-        LinkListener? links = null)
+        LinkListener? links = null, ISpeechService? speech = null)
     {
         var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath;
         var language = options.Language ?? SystemLanguage.FromEnvironment();
@@ -58,11 +58,13 @@ public sealed class GameSession
             Seed = options.Seed,
             Device = device,
             AudioOutput = audio,
+            Speech = speech,
             Screen = screen,
         });
         var start = options.Showcase ? ShowcaseScene.Name : options.Scene ?? "0";
         var keys = new KeyInput();
-        keys.Pressed += world.Keys.Press;
+        keys.Pressed += world.Keys.Down;
+        keys.Released += world.Keys.Up;
         AnalyticsDisabler.Install(world);
         return new GameSession(world, keys, start) { CurrentLanguage = () => xmlReader.currentLanguage };
     }

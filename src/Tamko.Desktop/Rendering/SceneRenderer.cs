@@ -86,6 +86,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(Letterbox);
         Traverse(world);
         SetBlend(BlendMode.Alpha);
+        FocusRing.Draw(world);
         Raylib.EndBlendMode();
     }
 

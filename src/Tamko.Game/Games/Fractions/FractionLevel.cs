@@ -34,6 +34,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         hud.Title.Add(new TextFractions());
+        hud.Title.Add(new SpokenPrompt());
         var loader = SceneKit.Fill(world, hud.Play, "Questions").Add(new QuestionLoader01
         {
             LevelNumber = Number,
