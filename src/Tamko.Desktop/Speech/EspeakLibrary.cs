@@ -24,6 +24,9 @@ internal sealed unsafe class EspeakLibrary
     private static readonly object s_lock = new();
     private static List<short>? s_collecting;
 
+    // The library is started once per process, whoever asks first.
+    private static EspeakLibrary? s_started;
+
     private readonly delegate* unmanaged[Cdecl]<int, int, byte*, int, int> _initialize;
     private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<short*, int, void*, int>, void> _setSynthCallback;
     private readonly delegate* unmanaged[Cdecl]<byte*, int> _setVoiceByName;
@@ -49,12 +52,21 @@ internal sealed unsafe class EspeakLibrary
     /// <summary>Samples per second of what it speaks.</summary>
     public int SampleRate { get; private set; }
 
-    /// <summary>Loads and starts the library; null, with the reason, where it is missing or will not start.</summary>
-    public static EspeakLibrary? Open(out string? problem)
+    /// <summary>Loads and starts the library (by its usual file name unless told); null, with the reason, where it is missing or will not start.</summary>
+    public static EspeakLibrary? Open(out string? problem, string? fileName = null)
     {
-        if (!NativeLibrary.TryLoad(FileName, typeof(EspeakLibrary).Assembly, null, out var handle))
+        var file = fileName ?? FileName;
+        lock (s_lock)
         {
-            problem = $"{FileName} was not found (Debian: apt-get install libespeak-ng1 espeak-ng-data)";
+            if (s_started != null && file == FileName)
+            {
+                problem = null;
+                return s_started;
+            }
+        }
+        if (!NativeLibrary.TryLoad(file, typeof(EspeakLibrary).Assembly, null, out var handle))
+        {
+            problem = $"{file} was not found (Debian: apt-get install libespeak-ng1 espeak-ng-data)";
             return null;
         }
         EspeakLibrary library;
@@ -64,7 +76,7 @@ internal sealed unsafe class EspeakLibrary
         }
         catch (EntryPointNotFoundException e)
         {
-            problem = $"{FileName} lacks a call the game makes: {e.Message}";
+            problem = $"{file} lacks a call the game makes: {e.Message}";
             return null;
         }
         lock (s_lock)
@@ -73,12 +85,13 @@ internal sealed unsafe class EspeakLibrary
             int rate = library._initialize(AudioOutputSynchronous, 0, null, InitializeDontExit);
             if (rate <= 0)
             {
-                problem = $"{FileName} could not start (no espeak-ng-data? Debian: apt-get install espeak-ng-data)";
+                problem = $"{file} could not start (no espeak-ng-data? Debian: apt-get install espeak-ng-data)";
                 return null;
             }
             library.SampleRate = rate;
             library._setSynthCallback(&Collect);
             library.Version = Marshal.PtrToStringUTF8((IntPtr)library._info(null)) ?? "";
+            if (file == FileName) s_started = library;
         }
         problem = null;
         return library;

@@ -29,10 +29,13 @@ public sealed class EspeakSpeech : ISpeechService
 
     public string? Problem { get; }
 
-    /// <summary>Opens the library and says in the log what the game speaks with, or why it speaks not at all.</summary>
-    public static EspeakSpeech Open(GameLog log)
+    /// <summary>
+    /// Opens the library (the system's, unless a test names another file) and says in the log what the game speaks
+    /// with, or why it speaks not at all.
+    /// </summary>
+    public static EspeakSpeech Open(GameLog log, string? libraryFile = null)
     {
-        var library = EspeakLibrary.Open(out var problem);
+        var library = EspeakLibrary.Open(out var problem, libraryFile);
         if (library != null && !library.SetVoice("en"))
         {
             problem = $"{EspeakLibrary.FileName} has no English voice (Debian: apt-get install espeak-ng-data)";

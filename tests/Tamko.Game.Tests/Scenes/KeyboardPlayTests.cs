@@ -75,15 +75,16 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var level = FirstQuiz;
         var runner = Start(level);
+        var hand = new KeyboardHand(runner);
         for (int q = 0; q < level.Questions; q++)
         {
             runner.Seconds(0.5);
-            KeyboardHand.Press(runner, CurrentQuestion(runner).FindChild("Answer 2")!);
+            hand.Press(CurrentQuestion(runner).FindChild("Answer 2")!);
             runner.Frames(3);
         }
         runner.Seconds(6);
 
-        KeyboardHand.Press(runner, runner.World.FindPath("Canvas/Final/Panel/Next")!);
+        hand.Press(runner.World.FindPath("Canvas/Final/Panel/Next")!);
         runner.Frames(2);
 
         Assert.Equal(GameScenes.LevelScene(level.Number + 1), runner.World.Scenes.CurrentName);
@@ -120,9 +121,10 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var level = LevelTable.Levels.OfType<JigsawLevel>().First();
         var runner = Start(level);
+        var hand = new KeyboardHand(runner);
         for (int r = 0; r < level.Rows; r++)
             for (int c = 0; c < level.Columns; c++)
-                KeyboardHand.Carry(runner, runner.World.Find($"Piece {r * level.Columns + c + 1}")!, runner.World.Find($"Place {r + 1}-{c + 1}")!);
+                hand.Carry(runner.World.Find($"Piece {r * level.Columns + c + 1}")!, runner.World.Find($"Place {r + 1}-{c + 1}")!);
         runner.Seconds(6);
 
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
@@ -134,12 +136,13 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var level = LevelTable.Levels.OfType<JigsawLevel>().First();
         var runner = Start(level);
+        var hand = new KeyboardHand(runner);
         var piece = runner.World.Find("Piece 1")!;
 
-        KeyboardHand.Carry(runner, piece, runner.World.Find("Place 2-2")!);
+        hand.Carry(piece, runner.World.Find("Place 2-2")!);
 
         Assert.False(piece.Get<DragHandeler>()!.jigsawPartOk);
-        KeyboardHand.Carry(runner, piece, runner.World.Find("Place 1-1")!);
+        hand.Carry(piece, runner.World.Find("Place 1-1")!);
         Assert.True(piece.Get<DragHandeler>()!.jigsawPartOk);
     }
 
@@ -148,8 +151,9 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var level = LevelTable.Levels.OfType<SlotLevel>().First();
         var runner = Start(level);
+        var hand = new KeyboardHand(runner);
         for (int i = 1; i <= level.Slots; i++)
-            KeyboardHand.Carry(runner, runner.World.Find($"{level.Art} {i}")!, runner.World.Find($"Plate {i}")!);
+            hand.Carry(runner.World.Find($"{level.Art} {i}")!, runner.World.Find($"Plate {i}")!);
         runner.Seconds(3);
 
         Assert.All(Enumerable.Range(1, level.Slots), i => Assert.Single(runner.World.Find($"Plate {i}")!.Children));
@@ -161,14 +165,15 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var level = LevelTable.Levels.OfType<DragAnswerLevel>().First();
         var runner = Start(level);
+        var hand = new KeyboardHand(runner);
         var question = runner.World.Find("Question")!;
         var box = runner.World.Find("Answer Box")!;
         // A wrong number put in the box flies to its place in the basket.
-        KeyboardHand.Carry(runner, question.FindChild("Answer 0")!, box);
+        hand.Carry(question.FindChild("Answer 0")!, box);
         Assert.True(question.FindChild("Answer 0")!.Get<DragHandeler>()!.jigsawPartOk);
-        KeyboardHand.Carry(runner, question.FindChild("Answer 2")!, box);
+        hand.Carry(question.FindChild("Answer 2")!, box);
         foreach (var (answer, spot) in new[] { (1, 2), (3, 3), (4, 4) })
-            KeyboardHand.Carry(runner, question.FindChild("Answer " + answer)!, runner.World.Find("Spot " + spot)!);
+            hand.Carry(question.FindChild("Answer " + answer)!, runner.World.Find("Spot " + spot)!);
         runner.Seconds(1);
 
         Assert.All(question.Get<AdditionController02>()!.answerText, a => Assert.True(a.Get<DragHandeler>()!.jigsawPartOk));
@@ -187,7 +192,7 @@ public sealed class KeyboardPlayTests : IDisposable
         var section = runner.World.Find("Level " + (LevelMapScene.SectionLength + 1))!;
         Assert.False(runner.World.Focus.IsReachable(section), "the next section's first level should lie out of sight");
 
-        KeyboardHand.Press(runner, section);
+        new KeyboardHand(runner).Press(section);
         runner.Frames(2);
 
         Assert.True(view.VerticalPosition > before, "the map did not scroll up");
