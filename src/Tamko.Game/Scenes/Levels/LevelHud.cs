@@ -94,7 +94,7 @@ public sealed class LevelHud
         };
         hud.Hearts.AddRange(hearts);
 
-        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 110, "button.round.blue");
+        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 140, "button.round.blue");
         if (countdown != null) pause.PressActions.Add(Binding.Call(countdown.Get<Countdown>()!, c => c.PauseGame()));
         pause.PressActions.Add(Binding.Activate(hud.PausePanel));
         pause.Owner.Add(new BackKey());
@@ -110,7 +110,7 @@ public sealed class LevelHud
     /// </summary>
     private static void Speaker(World world, SceneObject canvas, SceneObject bar)
     {
-        var button = SceneKit.IconButton(world, bar, "Speaker", "icon.sound", SpeakerX, 65, 110, "button.orange");
+        var button = SceneKit.IconButton(world, bar, "Speaker", "icon.sound", SpeakerX, 65, 124, "button.orange");
         var voice = bar.Add(new AudioSource());
         var speaker = bar.Add(new QuestionSpeaker { screen = canvas, button = button.Owner, voice = voice });
         button.PressActions.Add(Binding.Call(speaker, s => s.SayQuestion()));
