@@ -53,17 +53,19 @@ public sealed class KeyboardWindowTests : IDisposable
         var script = new StringBuilder();
         script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 3600 2> '{log}' &");
         script.AppendLine("game=$!");
-        script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("sleep 1");
+        // Keys pressed while the loading bar shows would be lost: the game reads them once it plays.
+        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine("sleep 0.5");
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         script.AppendLine("xdotool windowfocus --sync \"$window\"");
         script.AppendLine($"xdotool key --delay 90 {string.Join(' ', hand.Pressed.Select(XKey))}");
-        script.AppendLine($"for i in $(seq 1 50); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine($"for i in $(seq 1 200); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
 
         var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" });
         var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
         Assert.Contains($"scene loaded: {level.SceneName}", errors);
+        Assert.Contains("window: loaded in", errors);
         Assert.True(File.Exists(prefs), $"no preference file was written after the keys {string.Join(' ', hand.Pressed)}: {errors}");
         Assert.Equal("ok", new PreferenceStore(prefs, GameLog.Silent()).GetString(level.Key));
     }

@@ -125,6 +125,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         if (!PrepareScene(loading)) return 0;
         if (icon is { } t) Raylib.UnloadTexture(t);
+        // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
+        _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         return Play();
     }
 

@@ -28,9 +28,23 @@ public sealed class FocusSystem
 
     private readonly World _world;
     private string? _pressingKey;
-    private Vector2 _lastCentre = new(ScreenInfo.CanvasWidth / 2, ScreenInfo.CanvasHeight / 2);
+    private Vector2 _lastCentre;
 
-    internal FocusSystem(World world) => _world = world;
+    internal FocusSystem(World world)
+    {
+        _world = world;
+        world.Scenes.SceneLoaded += _ => NewScene();
+        NewScene();
+    }
+
+    /// <summary>A new scene starts with nothing focused or carried; a shown focus lands on its middle control.</summary>
+    private void NewScene()
+    {
+        Current = null;
+        Carried = null;
+        _pressingKey = null;
+        _lastCentre = new Vector2(ScreenInfo.CanvasWidth / 2, ScreenInfo.CanvasHeight / 2);
+    }
 
     /// <summary>The focused control, or while something is carried the focused place; null before the first key.</summary>
     public SceneObject? Current { get; private set; }

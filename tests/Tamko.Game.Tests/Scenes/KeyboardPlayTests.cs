@@ -88,6 +88,9 @@ public sealed class KeyboardPlayTests : IDisposable
         runner.Frames(2);
 
         Assert.Equal(GameScenes.LevelScene(level.Number + 1), runner.World.Scenes.CurrentName);
+        // The keyboard stays in use: the focus shows at once on the new level's middle answer.
+        Assert.True(runner.World.Focus.Visible);
+        Assert.StartsWith("Answer ", runner.World.Focus.Current?.Name);
     }
 
     [Fact]
@@ -197,5 +200,34 @@ public sealed class KeyboardPlayTests : IDisposable
 
         Assert.True(view.VerticalPosition > before, "the map did not scroll up");
         Assert.Equal(GameScenes.LevelScene(LevelMapScene.SectionLength + 1), runner.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void The_wipe_of_the_options_is_done_from_the_keyboard_the_gate_answered_and_enter_held_for_three_seconds()
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(_dir, "wipe.json"));
+        runner.World.Preferences.SetInt("1", 30);
+        runner.Load(GameScenes.Options).Frames(3);
+        var hand = new KeyboardHand(runner);
+        hand.Press(runner.Find("Canvas/Panel/Delete Progress"));
+        runner.Frames(2);
+        var gate = runner.Find("Canvas/Confirm Panel/Gate Panel").FindChild("Gate")!.Get<Tamko.Game.Gate.ParentalGate>()!;
+        foreach (var key in new[] { gate.key1, gate.key2, gate.key3 })
+        {
+            hand.Press(runner.Find("Canvas/Confirm Panel/Gate Panel/Key " + key));
+            runner.Frames(2);
+        }
+        var hold = runner.Find("Canvas/Confirm Panel/Panel/Hold");
+        hand.WalkTo(hold);
+
+        runner.World.Keys.Down("enter");
+        runner.Seconds(1.5);
+        Assert.True(runner.World.Preferences.HasKey("1"));
+        runner.Seconds(2);
+        runner.World.Keys.Up("enter");
+        runner.Frames(2);
+
+        Assert.False(runner.World.Preferences.HasKey("1"));
+        Assert.False(hold.ActiveInHierarchy);
     }
 }
