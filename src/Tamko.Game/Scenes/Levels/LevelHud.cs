@@ -118,7 +118,7 @@ public sealed class LevelHud
     }
 
     /// <summary>Where the speaker button stands in the top bar.</summary>
-    public const float SpeakerX = 1272f;
+    private const float SpeakerX = 1272f;
 
     /// <summary>
     /// Where the right and wrong marks pop up: beside the question board, level with it, in the margin the
