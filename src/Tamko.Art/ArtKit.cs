@@ -15,6 +15,7 @@ public static class ArtKit
         .Concat(SceneArt.Entries)
         .Concat(TopicArt.Entries)
         .Concat(FractionArt.Entries)
+        .Concat(FamilyArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

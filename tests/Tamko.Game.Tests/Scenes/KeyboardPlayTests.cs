@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamko.Game.Core;
+using Tamko.Game.Family;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
@@ -8,6 +9,7 @@ using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Services;
 
 namespace Tamko.Game.Tests.Scenes;
 
@@ -229,5 +231,32 @@ public sealed class KeyboardPlayTests : IDisposable
 
         Assert.False(runner.World.Preferences.HasKey("1"));
         Assert.False(hold.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_first_start_is_done_from_the_keyboard_the_name_typed_and_a_picture_chosen_with_the_arrows()
+    {
+        var log = GameLog.Silent();
+        var book = ProfileBook.Open(_dir, log);
+        var world = new World(new WorldOptions
+        {
+            Scenes = GameScenes.CreateCatalog(),
+            Log = log,
+            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
+            Profiles = book,
+            Seed = 3,
+            Device = new TestDevice("en", log),
+            RethrowErrors = true,
+        });
+        var runner = new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
+        var hand = new KeyboardHand(runner);
+
+        runner.Keys("l", "e", "o");
+        hand.Press(runner.Find("Canvas/Child Editor/Panel/Picture 3"));
+        hand.Press(runner.Find("Canvas/Child Editor/Panel/OK"));
+        runner.Frames(2);
+
+        var leo = Assert.Single(book.Profiles);
+        Assert.Equal(("LEO", ChildPictures.All[2]), (leo.Name, leo.Picture));
     }
 }
