@@ -13,12 +13,12 @@ namespace Tamko.Platform.Core;
 /// <summary>
 /// Everything a running game has: the objects of the current scene and the ones that survive scene loads,
 /// and the services that behaviours reach (clock, random source, preferences, log, scenes, device, audio,
-/// physics, pointer). One frame (<see cref="Step"/>) runs, in this order:
+/// speech, physics, pointer, keyboard focus). One frame (<see cref="Step"/>) runs, in this order:
 /// <list type="number">
 /// <item>advance the clock;</item>
 /// <item>start the behaviours waiting to start (and those that those starts create);</item>
 /// <item>physics contacts;</item>
-/// <item>pointer events, then key presses, queued since the last frame;</item>
+/// <item>pointer events, then keys, queued since the last frame, and the keyboard focus;</item>
 /// <item>the frame step of every enabled behaviour on an active object, in hierarchy order;</item>
 /// <item>resume routines;</item>
 /// <item>audio scheduling;</item>
@@ -41,6 +41,8 @@ public sealed class World
     {
         Log = options.Log ?? GameLog.Silent();
         Preferences = options.Preferences ?? new PreferenceStore(null, Log);
+        Profiles = options.Profiles;
+        LocalClock = options.LocalClock ?? (() => DateTime.Now);
         Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
         Device = options.Device ?? new TestDevice(log: Log);
         Screen = options.Screen;
@@ -53,12 +55,20 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
         Keys = new KeyboardSystem(this);
+        Focus = new FocusSystem(this);
         Audio = new AudioSystem(this);
+        Speech = new SpeechSystem(options.Speech);
     }
 
     public FrameClock Clock { get; }
     public RandomSource Random { get; }
-    public PreferenceStore Preferences { get; }
+    public PreferenceStore Preferences { get; private set; }
+
+    /// <summary>The children who play on this computer, each with a preference file; null with one preference file.</summary>
+    public ProfileBook? Profiles { get; }
+
+    /// <summary>The local date and time, for what is dated by the calendar (a day's play).</summary>
+    public Func<DateTime> LocalClock { get; set; }
     public GameLog Log { get; }
     public IDeviceServices Device { get; }
     public IAudioOutput AudioOutput { get; }
@@ -67,7 +77,9 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public PointerSystem Pointer { get; }
     public KeyboardSystem Keys { get; }
+    public FocusSystem Focus { get; }
     public AudioSystem Audio { get; }
+    public SpeechSystem Speech { get; }
 
     /// <summary>The window's size in pixels; the canvas is scaled into it.</summary>
     public ScreenInfo Screen { get; set; }
@@ -79,6 +91,17 @@ public sealed class World
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Plays on another preference file from now on (another child was chosen). What the current store holds
+    /// unsaved is saved first.
+    /// </summary>
+    public void UsePreferences(PreferenceStore preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        if (Preferences.IsDirty) Preferences.Save();
+        Preferences = preferences;
+    }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -20,6 +20,8 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
     int Seconds, FractionSum Sum = FractionSum.Single, bool Half = false, bool Quarter = false, bool Written = false,
     bool PieAnswers = false, int Questions = 4) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Fractions;
+
     public const float TileSize = 230f;
     public const float PieSize = 300f;
 
@@ -34,6 +36,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         hud.Title.Add(new TextFractions());
+        hud.Title.Add(new SpokenPrompt());
         var pieces = Pieces(world);
         QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Question(world, i, pieces)));
         GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
