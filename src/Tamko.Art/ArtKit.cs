@@ -20,6 +20,7 @@ public static class ArtKit
         .Concat(TakenAwayArt.Entries)
         .Concat(GroupArt.Entries)
         .Concat(PieceArt.Entries)
+        .Concat(ShapeArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

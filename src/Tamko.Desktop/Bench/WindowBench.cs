@@ -95,7 +95,6 @@ public sealed class WindowBench
         var game = new FrameTimes();
         var bareTimes = new FrameTimes();
         var art = _renderer.Art;
-        var fonts = _renderer.Fonts;
         int paints0 = art.MainThreadPaints;
         double longestStall = 0;
         long allocated = 0;
@@ -105,13 +104,13 @@ public sealed class WindowBench
         {
             for (int i = 0; i < _framesPerRound; i++)
             {
-                double artBefore = art.MainThreadSeconds + fonts.LoadSeconds;
+                double artBefore = _renderer.ArtSeconds;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 double start = clock.Elapsed.TotalSeconds;
                 _frame();
                 game.Add(clock.Elapsed.TotalSeconds - start);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                longestStall = Math.Max(longestStall, art.MainThreadSeconds + fonts.LoadSeconds - artBefore);
+                longestStall = Math.Max(longestStall, _renderer.ArtSeconds - artBefore);
                 frames++;
             }
             bare.Run(census.Primitives, _framesPerRound, bareTimes);

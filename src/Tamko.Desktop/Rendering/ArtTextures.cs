@@ -73,8 +73,10 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Ends a frame: past the budget, textures not wanted in this frame or the last are unloaded.</summary>
     public void EndFrame()
     {
-        foreach (var request in _budget.EndFrame())
+        var letGo = _budget.EndFrame();
+        for (int i = 0; i < letGo.Count; i++)
         {
+            var request = letGo[i];
             Raylib.UnloadTexture(_textures[request]);
             _textures.Remove(request);
         }

@@ -28,6 +28,7 @@ internal sealed class DrawContext
 
     public ArtTextures Art { get; }
     public FontLibrary Fonts { get; }
+    public TextPictures Text { get; } = new();
 
     /// <summary>While surveying, nothing is drawn: the textures and fonts a frame would need are only written down.</summary>
     public bool Surveying { get; set; }
@@ -86,40 +87,52 @@ internal sealed class DrawContext
     /// <summary>Draws a picture's texture into <paramref name="dest"/> of the frame (or, surveying, writes the texture down).</summary>
     public void DrawArt(ArtRequest request, Matrix4x4 t, Rectangle dest, RColor premultipliedTint)
     {
-        if (_missingArt.Contains(request.Art)) return;
+        if (!TryTexture(request, out var texture)) return;
+        SetBlend(BlendMode.AlphaPremultiply);
+        ScreenMath.PushTransform(t);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, premultipliedTint);
+        ScreenMath.PopTransform();
+        Census?.Add(PrimitiveKind.TexturedQuad, t, dest);
+    }
+
+    /// <summary>
+    /// The texture of a picture, made now if it is not yet; false while surveying (the texture is only written
+    /// down) and for a picture that cannot be drawn (said once in the log).
+    /// </summary>
+    public bool TryTexture(ArtRequest request, out Texture2D texture)
+    {
+        texture = default;
+        if (_missingArt.Contains(request.Art)) return false;
         if (Surveying)
         {
             if (Tamko.Art.ArtKit.Has(request.Art)) SurveyArt.Add(request);
-            return;
+            return false;
         }
-        Texture2D texture;
         try
         {
             texture = Art.Get(request);
+            return true;
         }
         catch (ArgumentException e)
         {
             _missingArt.Add(request.Art);
             _log?.Error($"picture \"{request.Art}\" cannot be drawn: {e.Message}");
-            return;
+            return false;
         }
-        SetBlend(BlendMode.AlphaPremultiply);
-        ScreenMath.PushTransform(t);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, premultipliedTint);
-        Census?.Add(PrimitiveKind.TexturedQuad, t, dest);
-        ScreenMath.PopTransform();
     }
 
-    /// <summary>Calls <paramref name="draw"/> once per direction around a circle of the outline's width.</summary>
-    public static void AroundOutline(Outline outline, Matrix4x4 t, Action<Vector2> draw)
+    /// <summary>Puts a drawing frame on raylib's matrix stack; nothing while surveying.</summary>
+    public void PushTransform(Matrix4x4 t)
     {
-        float d = outline.Distance;
-        if (d <= 0) return;
-        int directions = Math.Clamp((int)MathF.Ceiling(d * ScreenMath.PixelsPerUnitX(t) * 2.5f), 8, 24);
-        for (int i = 0; i < directions; i++)
-        {
-            float a = i * MathF.Tau / directions;
-            draw(new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d));
-        }
+        if (!Surveying) ScreenMath.PushTransform(t);
     }
+
+    public void PopTransform()
+    {
+        if (!Surveying) ScreenMath.PopTransform();
+    }
+
+    /// <summary>How many shifted copies draw an outline all round while it is not baked into a picture.</summary>
+    public static int OutlineDirections(Outline outline, Matrix4x4 t)
+        => Math.Clamp((int)MathF.Ceiling(outline.Distance * ScreenMath.PixelsPerUnitX(t) * 2.5f), 8, 24);
 }

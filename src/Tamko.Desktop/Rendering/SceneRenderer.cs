@@ -16,7 +16,7 @@ namespace Tamko.Desktop.Rendering;
 /// order), then the canvases by sort order, each tree in hierarchy order so later siblings lie on top.
 /// Every object is drawn in its own frame: its transform, with the animation pose laid over it, goes to raylib's
 /// matrix stack, so rotated and scaled objects need no special cases. Pictures come from cached premultiplied
-/// textures; edges are smoothed by the art's own anti-aliasing and the window's 4x multisampling.
+/// textures; edges are smoothed by the art's own anti-aliasing (round corners and knobs too: <see cref="RoundedBox"/>).
 /// This class walks the scene and keeps the order; what each kind of object looks like is drawn by its part:
 /// <see cref="CanvasWidgets"/>, <see cref="LabelText"/>, <see cref="WorldSprites"/>, clipped by <see cref="ScissorStack"/>.
 /// </summary>
@@ -24,6 +24,9 @@ public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Around the letterboxed canvas.</summary>
     private static readonly RColor Letterbox = new(30, 34, 53, 255);
+
+    /// <summary>Behind everything when a scene has no camera to give its background colour.</summary>
+    private static readonly Color Sky = Color.Hex("#8FD3FF");
 
     /// <summary>How far a held button sinks in, and how much darker it gets.</summary>
     private const float PressedScale = 0.94f;
@@ -40,6 +43,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldSprites _sprites;
     private readonly ScissorStack _scissors = new();
     private readonly List<WorldItem> _worldItems = new();
+    private readonly List<SceneObject> _canvases = new();
 
     private readonly List<ArtRequest> _missingSurveyed = new();
     private readonly List<(string File, int Size)> _missingFonts = new();
@@ -105,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world)
     {
         Rlgl.DisableBackfaceCulling();
+        _context.Text.TakePainted();
         _context.BeginDrawing();
         Raylib.ClearBackground(Letterbox);
         Traverse(world);
@@ -125,11 +130,13 @@ public sealed class SceneRenderer : IDisposable
         if (!Surveying)
         {
             _scissors.Push(area);
-            Raylib.DrawRectangleRec(area, Tint.Straight(camera?.Background ?? Color.Hex("#8FD3FF")));
+            Raylib.DrawRectangleRec(area, Tint.Straight(camera?.Background ?? Sky));
             _context.Census?.AddScreen(PrimitiveKind.Rectangle, area);
         }
         if (camera != null && camera.IsActiveAndEnabled) DrawWorldObjects(world, camera);
-        foreach (var root in world.Pointer.CanvasRoots()) DrawUi(root, Matrix4x4.Identity, DrawState.Normal);
+        world.Pointer.CanvasRoots(_canvases);
+        for (int i = 0; i < _canvases.Count; i++) DrawUi(_canvases[i], Matrix4x4.Identity, DrawState.Normal);
+        _canvases.Clear();
         if (!Surveying) _scissors.Pop();
     }
 
@@ -208,9 +215,11 @@ public sealed class SceneRenderer : IDisposable
         var worldToCanvas = Matrix4x4.CreateTranslation(-cam.X, -cam.Y, 0f) * Matrix4x4.CreateScale(ppu, ppu, 1f)
             * Matrix4x4.CreateTranslation(ScreenInfo.CanvasWidth / 2f, ScreenInfo.CanvasHeight / 2f, 0f);
         _worldItems.Clear();
-        foreach (var root in world.Roots)
-            if (root.Get<Canvas>() == null) CollectWorld(root, worldToCanvas, DrawState.Normal);
-        _worldItems.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        // By index here too: the enumerators of read-only lists are allocations.
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].Get<Canvas>() == null) CollectWorld(roots[i], worldToCanvas, DrawState.Normal);
+        _worldItems.Sort(ByOrder);
         foreach (var item in _worldItems)
         {
             switch (item.Behaviour)
@@ -222,13 +231,17 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    private static readonly Comparison<WorldItem> ByOrder = (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
     private void CollectWorld(SceneObject obj, Matrix4x4 parent, DrawState state)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var visual = Visual(obj, parent);
         state = state with { Alpha = state.Alpha * obj.Pose.Alpha };
-        foreach (var b in obj.Behaviours)
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
         {
+            var b = behaviours[i];
             if (!b.Enabled) continue;
             int? order = b switch
             {
@@ -239,11 +252,23 @@ public sealed class SceneRenderer : IDisposable
             };
             if (order is int o) _worldItems.Add(new WorldItem(o, _worldItems.Count, b, visual, state));
         }
-        foreach (var child in obj.Children) CollectWorld(child, visual, state);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) CollectWorld(children[i], visual, state);
     }
+
+    /// <summary>Ends a frame: textures past their budgets that this frame and the last did not want are let go.</summary>
+    public void EndFrame()
+    {
+        _art.EndFrame();
+        _context.Text.EndFrame();
+    }
+
+    /// <summary>Seconds the drawing thread spent so far making pictures, textures and fonts, all together: what a frame may stall for.</summary>
+    public double ArtSeconds => _art.MainThreadSeconds + _fonts.LoadSeconds + _context.Text.UploadSeconds;
 
     public void Dispose()
     {
+        _context.Text.Dispose();
         _art.Dispose();
         _fonts.Dispose();
     }

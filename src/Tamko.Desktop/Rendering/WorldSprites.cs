@@ -27,8 +27,10 @@ internal sealed class WorldSprites
         if (_context.Surveying || burst.Particles.Count == 0) return;
         _context.SetBlend(BlendMode.Alpha);
         ScreenMath.PushTransform(t);
-        foreach (var p in burst.Particles)
+        var particles = burst.Particles;
+        for (int i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             float life = p.Lifetime > 0 ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
             // Full colour for most of the flight, then a quick fade, so confetti does not look washed out.
             float fade = life < 0.6f ? 1f : 1f - (life - 0.6f) / 0.4f;

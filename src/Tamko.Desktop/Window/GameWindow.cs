@@ -30,8 +30,12 @@ public sealed unsafe class GameWindow : IAutomationHost
     public const int MinimumWidth = 640;
     public const int MinimumHeight = 360;
 
-    /// <summary>How the window is opened (the bare window of the benchmark opens the same way).</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+    /// <summary>
+    /// How the window is opened (the bare window of the benchmark opens the same way). No multisampling: the
+    /// pictures, letters and round shapes are anti-aliased textures already, and with a software renderer 4x
+    /// multisampling would cost more than all the rest of a frame.
+    /// </summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
 
     /// <summary>How long a hidden or minimised window waits between frames: it needs only a few a second.</summary>
     private const double HiddenFrameSeconds = 0.25;
@@ -377,7 +381,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         _renderer.Draw(World);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
-        _renderer.Art.EndFrame();
+        _renderer.EndFrame();
         return problem;
     }
 
