@@ -229,7 +229,7 @@ public sealed class World
         Scenes.ApplyPendingLoad();
         ApplyDestroys();
         LayoutPass.Apply(this);
-        if (Preferences.IsDirty) Preferences.Save();
+        Preferences.SaveWhenDue();
     }
 
     internal void ApplyDestroys()
