@@ -4,6 +4,7 @@ using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Window;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
+using Tamko.Platform.Services;
 
 namespace Tamko.Desktop;
 
@@ -13,12 +14,23 @@ public static class Launcher
     /// <summary>Frame duration of headless runs without --fixed-dt.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 60.0;
 
+    /// <summary>The exit code of a start refused because another game runs on the same preference file.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     public static int Run(Options options)
     {
-        if (GameSession.CheckStartScene(options) is { } problem)
+        if ((GameSession.CheckStartScene(options) ?? GameSession.CheckPreferenceFile(options)) is { } problem)
         {
             Console.Error.WriteLine("tamko: " + problem);
             return ParseResult.UsageExitCode;
+        }
+        // Held until the process ends; the system lets go of it when the process dies, however it dies.
+        using var preferenceLock = PreferenceLock.Take(GameSession.PreferencePath(options));
+        if (preferenceLock.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"tamko: another game is already running with the preference file {GameSession.PreferencePath(options)}; "
+                + "close that one first, or start this one with another --prefs");
+            return AlreadyRunningExitCode;
         }
         Console.OutputEncoding = new UTF8Encoding(false);
         // Standard output carries nothing but the automation channel's answers: anything else the game or a
@@ -26,11 +38,13 @@ public static class Launcher
         var answers = Console.Out;
         if (options.ScriptPath != null) Console.SetOut(Console.Error);
         var log = GameSession.CreateLog(options);
+        if (preferenceLock.Problem is { } lockProblem)
+            log.Error($"{lockProblem}; a second game started on the same preference file would not be stopped");
         return options.Headless ? RunHeadless(options, log, answers) : GameWindow.Run(options, log, answers);
     }
 
     /// <summary>No window and no raylib at all: frames as fast as they go, the canvas mapped to a 1280 x 720 screen.</summary>
-    private static int RunHeadless(Options options, Platform.Services.GameLog log, TextWriter answers)
+    private static int RunHeadless(Options options, GameLog log, TextWriter answers)
     {
         var session = GameSession.Create(options, new SilentAudioOutput(), ScreenInfo.Default, log);
         if (!session.LoadStartScene())
@@ -39,14 +53,21 @@ public static class Launcher
             return 1;
         }
         var host = new HeadlessHost(session.World, options.FixedDt ?? HeadlessFrameSeconds);
-        if (options.ScriptPath != null)
+        try
         {
-            using var input = options.ScriptPath == "-" ? Console.In : File.OpenText(options.ScriptPath);
-            new AutomationChannel(session, host).Run(input, answers);
+            if (options.ScriptPath != null)
+            {
+                using var input = options.ScriptPath == "-" ? Console.In : File.OpenText(options.ScriptPath);
+                new AutomationChannel(session, host).Run(input, answers);
+                return 0;
+            }
+            for (int frame = 0; !session.World.QuitRequested && (options.Frames is not int n || frame < n); frame++)
+                host.AdvanceFrame();
             return 0;
         }
-        for (int frame = 0; !session.World.QuitRequested && (options.Frames is not int n || frame < n); frame++)
-            host.AdvanceFrame();
-        return 0;
+        finally
+        {
+            session.World.Preferences.SaveAtExit();
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tamko.Desktop.CommandLine;
@@ -18,28 +17,39 @@ public static partial class OptionParser
           --seed N             seed of the random source (a whole number)
           --prefs PATH         preference file (the log file tamko.log goes beside it)
           --lang CODE          device language, e.g. en, de, pt, zh-Hans, zh-Hant, ja
-          --link URL           open the game with this link
-          --fixed-dt S         every frame lasts S seconds (0 < S <= 1) instead of the measured time
+          --link URL           open the game with this link (tamko://...)
+          --fixed-dt S         every frame lasts S seconds (0.001 to 1) instead of the measured time
           --headless           no window: run the frames as fast as they go, nothing drawn
-          --frames N           run N frames, then exit
-          --screenshot PATH    after the frames (1 unless --frames), save what the window shows as PNG and exit
+          --frames N           run N frames (1 to 100000), then exit
+          --screenshot PATH    after the frames (1 unless --frames), save what the window shows as PNG
+                               (PATH ends in .png) and exit
           --script PATH|-      read automation commands from a file or, with -, standard input
                                (see docs/automation.md)
-          --help               show this text
+          -h, --help           show this text
 
-        A wrong option or value exits with code 2.
+        A wrong option or value exits with code 2; so does a preference file that is not a regular file.
+        A second game started on the preference file of a running one exits with code 3.
         """;
+
+    /// <summary>The scheme of the links that open the game.</summary>
+    public const string LinkScheme = "tamko";
+
+    /// <summary>Bounds of --fixed-dt, in seconds: a thousand frames a second at most, one at least.</summary>
+    public const double ShortestFrame = 0.001, LongestFrame = 1;
+
+    /// <summary>The most frames --frames (and the automation channel's frames) runs.</summary>
+    public const int MostFrames = 100_000;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         // Someone asking for help gets it, whatever else the line holds.
-        if (args.Contains("--help")) return new ParseResult(new Options { Help = true }, null);
+        if (args.Contains("--help") || args.Contains("-h")) return new ParseResult(new Options { Help = true }, null);
         var o = new Options();
         for (int i = 0; i < args.Count; i++)
         {
             var arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal))
-                return Fail($"unexpected argument \"{arg}\" (options start with --)");
+                return Fail($"unexpected argument {Shown.Quoted(arg)} (options start with --)");
             string name = arg;
             string? inline = null;
             int eq = arg.IndexOf('=');
@@ -52,7 +62,7 @@ public static partial class OptionParser
                 continue;
             }
 
-            if (!IsValueOption(name)) return Fail($"unknown option {name}");
+            if (!IsValueOption(name)) return Fail($"unknown option {Shown.Quoted(name)}");
             string? value = inline;
             if (value == null)
             {
@@ -67,8 +77,7 @@ public static partial class OptionParser
                     o = o with { Scene = value };
                     break;
                 case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                        return Fail($"--seed: \"{value}\" is not a whole number");
+                    if (NumberText.WholeNumber(value, int.MinValue, int.MaxValue, out var seed) is { } badSeed) return Fail($"--seed: {badSeed}");
                     o = o with { Seed = seed };
                     break;
                 case "--prefs":
@@ -76,25 +85,26 @@ public static partial class OptionParser
                     break;
                 case "--lang":
                     if (!LanguageTag().IsMatch(value))
-                        return Fail($"--lang: \"{value}\" is not a language code such as en, de or zh-Hant");
+                        return Fail($"--lang: {Shown.Quoted(value)} is not a language code such as en, de or zh-Hant");
                     o = o with { Language = value };
                     break;
                 case "--link":
-                    if (!Uri.TryCreate(value, UriKind.Absolute, out _))
-                        return Fail($"--link: \"{value}\" is not an absolute address such as tamko://level/3");
+                    if (!Uri.TryCreate(value, UriKind.Absolute, out var link))
+                        return Fail($"--link: {Shown.Quoted(value)} is not an absolute address such as tamko://level/3");
+                    if (!string.Equals(link.Scheme, LinkScheme, StringComparison.OrdinalIgnoreCase))
+                        return Fail($"--link: only {LinkScheme}:// links open the game, not {Shown.Quoted(link.Scheme + ":")} ones");
                     o = o with { Link = value };
                     break;
                 case "--fixed-dt":
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) || !(dt > 0 && dt <= 1))
-                        return Fail($"--fixed-dt: \"{value}\" is not a number of seconds above 0 and at most 1");
+                    if (NumberText.Seconds(value, ShortestFrame, LongestFrame, out var dt) is { } badDt) return Fail($"--fixed-dt: {badDt}");
                     o = o with { FixedDt = dt };
                     break;
                 case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                        return Fail($"--frames: \"{value}\" is not a whole number of at least 1");
+                    if (NumberText.WholeNumber(value, 1, MostFrames, out var frames) is { } badFrames) return Fail($"--frames: {badFrames}");
                     o = o with { Frames = frames };
                     break;
                 case "--screenshot":
+                    if (ScreenshotFile.Check(value) is { } badPath) return Fail($"--screenshot: {badPath}");
                     o = o with { ScreenshotPath = value };
                     break;
                 case "--script":
@@ -106,7 +116,7 @@ public static partial class OptionParser
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot needs the window; it cannot be combined with --headless");
         if (o.Showcase && o.Scene != null) return Fail("--showcase and --scene both choose the start scene; give one of them");
         if (o.ScriptPath != null && o.ScriptPath != "-" && !File.Exists(o.ScriptPath))
-            return Fail($"--script: no file \"{o.ScriptPath}\"");
+            return Fail($"--script: no file {Shown.Quoted(o.ScriptPath)}");
         return new ParseResult(o, null);
     }
 

@@ -87,6 +87,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         finally
         {
+            if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
             _renderer?.Dispose();
             AudioDevice.Close(_audio);
@@ -283,6 +284,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         PrepareNewScene();
         Raylib.BeginDrawing();
         _renderer.Draw(World);
+        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
         return problem;
@@ -291,9 +293,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
     private static string? Capture(string path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (ScreenshotFile.Prepare(path, out var full) is { } problem) return problem;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
