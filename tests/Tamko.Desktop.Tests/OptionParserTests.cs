@@ -91,6 +91,6 @@ public class OptionParserTests
 
         Assert.False(result.Ok);
         Assert.Contains("not a link and not", result.Error);
-        Assert.InRange(result.Error!.Length, 1, 200);
+        Assert.InRange(result.Error!.Length, 1, Shown.Longest + 100);
     }
 }

@@ -48,6 +48,14 @@ internal sealed class RunningGame : IDisposable
         _process.StandardInput.Flush();
     }
 
+    /// <summary>Waits for the game to end by itself; its exit code.</summary>
+    public int WaitForExit()
+    {
+        _process.StandardInput.Close();
+        if (!_process.WaitForExit(AnswerTimeout)) throw new TimeoutException("the game did not end");
+        return _process.ExitCode;
+    }
+
     /// <summary>Ends the process at once, as kill -9 does, and waits until it is gone.</summary>
     public void Kill()
     {

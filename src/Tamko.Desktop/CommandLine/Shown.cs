@@ -4,7 +4,7 @@ namespace Tamko.Desktop.CommandLine;
 public static class Shown
 {
     /// <summary>Characters of a value a message shows before it cuts the rest.</summary>
-    public const int Longest = 60;
+    public const int Longest = 100;
 
     public static string Quoted(string value)
     {
