@@ -193,14 +193,16 @@ public sealed unsafe class GameWindow : IAutomationHost
     }
 
     /// <summary>
-    /// After a scene load or a change of window size, paints the pictures the next frame needs on all cores at
-    /// once, instead of one by one while drawing.
+    /// After a scene load or a change of window size, frees the pictures and font sizes no scene shows any more and
+    /// paints the pictures the next frame needs on all cores at once, instead of one by one while drawing.
     /// </summary>
     private void PrepareNewScene()
     {
         var now = (World.Scenes.LoadCount, World.Screen);
         if (_prepared == now) return;
         _prepared = now;
+        _renderer.Art.SceneChanged();
+        _renderer.Fonts.SceneChanged();
         var (art, _) = _renderer.Survey(World);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r => painted.Add((r, ArtPainter.Paint(r))));
@@ -287,6 +289,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
+        _renderer.Art.EndFrame();
         return problem;
     }
 
