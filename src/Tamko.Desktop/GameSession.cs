@@ -72,16 +72,22 @@ public sealed class GameSession
         => new(Path.Combine(Path.GetDirectoryName(PreferencePath(options)) ?? ".", "tamko.log"), toStandardError: true);
 
     /// <summary>
-    /// Why the preference file cannot be used: only a regular file, or nothing yet, is one. A FIFO would keep the
-    /// start waiting for ever and a device would be read without end; null when the path is fine.
+    /// Why the preference file cannot be used; null when it can. Only a regular file, or nothing yet, is one: a FIFO
+    /// would keep the start waiting for ever and a device would be read without end. A file named with --prefs
+    /// must also read as a preference file, so that a text file named by mistake is refused rather than set aside
+    /// as a damaged one; the game's own file in the config folder is set aside when damaged, so the game starts.
     /// </summary>
     public static string? CheckPreferenceFile(Options options)
     {
         var path = PreferencePath(options);
         var kind = FileKinds.Of(path);
-        if (kind is FileKind.Missing or FileKind.Regular or FileKind.Unknown) return null;
         var what = options.PrefsPath != null ? "--prefs: " : "the preference file ";
-        return $"{what}{path} is {FileKinds.Describe(kind)}, not a preference file; give the path of a regular file, or of one that does not exist yet";
+        const string Advice = "give the path of a preference file, or of one that does not exist yet";
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown))
+            return $"{what}{path} is {FileKinds.Describe(kind)}, not a preference file; {Advice}";
+        if (options.PrefsPath != null && kind == FileKind.Regular && PreferenceStore.ContentProblem(path) is { } problem)
+            return $"{what}{path} is not a preference file ({problem}); it was left as it is. {char.ToUpperInvariant(Advice[0])}{Advice[1..]}";
+        return null;
     }
 
     /// <summary>Why the start scene asked for does not exist in the build list; null when it does.</summary>

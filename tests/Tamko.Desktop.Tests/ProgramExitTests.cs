@@ -26,11 +26,13 @@ public sealed class ProgramExitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a FIFO", "a FIFO (named pipe)")]
-    [InlineData("a device", "a character device")]
-    [InlineData("a link to /dev/zero", "a character device")]
-    [InlineData("a folder", "a folder")]
-    public void A_preference_file_that_is_not_a_regular_file_is_refused_and_nothing_is_renamed(string what, string described)
+    [InlineData("a FIFO", "is a FIFO (named pipe), not a preference file")]
+    [InlineData("a device", "is a character device, not a preference file")]
+    [InlineData("a link to /dev/zero", "is a character device, not a preference file")]
+    [InlineData("a folder", "is a folder, not a preference file")]
+    [InlineData("a text file", "is not a preference file (line 1: ")]
+    [InlineData("a large file", "is not a preference file (it is larger than the 1048576 bytes a preferences file may hold)")]
+    public void A_preference_file_that_is_not_one_is_refused_and_nothing_is_renamed(string what, string described)
     {
         var path = Path.Combine(_folder, "prefs.json");
         switch (what)
@@ -39,13 +41,15 @@ public sealed class ProgramExitTests : IDisposable
             case "a device": path = "/dev/null"; break;
             case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
             case "a folder": Directory.CreateDirectory(path); break;
+            case "a text file": File.WriteAllText(path, "Shopping: milk, bread\n"); break;
+            case "a large file": File.WriteAllBytes(path, new byte[2 << 20]); break;
         }
         var before = Directory.GetFileSystemEntries(_folder);
 
         var result = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", path });
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains($"--prefs: {path} is {described}, not a preference file", result.Errors);
+        Assert.Contains($"--prefs: {path} {described}", result.Errors);
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder));
     }
 

@@ -279,6 +279,25 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// Why the regular file at <paramref name="path"/> is not a preferences file at all (too large, or content
+    /// that does not parse as one); null when it is one, even with some bad values, or cannot be read now. Looks
+    /// only: nothing is moved or written.
+    /// </summary>
+    public static string? ContentProblem(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        try
+        {
+            var bytes = ReadBounded(path);
+            return bytes is null ? $"it is larger than the {MaxFileBytes} bytes a preferences file may hold" : Parse(bytes, out _, out _);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     internal static string ResolveDefaultFolder(string? xdgConfigHome, string home, string applicationData, bool isWindows)
     {
         // XDG asks for relative values to be ignored.
