@@ -9,7 +9,7 @@ public sealed class GameLog
     public const long MaxFileBytes = 1 << 20;
 
     /// How many of the latest lines <see cref="Lines"/> keeps.
-    public const int KeptLines = 1000;
+    public const int KeptLines = 10_000;
 
     private const string ErrorPrefix = "ERROR: ";
 
