@@ -1,6 +1,7 @@
 using System.Text;
 using Tamko.Desktop.Automation;
 using Tamko.Desktop.CommandLine;
+using Tamko.Desktop.Device;
 using Tamko.Desktop.Window;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
@@ -24,29 +25,40 @@ public static class Launcher
             Console.Error.WriteLine("tamko: " + problem);
             return ParseResult.UsageExitCode;
         }
-        // Held until the process ends; the system lets go of it when the process dies, however it dies.
-        using var preferenceLock = PreferenceLock.Take(GameSession.PreferencePath(options));
-        if (preferenceLock.HeldElsewhere)
-        {
-            Console.Error.WriteLine($"tamko: another game is already running with the preference file {GameSession.PreferencePath(options)}; "
-                + "close that one first, or start this one with another --prefs");
-            return AlreadyRunningExitCode;
-        }
         Console.OutputEncoding = new UTF8Encoding(false);
         // Standard output carries nothing but the automation channel's answers: anything else the game or a
         // library prints goes to standard error, so a stray line cannot break the protocol.
         var answers = Console.Out;
         if (options.ScriptPath != null) Console.SetOut(Console.Error);
         var log = GameSession.CreateLog(options);
+        // One game at a time on a preference file: a later start hands its link to the running game and ends.
+        var claim = LinkListener.Start(options.PrefsPath ?? PreferenceStore.DefaultPath, options.Link, log);
+        if (claim.Listener == null && claim.Message != null)
+        {
+            Console.Error.WriteLine("tamko: " + claim.Message);
+            return claim.Failed ? 1 : 0;
+        }
+        using var links = claim.Listener;
+        // The listener knows a preference file by its path; the lock beside the file also catches the same file
+        // named by another path (through a link to its folder, say), and guards it where no listener could be
+        // made. Held until the process ends; the system lets go of it when the process dies, however it dies.
+        var preferencePath = GameSession.PreferencePath(options);
+        using var preferenceLock = PreferenceLock.Take(preferencePath);
+        if (preferenceLock.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"tamko: another game is already running with the preference file {preferencePath} "
+                + $"(it holds {preferenceLock.LockPath}); close that one first, or start this one with another --prefs");
+            return AlreadyRunningExitCode;
+        }
         if (preferenceLock.Problem is { } lockProblem)
             log.Error($"{lockProblem}; a second game started on the same preference file would not be stopped");
-        return options.Headless ? RunHeadless(options, log, answers) : GameWindow.Run(options, log, answers);
+        return options.Headless ? RunHeadless(options, log, answers, links) : GameWindow.Run(options, log, answers, links);
     }
 
     /// <summary>No window and no raylib at all: frames as fast as they go, the canvas mapped to a 1280 x 720 screen.</summary>
-    private static int RunHeadless(Options options, GameLog log, TextWriter answers)
+    private static int RunHeadless(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
-        var session = GameSession.Create(options, new SilentAudioOutput(), ScreenInfo.Default, log);
+        var session = GameSession.Create(options, new SilentAudioOutput(), ScreenInfo.Default, log, links: links);
         if (!session.LoadStartScene())
         {
             Console.Error.WriteLine($"tamko: the start scene \"{session.StartScene}\" could not be loaded: {log.Lines.LastOrDefault()}");

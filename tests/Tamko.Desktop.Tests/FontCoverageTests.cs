@@ -65,6 +65,21 @@ public sealed class FontCoverageTests
         ("Puzzle", "PUZZLE"),
         ("TryAgain", "TRY AGAIN"),
         ("WellDone", "WELL DONE!"),
+        ("ProgressDeleted", "PROGRESS DELETED"),
+        ("Zero", "ZERO"),
+        ("One", "ONE"),
+        ("Two", "TWO"),
+        ("Three", "THREE"),
+        ("Four", "FOUR"),
+        ("Five", "FIVE"),
+        ("Six", "SIX"),
+        ("Seven", "SEVEN"),
+        ("Eight", "EIGHT"),
+        ("Nine", "NINE"),
+        ("ForGrownUps", "FOR GROWN-UPS"),
+        ("WebPage", "OUR WEB PAGE"),
+        ("MoreGames", "MORE GAMES"),
+        ("Credits", "CREDITS"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

@@ -18,6 +18,9 @@ public class OptionParserTests
         { new[] { "-h" }, new Options { Help = true } },
         { new[] { "--frames", "100000", "--fixed-dt", "0.001" }, new Options { Frames = 100000, FixedDt = 0.001 } },
         { new[] { "--seed", "-2147483648", "--screenshot", "shots/A.PNG" }, new Options { Seed = int.MinValue, ScreenshotPath = "shots/A.PNG" } },
+        { new[] { "--version" }, new Options { Version = true } },
+        { new[] { "--install-desktop-entry" }, new Options { InstallDesktopEntry = true } },
+        { new[] { "--uninstall-desktop-entry" }, new Options { UninstallDesktopEntry = true } },
     };
 
     [Theory]
@@ -46,6 +49,9 @@ public class OptionParserTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot")]
     [InlineData(new[] { "--showcase", "--scene", "1" }, "--showcase")]
     [InlineData(new[] { "--script", "/no/such/script.txt" }, "--script")]
+    [InlineData(new[] { "--version=2" }, "--version")]
+    [InlineData(new[] { "--install-desktop-entry", "--headless" }, "--install-desktop-entry")]
+    [InlineData(new[] { "--lang", "de", "--uninstall-desktop-entry" }, "--uninstall-desktop-entry")]
     public void Bad_lines_are_refused_naming_the_option(string[] args, string named)
     {
         var result = OptionParser.Parse(args);
@@ -65,8 +71,8 @@ public class OptionParserTests
     [InlineData("--fixed-dt", "2", "--fixed-dt: \"2\" is too large (at most 1 seconds)")]
     [InlineData("--fixed-dt", "1e999", "too large")]
     [InlineData("--fixed-dt", "NaN", "--fixed-dt: \"NaN\" is not a number of seconds")]
-    [InlineData("--link", "https://example.com/", "--link: only tamko:// links open the game, not \"https:\" ones")]
-    [InlineData("--link", "file:///etc/passwd", "only tamko:// links")]
+    [InlineData("--link", "https://example.com/", "--link: the link's scheme \"https\" is not the game's own (tamko)")]
+    [InlineData("--link", "file:///etc/passwd", "is not the game's own")]
     [InlineData("--screenshot", "shot.jpg", "--screenshot: screenshots are saved as PNG, so the path must end in .png")]
     [InlineData("--screenshot", "shot", "must end in .png")]
     [InlineData("--screenshot", "a\0b.png", "NUL")]
@@ -78,7 +84,6 @@ public class OptionParserTests
     }
 
     [Theory]
-    [InlineData("--link")]
     [InlineData("--lang")]
     [InlineData("--script")]
     [InlineData("--bogus-")]
@@ -92,5 +97,15 @@ public class OptionParserTests
         Assert.False(result.Ok);
         Assert.Contains("not a link and not", result.Error);
         Assert.InRange(result.Error!.Length, 1, Shown.Longest + 100);
+    }
+
+    [Fact]
+    public void A_long_link_is_not_echoed_at_all()
+    {
+        var result = OptionParser.Parse(["--link", "tamko://level/" + new string('3', 5000)]);
+
+        Assert.False(result.Ok);
+        Assert.Contains("--link: the link is 5014 characters long", result.Error);
+        Assert.DoesNotContain("333", result.Error);
     }
 }

@@ -54,25 +54,36 @@ public sealed class ProgramExitTests : IDisposable
     }
 
     [Fact]
-    public void A_second_game_on_the_same_preference_file_is_refused_until_the_first_one_is_gone()
+    public void A_second_game_on_the_same_preference_file_by_another_path_is_refused_until_the_first_one_is_gone()
     {
-        using (var first = new RunningGame(new[] { "--prefs", Prefs }))
+        // The same file through a link to its folder: a path the running game's link listener does not know.
+        var linked = Path.Combine(Directory.CreateTempSubdirectory("tamko-exit-link-").FullName, "here");
+        Directory.CreateSymbolicLink(linked, _folder);
+        var samePrefs = Path.Combine(linked, "prefs.json");
+        try
         {
-            Assert.Equal("{\"ok\":true}", first.Send("frames 1"));
+            using (var first = new RunningGame(new[] { "--prefs", Prefs }))
+            {
+                Assert.Equal("{\"ok\":true}", first.Send("frames 1"));
 
-            var second = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", Prefs });
-            Assert.Equal(3, second.ExitCode);
-            Assert.Contains($"another game is already running with the preference file {Prefs}", second.Errors);
-            var elsewhere = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", Path.Combine(_folder, "other.json") });
-            Assert.Equal(0, elsewhere.ExitCode);
+                var second = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", samePrefs });
+                Assert.Equal(3, second.ExitCode);
+                Assert.Contains($"tamko: another game is already running with the preference file {samePrefs} (it holds {samePrefs}.lock)", second.Errors);
+                var elsewhere = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", Path.Combine(_folder, "other.json") });
+                Assert.Equal(0, elsewhere.ExitCode);
 
-            // Killed, the first game leaves its lock file behind, but not its lock.
-            first.Kill();
+                // Killed, the first game leaves its lock file behind, but not its lock.
+                first.Kill();
+            }
+
+            var next = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", samePrefs });
+            Assert.True(next.ExitCode == 0, next.Errors);
+            Assert.True(File.Exists(Prefs + ".lock"));
         }
-
-        var next = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", Prefs });
-        Assert.True(next.ExitCode == 0, next.Errors);
-        Assert.True(File.Exists(Prefs + ".lock"));
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(linked)!, recursive: true);
+        }
     }
 
     [Theory]
@@ -93,9 +104,38 @@ public sealed class ProgramExitTests : IDisposable
     {
         var result = ProgramRun.Start(new[] { "--help" });
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--scene", "--seed", "--prefs", "--lang", "--fixed-dt", "--headless", "--screenshot", "--frames", "--script" })
+        foreach (var option in new[] { "--scene", "--seed", "--prefs", "--lang", "--fixed-dt", "--headless", "--screenshot", "--frames", "--script", "--version", "--install-desktop-entry", "--uninstall-desktop-entry" })
             Assert.Contains(option, result.Output);
         Assert.Equal(result, ProgramRun.Start(new[] { "-h" }));
+    }
+
+    [Fact]
+    public void Version_prints_the_build_version()
+    {
+        var result = ProgramRun.Start(new[] { "--version" });
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("tamko " + Tamko.Platform.Services.BuildVersion.Text, result.Output.Trim());
+    }
+
+    [Fact]
+    public void The_desktop_entry_installed_from_the_command_line_starts_this_program_and_goes_away_again()
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = Path.Combine(_folder, "data"),
+            ["XDG_CONFIG_HOME"] = Path.Combine(_folder, "config"),
+        };
+        var installed = ProgramRun.Start(new[] { "--install-desktop-entry" }, environment: environment);
+        Assert.Equal(0, installed.ExitCode);
+        var entry = Path.Combine(_folder, "data", "applications", "tamko.desktop");
+        var exec = File.ReadAllLines(entry).Single(l => l.StartsWith("Exec=", StringComparison.Ordinal));
+        // Run through the dotnet host, the entry names the host and this program's file.
+        Assert.EndsWith(" " + Tamko.Desktop.Install.DesktopEntry.QuoteArgument(Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll")), exec);
+        Assert.Contains(entry, installed.Output);
+
+        var removed = ProgramRun.Start(new[] { "--uninstall-desktop-entry" }, environment: environment);
+        Assert.Equal(0, removed.ExitCode);
+        Assert.Empty(Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.CommandLine;
 
@@ -17,7 +18,7 @@ public static partial class OptionParser
           --seed N             seed of the random source (a whole number)
           --prefs PATH         preference file (the log file tamko.log goes beside it)
           --lang CODE          device language, e.g. en, de, pt, zh-Hans, zh-Hant, ja
-          --link URL           open the game with this link (tamko://...)
+          --link URL           open the game with this tamko:// link (a running game is handed it)
           --fixed-dt S         every frame lasts S seconds (0.001 to 1) instead of the measured time
           --headless           no window: run the frames as fast as they go, nothing drawn
           --frames N           run N frames (1 to 100000), then exit
@@ -25,14 +26,17 @@ public static partial class OptionParser
                                (PATH ends in .png) and exit
           --script PATH|-      read automation commands from a file or, with -, standard input
                                (see docs/automation.md)
+          --version            show the game's version
           -h, --help           show this text
 
-        A wrong option or value exits with code 2; so does a preference file that is not a regular file.
-        A second game started on the preference file of a running one exits with code 3.
-        """;
+        Given alone, instead of starting the game (Linux):
+          --install-desktop-entry    put the game into the desktop's menu, with its icon and tamko:// links
+          --uninstall-desktop-entry  take out again what --install-desktop-entry put in
 
-    /// <summary>The scheme of the links that open the game.</summary>
-    public const string LinkScheme = "tamko";
+        A wrong option or value exits with code 2; so does a preference file that is not one.
+        A game already running on the preference file is handed the link, if any, and this start ends;
+        where that cannot be done (the same file named by another path), the start exits with code 3.
+        """;
 
     /// <summary>Bounds of --fixed-dt, in seconds: a thousand frames a second at most, one at least.</summary>
     public const double ShortestFrame = 0.001, LongestFrame = 1;
@@ -59,6 +63,18 @@ public static partial class OptionParser
             {
                 if (inline != null) return Fail($"{name} takes no value");
                 o = name == "--headless" ? o with { Headless = true } : o with { Showcase = true };
+                continue;
+            }
+            if (IsCommand(name))
+            {
+                if (inline != null) return Fail($"{name} takes no value");
+                if (args.Count > 1) return Fail($"{name} is given alone, without other options");
+                o = name switch
+                {
+                    "--version" => o with { Version = true },
+                    "--install-desktop-entry" => o with { InstallDesktopEntry = true },
+                    _ => o with { UninstallDesktopEntry = true },
+                };
                 continue;
             }
 
@@ -89,10 +105,10 @@ public static partial class OptionParser
                     o = o with { Language = value };
                     break;
                 case "--link":
-                    if (!Uri.TryCreate(value, UriKind.Absolute, out var link))
-                        return Fail($"--link: {Shown.Quoted(value)} is not an absolute address such as tamko://level/3");
-                    if (!string.Equals(link.Scheme, LinkScheme, StringComparison.OrdinalIgnoreCase))
-                        return Fail($"--link: only {LinkScheme}:// links open the game, not {Shown.Quoted(link.Scheme + ":")} ones");
+                    // The receiver's own check: the game's scheme only, short, no control characters; the
+                    // message never repeats the link.
+                    if (LinkReceiver.Problem(value, LinkReceiver.GameScheme) is { } badLink)
+                        return Fail($"--link: {badLink}; links look like {LinkReceiver.GameScheme}://level/3");
                     o = o with { Link = value };
                     break;
                 case "--fixed-dt":
@@ -119,6 +135,9 @@ public static partial class OptionParser
             return Fail($"--script: no file {Shown.Quoted(o.ScriptPath)}");
         return new ParseResult(o, null);
     }
+
+    /// <summary>Options that do one thing instead of starting the game.</summary>
+    private static bool IsCommand(string name) => name is "--version" or "--install-desktop-entry" or "--uninstall-desktop-entry";
 
     private static bool IsValueOption(string name) => name is "--scene" or "--seed" or "--prefs" or "--lang" or "--link"
         or "--fixed-dt" or "--frames" or "--screenshot" or "--script";

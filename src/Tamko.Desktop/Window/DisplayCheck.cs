@@ -6,42 +6,44 @@ namespace Tamko.Desktop.Window;
 /// Whether a window can be opened at all. raylib ends the whole process when it finds no display, and crashes when
 /// DISPLAY names no X server that answers, without a word the player could act on, so the host asks first: on
 /// Linux and the BSDs it connects to the X server itself (raylib's windows need one; a Wayland session alone, without
-/// XWayland, has none) and lets go at once.
+/// XWayland, has none). The connection is held until the window is open: an X server resets when its last client
+/// leaves, and a window opened during that reset would find no display after all.
 /// </summary>
-public static class DisplayCheck
+public sealed class DisplayCheck : IDisposable
 {
     public const string NoDisplayMessage =
         "no display to open the window on (DISPLAY is not set, or no X server answers there); run with --headless to play without a window";
 
     private const string X11 = "libX11.so.6";
 
-    public static bool HasDisplay() => HasDisplay(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable, XServerAnswers);
+    private IntPtr _connection;
 
-    /// <param name="usesX11">The window goes through an X server on this system.</param>
-    /// <param name="variable">The environment.</param>
-    /// <param name="answers">Whether the X server at a display name answers.</param>
-    public static bool HasDisplay(bool usesX11, Func<string, string?> variable, Func<string, bool> answers)
-    {
-        if (!usesX11) return true;
-        var display = variable("DISPLAY");
-        return !string.IsNullOrEmpty(display) && answers(display);
-    }
+    private DisplayCheck(IntPtr connection) => _connection = connection;
 
-    /// <summary>Connects to the X server at <paramref name="display"/> and disconnects again.</summary>
-    public static bool XServerAnswers(string display)
+    /// <summary>A hold on the display the window will open on; null when there is none.</summary>
+    public static DisplayCheck? Connect()
     {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayCheck(IntPtr.Zero);
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return null;
         try
         {
             var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero) return false;
-            XCloseDisplay(connection);
-            return true;
+            return connection == IntPtr.Zero ? null : new DisplayCheck(connection);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the X library raylib cannot open a window either.
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>Lets go of the display, once the window holds its own connection.</summary>
+    public void Dispose()
+    {
+        if (_connection == IntPtr.Zero) return;
+        XCloseDisplay(_connection);
+        _connection = IntPtr.Zero;
     }
 
     [DllImport(X11, CharSet = CharSet.Ansi)] private static extern IntPtr XOpenDisplay(string name);

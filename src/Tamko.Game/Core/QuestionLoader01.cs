@@ -9,11 +9,8 @@ namespace Tamko.Game.Core;
 /// five lives, banks each right answer's seconds, and at the end stores the star value and the map position
 /// and shows the final panel. Losing the fifth life shows the fail panel instead.
 /// </summary>
-public sealed class QuestionLoader01 : Behaviour
+public sealed class QuestionLoader01 : Behaviour, ISceneCheck
 {
-    /// <summary>Scenes of the build list that are not levels; the levels follow them in level order.</summary>
-    public const int ScenesBeforeLevels = 21;
-
     /// <summary>Mistakes in the current level: wrong answers and time-outs.</summary>
     public static int mistake;
 
@@ -43,23 +40,29 @@ public sealed class QuestionLoader01 : Behaviour
     private bool advancePermitted;
 
     /// <summary>The scene-data limits the player relies on, one problem text per broken limit.</summary>
-    public IEnumerable<string> Validate()
+    public IEnumerable<SceneProblem> Validate()
     {
         if (questions.Count == 0)
-            yield return "questions: needs at least one question template, has none";
+            yield return new SceneProblem("questions", "needs at least one question template, has none");
         for (int i = 0; i < questions.Count; i++)
         {
             if (questions[i] == null)
-                yield return $"questions[{i}]: no template set";
+                yield return new SceneProblem($"questions[{i}]", "no template set");
             else if (questions[i].GetInChildren<Scoretime>(includeInactive: true) == null)
-                yield return $"questions[{i}] \"{questions[i].Name}\": carries no Scoretime";
+                yield return new SceneProblem($"questions[{i}] \"{questions[i].Name}\"", "carries no Scoretime");
+            else
+            {
+                // The templates are not part of the scene, so their own checks are asked from here.
+                foreach (var p in SceneChecks.In(questions[i]))
+                    yield return p with { Field = $"questions[{i}] {p.Field}" };
+            }
         }
         if (hearts.Count < 5)
-            yield return $"hearts: needs at least 5 markers, has {hearts.Count}";
+            yield return new SceneProblem("hearts", $"needs at least 5 markers, has {hearts.Count}");
         if (questions.Count > 0 && (LoadIndex < 0 || LoadIndex >= questions.Count))
-            yield return $"LoadIndex: {LoadIndex} is not a question index (0 to {questions.Count - 1})";
+            yield return new SceneProblem("LoadIndex", $"{LoadIndex} is not a question index (0 to {questions.Count - 1})");
         if (countdown?.Get<Countdown>() is { Enabled: true })
-            yield return "countdown: its Countdown must start switched off; the player switches it on once the first allowance is known";
+            yield return new SceneProblem("countdown", "its Countdown must start switched off; the player switches it on once the first allowance is known");
     }
 
     protected override void OnStarted()
@@ -212,12 +215,12 @@ public sealed class QuestionLoader01 : Behaviour
             Log("1 star");
             stars = 10;
         }
-        if (stars is int value) Prefs.SetInt(Text(LevelNumber), value);
+        if (stars is int value) LevelResult.StoreStars(Prefs, Text(LevelNumber), value);
     }
 
     private void StoreMapPosition()
     {
-        int levelScenes = World.Scenes.Count - ScenesBeforeLevels;
+        int levelScenes = World.Scenes.Count - BuildOrder.ScenesBeforeLevels;
         if (levelScenes <= 0) return;
         float x = (float)LevelNumber / levelScenes;
         ScrollCenterScript.scrollVertical = x;

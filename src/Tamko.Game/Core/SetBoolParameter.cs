@@ -7,7 +7,7 @@ namespace Tamko.Game.Core;
 /// Raises a flag of the object's <see cref="Animator"/> for half a second (the shake of a wrong answer).
 /// Switching it on again while it is still on does not lengthen the shake.
 /// </summary>
-public sealed class SetBoolParameter : Behaviour
+public sealed class SetBoolParameter : Behaviour, ISceneCheck
 {
     public const double FlagSeconds = 0.5;
 
@@ -15,12 +15,12 @@ public sealed class SetBoolParameter : Behaviour
     public Animator? myAnimator;
 
     /// <summary>The scene-data limits this behaviour relies on, one problem text per broken limit.</summary>
-    public IEnumerable<string> Validate()
+    public IEnumerable<SceneProblem> Validate()
     {
         if (Owner?.Get<Animator>() == null)
-            yield return "myAnimator: SetBoolParameter needs an Animator on its own object";
+            yield return new SceneProblem("myAnimator", "SetBoolParameter needs an Animator on its own object");
         if (string.IsNullOrEmpty(parameterName))
-            yield return "parameterName: needs the name of an animation flag, is empty";
+            yield return new SceneProblem("parameterName", "needs the name of an animation flag, is empty");
     }
 
     protected override void OnStarted() => myAnimator = Owner.Get<Animator>();

@@ -1,6 +1,8 @@
+using Tamko.Game.Core;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
+using Tamko.Platform.Services;
 
 namespace Tamko.Game.Scenes;
 
@@ -10,8 +12,6 @@ namespace Tamko.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    public const int ScenesBeforeLevels = 21;
-
     public const string Start = "Start";
     public const string MainMenu = "MainMenu";
     public const string Options = "Options";
@@ -31,7 +31,7 @@ public static class GameScenes
     public static string LevelScene(int number) => number == 0 ? Tutorial : "Level" + number;
 
     /// <summary>Build index of level <paramref name="number"/>.</summary>
-    public static int LevelIndex(int number) => ScenesBeforeLevels - 1 + number;
+    public static int LevelIndex(int number) => BuildOrder.ScenesBeforeLevels - 1 + number;
 
     private static Action<World> BuilderOf(string name) => name switch
     {
@@ -43,12 +43,18 @@ public static class GameScenes
         Awards => AwardsScene.Build,
         "Language" => LanguageScene.Build,
         "Gallery" => GalleryScene.Build,
+        ParentalGateScene.Name => ParentalGateScene.Build,
+        ParentalGateMultiplicationScene.Name => ParentalGateMultiplicationScene.Build,
+        GrownUpsScene.Name => GrownUpsScene.Build,
+        CreditsScene.Name => CreditsScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };
 
     public static SceneCatalog CreateCatalog()
     {
+        if (NonLevelScenes.Count != BuildOrder.ScenesBeforeLevels)
+            throw new InvalidOperationException($"the build list has {NonLevelScenes.Count} scenes before the levels, not {BuildOrder.ScenesBeforeLevels}");
         var catalog = new SceneCatalog();
         foreach (var name in NonLevelScenes)
             catalog.Add(name, BuilderOf(name));

@@ -25,6 +25,10 @@ public static class SceneKit
         return obj;
     }
 
+    /// <summary>An empty user-interface object filling <paramref name="area"/>.</summary>
+    public static SceneObject Box(World world, SceneObject parent, string name, Area area)
+        => Box(world, parent, name, area.X, area.Y, area.W, area.H);
+
     /// <summary>An object covering its parent's whole rectangle.</summary>
     public static SceneObject Fill(World world, SceneObject parent, string name)
     {
@@ -37,6 +41,9 @@ public static class SceneKit
         var obj = Box(world, parent, name, x, y, w, h);
         return obj.Add(new Image { Sprite = new Sprite(art), PointerTarget = pointerTarget });
     }
+
+    public static Image Picture(World world, SceneObject parent, string name, string art, Area area, bool pointerTarget = false)
+        => Picture(world, parent, name, art, area.X, area.Y, area.W, area.H, pointerTarget);
 
     public static Image Background(World world, SceneObject canvas, string art)
     {
@@ -59,6 +66,10 @@ public static class SceneKit
         if (outline) obj.Add(new Outline { Color = Palette.Ink, Distance = Math.Max(3, size / 14) });
         return label;
     }
+
+    public static Label Text(World world, SceneObject parent, string name, string text, Area area,
+        float size = 56, Color? color = null, bool outline = false)
+        => Text(world, parent, name, text, area.X, area.Y, area.W, area.H, size, color, outline);
 
     /// <summary>A button made of an art-kit picture and an optional caption in a child named "Text".</summary>
     public static Button Button(World world, SceneObject parent, string name, string art, float x, float y, float w, float h,
@@ -95,13 +106,16 @@ public static class SceneKit
         return button;
     }
 
-    /// <summary>Throws a clear error naming the scene and field for every problem a controller reports.</summary>
-    public static void Check(string scene, IEnumerable<string> problems)
+    /// <summary>
+    /// Makes a button do what <paramref name="behaviours"/> do when they are switched on (load a scene,
+    /// unpause...): they wait on an inactive child that each press switches on. Returns that child.
+    /// </summary>
+    public static SceneObject OnPress(World world, Button button, params Behaviour[] behaviours)
     {
-        foreach (var p in problems)
-        {
-            int colon = p.IndexOf(':');
-            throw new SceneDataException(scene, colon > 0 ? p[..colon] : "scene data", colon > 0 ? p[(colon + 1)..].Trim() : p);
-        }
+        var obj = world.Create("On Press", button.Owner);
+        foreach (var b in behaviours) obj.Add(b);
+        obj.SetActive(false);
+        button.PressActions.Add(Binding.Activate(obj));
+        return obj;
     }
 }

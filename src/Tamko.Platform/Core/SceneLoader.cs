@@ -77,7 +77,7 @@ public sealed class SceneLoader
         List<SceneObject> built;
         try
         {
-            built = _world.BuildDetached(def.Build);
+            built = _world.BuildDetached(def.Name, def.Build);
         }
         catch (Exception e) when (!_world.RethrowErrors)
         {

@@ -39,7 +39,7 @@ public sealed class World
         Log = options.Log ?? GameLog.Silent();
         Preferences = options.Preferences ?? new PreferenceStore(null, Log);
         Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
-        Device = options.Device ?? new TestDevice();
+        Device = options.Device ?? new TestDevice(log: Log);
         Screen = options.Screen;
         RethrowErrors = options.RethrowErrors;
         Clock = new FrameClock();
@@ -175,6 +175,7 @@ public sealed class World
         Physics.DetectContacts();
         Pointer.Dispatch();
         Keys.Dispatch();
+        Device.Links.Deliver();
         RunPendingStarts();
         // The snapshot keeps the step safe against behaviours that create, move or destroy objects; the list is
         // kept between frames so a frame allocates nothing for it.
@@ -346,13 +347,15 @@ public sealed class World
 
     // ---- scene building, used by the scene loader ----
 
-    internal List<SceneObject> BuildDetached(Action<World> build)
+    internal List<SceneObject> BuildDetached(string scene, Action<World> build)
     {
         var before = new HashSet<SceneObject>(_roots);
         _building = true;
         try
         {
             build(this);
+            // Every behaviour that relies on limits of the scene data is asked, so no builder can forget one.
+            SceneChecks.ThrowFirst(scene, _roots.Where(r => !before.Contains(r)));
         }
         catch
         {

@@ -107,9 +107,9 @@ public sealed class FeedbackCueTests
         var obj = new SceneObject("Answer");
         var shake = obj.Add(new SetBoolParameter { parameterName = "Wrong" });
 
-        Assert.Equal(["myAnimator: SetBoolParameter needs an Animator on its own object"], shake.Validate().ToArray());
+        Assert.Equal(["myAnimator: SetBoolParameter needs an Animator on its own object"], shake.Validate().Select(p => p.ToString()).ToArray());
         obj.Add(new Animator());
-        Assert.Empty(shake.Validate());
+        Assert.Empty(shake.Validate().Select(p => p.ToString()));
     }
 
     [Fact]

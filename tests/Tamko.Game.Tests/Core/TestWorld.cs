@@ -12,4 +12,15 @@ internal static class TestWorld
         for (int i = 1; i < sceneCount; i++) catalog.Add($"Scene {i}", _ => { });
         return HeadlessRunner.Create(catalog, seed, prefsPath).Load("Test");
     }
+
+    /// <summary>
+    /// A world whose objects are made after its empty scene has loaded, so a lone behaviour can be tested
+    /// without the scene around it that the load-time checks would ask for.
+    /// </summary>
+    public static HeadlessRunner Loose(Action<World> build, int seed = 1)
+    {
+        var runner = Run(_ => { }, seed: seed);
+        build(runner.World);
+        return runner;
+    }
 }

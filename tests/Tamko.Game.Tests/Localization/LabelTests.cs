@@ -69,6 +69,11 @@ public sealed class LabelTests
         { typeof(TextPuzzle), "PUZZLE" },
         { typeof(TextTryAgain), "TRY AGAIN" },
         { typeof(TextWellDone), "WELL DONE!" },
+        { typeof(TextProgressDeleted), "PROGRESS DELETED" },
+        { typeof(TextForGrownUps), "FOR GROWN-UPS" },
+        { typeof(TextWebPage), "OUR WEB PAGE" },
+        { typeof(TextMoreGames), "MORE GAMES" },
+        { typeof(TextCredits), "CREDITS" },
     };
 
     [Theory]

@@ -3,15 +3,10 @@ using Tamko.Game.Localization;
 
 namespace Tamko.Game.Tests.Localization;
 
-/// <summary>Puts the loader's process-wide values back to their state at process start.</summary>
+/// <summary>The loader's process-wide values: back to their state at process start, and read by name.</summary>
 public static class LanguageStatics
 {
-    public static void Reset()
-    {
-        xmlReader.currentLanguage = 0;
-        foreach (var field in typeof(xmlReader).GetFields(BindingFlags.Public | BindingFlags.Static))
-            if (field.FieldType == typeof(string)) field.SetValue(null, null);
-    }
+    public static void Reset() => GameStatics.Reset();
 
     /// <summary>Every entry of the loader, by field name.</summary>
     public static Dictionary<string, string?> Entries()

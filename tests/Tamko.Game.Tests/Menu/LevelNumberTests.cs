@@ -17,7 +17,7 @@ public sealed class LevelNumberTests
     {
         LevelNumber? title = null;
         Label? text = null;
-        var scenes = new SceneCatalog().Add("Level", w =>
+        var runner = Tamko.Game.Tests.Core.TestWorld.Loose(w =>
         {
             var player = w.Create("Questions");
             player.SetActive(playerActive);
@@ -26,7 +26,7 @@ public sealed class LevelNumberTests
             text = obj.Add(new Label { Text = "scene" });
             title = obj.Add(new LevelNumber { questionLoader = loader });
         });
-        HeadlessRunner.Create(scenes).Load("Level").Frames();
+        runner.Frames();
         return (title!, text!);
     }
 

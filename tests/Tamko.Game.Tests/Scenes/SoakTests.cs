@@ -120,8 +120,7 @@ public sealed class SoakTests : IDisposable
     private sealed class QuietDevice : IDeviceServices
     {
         public string Language => "en";
-        public IReadOnlyList<string> ReceivedLinks => [];
-        public event Action<string>? LinkReceived { add { } remove { } }
+        public LinkReceiver Links { get; } = new(GameLog.Silent());
         public AnalyticsSettings Analytics { get; } = new();
         public bool OpenUrl(string url) => true;
         public bool StartApp(string appId, string arguments) => false;

@@ -20,6 +20,13 @@ public sealed class SceneTests
                 w.KeepAcrossScenes(keeper);
             })
             .Add("Level", w => w.Create("LevelThing").Add(new Recorder(_log)))
+            .Add("Unchecked", w =>
+            {
+                // Nobody calls the check: the loader asks it, even on a switched-off object.
+                var hidden = w.Create("Hidden");
+                hidden.Add(new NeedsStars { stars = 9 });
+                hidden.SetActive(false);
+            })
             .Add("Broken", w =>
             {
                 w.Create("Half").Add(new Recorder(_log));
@@ -94,4 +101,35 @@ public sealed class SceneTests
         Assert.Null(w.Find("Half", includeInactive: true));
         Assert.Equal(["MenuThing frame", "Keeper frame", "MenuThing frame", "Keeper frame"], _log);
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(9, false)]
+    public void The_loader_asks_every_behaviour_of_a_new_scene_for_its_problems(int stars, bool loads)
+    {
+        var run = Start(rethrowErrors: false);
+        var w = run.World;
+        var catalog = w.Scenes.Catalog;
+        catalog.Add("Checked", world => world.Create("Holder").Add(new NeedsStars { stars = stars }));
+
+        w.Scenes.Load("Checked");
+        run.Frames();
+
+        Assert.Equal(loads ? "Checked" : "Menu", w.Scenes.CurrentName);
+        if (!loads)
+            Assert.Contains(_gameLog.Lines, l => l.StartsWith("ERROR: ") && l.Contains("scene \"Checked\": stars: must be 1 to 3, is 9"));
+    }
+
+    [Fact]
+    public void A_switched_off_object_is_checked_too()
+    {
+        var run = Start(rethrowErrors: false);
+
+        run.World.Scenes.Load("Unchecked");
+        run.Frames();
+
+        Assert.Equal("Menu", run.World.Scenes.CurrentName);
+        Assert.Contains(_gameLog.Lines, l => l.Contains("scene \"Unchecked\": stars:"));
+    }
+
 }

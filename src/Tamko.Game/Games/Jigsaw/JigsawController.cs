@@ -6,9 +6,10 @@ namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
 /// Runs a jigsaw level: waits until every piece is locked on its place, then stores the done mark and the map
-/// position, fades in, clears the board and shows the final panel.
+/// position, fades in, clears the board and shows the final panel. A finished jigsaw played again keeps its
+/// stored result meanwhile, so leaving it half done does not lock the levels after it.
 /// </summary>
-public sealed class JigsawController : Behaviour
+public sealed class JigsawController : Behaviour, ISceneCheck
 {
     /// <summary>The pieces; each carries a <see cref="DragHandeler"/>.</summary>
     public SceneObject[] jigsawPart = Array.Empty<SceneObject>();
@@ -23,28 +24,25 @@ public sealed class JigsawController : Behaviour
     public string prefsName = "";
 
     /// <summary>The scene-data limits this controller relies on, one problem text per broken limit.</summary>
-    public IEnumerable<string> Validate()
+    public IEnumerable<SceneProblem> Validate()
     {
         if (string.IsNullOrEmpty(prefsName))
-            yield return "prefsName: needs the level key, is empty";
+            yield return new SceneProblem("prefsName", "needs the level key, is empty");
         for (int i = 0; i < jigsawPart.Length; i++)
         {
             var piece = jigsawPart[i];
             if (piece == null)
             {
-                yield return $"jigsawPart[{i}]: no piece set";
+                yield return new SceneProblem($"jigsawPart[{i}]", "no piece set");
                 continue;
             }
             var handler = piece.Get<DragHandeler>();
             if (handler == null)
-                yield return $"jigsawPart[{i}] \"{piece.Name}\": carries no DragHandeler";
+                yield return new SceneProblem($"jigsawPart[{i}] \"{piece.Name}\"", "carries no DragHandeler");
             else if (handler.sourceObject == null)
-                yield return $"jigsawPart[{i}] \"{piece.Name}\": its DragHandeler has no sourceObject";
+                yield return new SceneProblem($"jigsawPart[{i}] \"{piece.Name}\"", "its DragHandeler has no sourceObject");
         }
     }
-
-    // A replayed level must be solved again before it counts as done.
-    protected override void OnStarted() => Prefs.DeleteKey(prefsName);
 
     protected override void OnFrame()
     {

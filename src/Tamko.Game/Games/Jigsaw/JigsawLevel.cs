@@ -1,12 +1,12 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Effects;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Localization;
+using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Rendering;
@@ -18,10 +18,13 @@ namespace Tamko.Game.Games.Jigsaw;
 /// A jigsaw: a picture of the art kit cut into <paramref name="Columns"/> x <paramref name="Rows"/> pieces that
 /// the child drags onto a board where each place shows its piece faintly.
 /// </summary>
-public sealed record JigsawLevel(int Number, string Picture, int Columns, int Rows) : LevelDesign(Number)
+public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelDesign
 {
     public const float BoardSize = 600f;
     public static readonly Vector2 BoardCentre = new(560, 450);
+
+    /// <summary>The middle of the finished picture, which stands alone in the middle of the screen.</summary>
+    public static readonly Vector2 FinishedCentre = new(960, 450);
 
     /// <summary>The free area right of the board where the loose pieces wait: left, bottom, width, height.</summary>
     public static readonly (float X, float Y, float W, float H) Tray = (1000, 110, 860, 740);
@@ -31,17 +34,16 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
 
     public override void Build(World world)
     {
+        // The title names the game; the hand at the start shows what to do.
         var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
-        var prompt = SceneKit.Text(world, hud.Play, "Prompt", "JIGSAW", BoardCentre.X, 830, 800, 90, 64, Color.White, outline: true).Owner;
-        prompt.Add(new TextJigsaw());
         hud.Title.Add(new TextPuzzle());
 
-        // Decides between the puzzle and the finished picture; it sits before the puzzle so it looks at the
-        // stored result before the puzzle's start deletes it.
+        // Decides between the puzzle and the finished picture from the stored result.
         var switcher = world.Create("Finished Switch", hud.Play);
-        var finished = SceneKit.Picture(world, hud.Play, "Finished Picture", Picture, BoardCentre.X + 400, BoardCentre.Y, BoardSize, BoardSize).Owner;
+        var finished = SceneKit.Picture(world, hud.Play, "Finished Picture", Picture, FinishedCentre.X, FinishedCentre.Y, BoardSize, BoardSize).Owner;
+        SceneKit.Text(world, finished, "Well Done", "WELL DONE!", BoardSize / 2, BoardSize + 80, 900, 100, 72, Color.White, outline: true)
+            .Owner.Add(new TextWellDone());
         var retry = SceneKit.IconButton(world, hud.Play, "Retry", "icon.retry", 1500, 200, 170, "button.orange");
-        retry.PressActions.Add(Binding.Call(retry, Replay(Key)));
 
         var puzzle = SceneKit.Fill(world, hud.Play, "Puzzle");
         var board = SceneKit.Picture(world, puzzle, "Board", "panel", BoardCentre.X, BoardCentre.Y, BoardSize + 60, BoardSize + 60).Owner;
@@ -65,11 +67,7 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
                 var piece = SceneKit.Box(world, puzzle, $"Piece {i + 1}", spots[i].X, spots[i].Y, cell.X, cell.Y);
                 piece.Add(new Image { Sprite = sprite });
                 piece.Add(new Outline { Color = Color.White, Distance = 5 });
-                piece.Add(new BoxCollider { Size = new Vector3(cell.X * SnapFraction, cell.Y * SnapFraction, 1) });
-                piece.Add(new Body());
-                var snap = piece.Add(new PlayAudio { clips = new[] { Sounds.Pop } });
-                snap.Enabled = false;
-                piece.Add(new DragHandeler { sourceObject = place });
+                DraggablePiece.Make(piece, place, cell * SnapFraction);
                 pieces.Add(piece);
             }
         controller.jigsawPart = pieces.ToArray();
@@ -78,9 +76,14 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
         fadeIn.Add(new FadeInPanelNewCanvas { duration = 1f });
         fadeIn.SetActive(false);
         controller.fadeIn = fadeIn;
+        GestureHint.Drag(world, puzzle, spots[0], BoardCentre - new Vector2(BoardSize, BoardSize) / 2 + new Vector2(cell.X / 2, BoardSize - cell.Y / 2),
+            pieces[0].Get<Image>()!.Sprite, cell);
 
+        // Retry plays the puzzle again in place; the stored result stays until the puzzle is solved again.
+        retry.PressActions.Add(Binding.Deactivate(finished));
+        retry.PressActions.Add(Binding.Deactivate(retry.Owner));
+        retry.PressActions.Add(Binding.Activate(puzzle));
         switcher.Add(new ItemController { gameObj = puzzle, finalPicture = finished, retryButton = retry.Owner, prefsName = Key });
-        SceneKit.Check(SceneName, controller.Validate());
     }
 
     /// <summary>
@@ -103,11 +106,4 @@ public sealed record JigsawLevel(int Number, string Picture, int Columns, int Ro
         // Reversed and rotated by one: no piece waits where its board neighbour would be.
         return spots.Select((_, i) => spots[(count - 1 - i + 1) % count]).ToList();
     }
-
-    /// <summary>Retry on a finished jigsaw: forget the result and play it again.</summary>
-    private static Action<Button> Replay(string key) => b =>
-    {
-        b.World.Preferences.DeleteKey(key);
-        b.World.Scenes.Load(b.World.Scenes.CurrentIndex);
-    };
 }

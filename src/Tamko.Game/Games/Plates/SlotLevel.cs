@@ -1,10 +1,10 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Localization;
+using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -15,7 +15,7 @@ namespace Tamko.Game.Games.Plates;
 /// Counting by hand: a number and as many plates; the child drags one <paramref name="Art"/> onto each plate.
 /// A plate takes one item; the level ends when every plate holds one.
 /// </summary>
-public sealed record SlotLevel(int Number, string Art, int Slots, int Items) : LevelDesign(Number)
+public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
 {
     public const float SlotSize = 200f;
 
@@ -50,10 +50,12 @@ public sealed record SlotLevel(int Number, string Art, int Slots, int Items) : L
             item.Add(new DragHandlerNew { myCanvas = canvas });
         }
 
+        GestureHint.Drag(world, play, new Vector2(firstItemX, 220), new Vector2(firstX, 520), new Sprite(Art), new Vector2(itemSize, itemSize));
+
         var cheer = SceneKit.Picture(world, play, "Cheer", "check", 960, 800, 260, 260).Owner;
         cheer.Add(new ShowMotion());
         cheer.Add(new SoundOnShow { clip = Sounds.Right });
         cheer.SetActive(false);
-        play.Add(new SlotsFilledCheck { slots = slots, Final = hud.Final, levelKey = Key, cheer = cheer });
+        play.Add(new SlotsFilledCheck { slots = slots, Final = hud.Final, cheer = cheer });
     }
 }

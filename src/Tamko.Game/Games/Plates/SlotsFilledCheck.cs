@@ -1,25 +1,22 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Games.Plates;
 
 /// <summary>
-/// Ends a level of items dropped into slots: when every slot holds an item, stores the done mark under the
-/// level key once and shows the final panel after a short pause.
+/// Ends a level of items dropped into slots: when every slot holds an item, cheers and shows the final panel
+/// after a short pause (the panel stores the done mark).
 /// </summary>
 public sealed class SlotsFilledCheck : Behaviour
 {
     public List<Slot> slots = new();
     public SceneObject? Final;
-    public string levelKey = "";
     public SceneObject? cheer;
 
     public bool done;
-
-    protected override void OnStarted() => Prefs.DeleteKey(levelKey);
 
     protected override void OnFrame()
     {
@@ -27,7 +24,6 @@ public sealed class SlotsFilledCheck : Behaviour
         foreach (var s in slots)
             if (s.Owner == null || s.Owner.Children.Count == 0) return;
         done = true;
-        Prefs.SetString(levelKey, "ok");
         cheer?.SetActive(true);
         StartRoutine(ShowFinal());
     }

@@ -12,14 +12,14 @@ public sealed class AdditionController02 : MixedOperationController
 {
     private bool finishing;
 
-    public override IEnumerable<string> Validate()
+    public override IEnumerable<SceneProblem> Validate()
     {
         foreach (var problem in base.Validate()) yield return problem;
         for (int i = 0; i < answerText.Count; i++)
             if (answerText[i] != null && answerText[i].Get<DragHandeler>() == null)
-                yield return $"answerText[{i}] \"{answerText[i].Name}\": carries no DragHandeler, so it can never be placed";
+                yield return new SceneProblem($"answerText[{i}] \"{answerText[i].Name}\"", "carries no DragHandeler, so it can never be placed");
         if (string.IsNullOrEmpty(loadScene))
-            yield return "loadScene: needs the name of the scene to load next, is empty";
+            yield return new SceneProblem("loadScene", "needs the name of the scene to load next, is empty");
     }
 
     public override void ShuffleArray<T>(IList<T> arr)

@@ -16,11 +16,11 @@ public sealed class AdditionController03 : MixedOperationController
     /// <summary>Shows the result while an operand is asked.</summary>
     public SceneObject? resultText;
 
-    public override IEnumerable<string> Validate()
+    public override IEnumerable<SceneProblem> Validate()
     {
         foreach (var problem in base.Validate()) yield return problem;
         if (Owner?.Get<Scoretime>() == null)
-            yield return "Scoretime: AdditionController03 needs a Scoretime on its own object";
+            yield return new SceneProblem("Scoretime", "AdditionController03 needs a Scoretime on its own object");
     }
 
     public override void ShuffleArray<T>(IList<T> arr)

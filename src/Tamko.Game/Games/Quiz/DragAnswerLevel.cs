@@ -1,12 +1,12 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Core;
-using Tamko.Game.Games.Quiz;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
+using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Rendering;
@@ -18,33 +18,25 @@ namespace Tamko.Game.Games.Quiz;
 /// One sum whose five candidate answers are dragged: the right one into the box after "=", the others into
 /// the basket (they fly there whenever they are let go). When all five are placed the level ends.
 /// </summary>
-public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Seconds) : LevelDesign(Number)
+public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : LevelDesign
 {
     public const float TileSize = 190f;
 
     public override void Build(World world)
     {
-        // The drag-answer controller loads the next level by itself when it is done.
-        if (LevelTable.IsLast(this))
-            throw new SceneDataException(SceneName, "loadScene", "the drag-answer level moves on to the next level, and this is the last one");
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: false);
         var countdown = hud.Countdown!.Get<Countdown>()!;
         countdown.timeLeft = Seconds;
         countdown.timeLeft2 = Seconds;
         hud.Title.Add(new TextAddition());
-        hud.Final.Add(new DoneMarkOnShow { levelKey = Key });
 
         var play = hud.Play;
         var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", 960, 790, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(new TextDragTheAnswers());
 
-        var board = SceneKit.Picture(world, play, "Board", "panel", 960, 620, 1320, 250).Owner;
-        float y = 125;
-        var first = SceneKit.Text(world, board, "First", "", 240, y, 220, 220, 160).Owner;
-        var sign = SceneKit.Text(world, board, "Sign", "+", 440, y, 160, 220, 160, Palette.Coral);
-        var second = SceneKit.Text(world, board, "Second", "", 640, y, 220, 220, 160).Owner;
-        SceneKit.Text(world, board, "Equals", "=", 840, y, 160, 220, 160, Palette.Coral);
-        var answerBox = SceneKit.Picture(world, board, "Answer Box", "tile.slot", 1060, y, TileSize + 20, TileSize + 20).Owner;
+        var boardArea = new Area(960, 620, 1320, 250);
+        var board = EquationBoard.Build(world, play, boardArea, 160, slotSize: TileSize + 20);
+        var answerBox = board.Result;
 
         var basket = SceneKit.Picture(world, play, "Basket", "panel", 1400, 140, 900, 230).Owner;
         var places = new List<SceneObject>();
@@ -61,29 +53,27 @@ public sealed record DragAnswerLevel(int Number, int Range1, int Range2, int Sec
         var controller = controllerObj.Add(new AdditionController02
         {
             addition = true,
-            function = sign,
+            function = board.Sign,
             range1 = Range1,
             range2 = Range2,
-            questionText1 = first,
-            questionText2 = second,
+            questionText1 = board.First,
+            questionText2 = board.Second,
             countdown = hud.Countdown,
             scoreUpdate = hud.ScoreDisplay,
             Final = hud.Final,
-            loadScene = GameScenes.LevelScene(Number + 1),
+            // The controller moves on by itself when it is done: to the next level, or the map after the last.
+            loadScene = LevelHud.NextScene(this),
         });
         for (int i = 0; i < 5; i++)
         {
-            var tile = SceneKit.Box(world, controllerObj, "Answer " + i, 300 + i * 250, 380, TileSize, TileSize);
-            tile.Add(new Image { Sprite = new Sprite("tile.answer") });
-            SceneKit.Text(world, tile, "Number", "", TileSize / 2, TileSize / 2 + 5, TileSize * 0.9f, TileSize * 0.8f, 110, Palette.Ink);
-            tile.Add(new BoxCollider { Size = new Vector3(TileSize * 0.45f, TileSize * 0.45f, 1) });
-            tile.Add(new Body());
-            var snap = tile.Add(new PlayAudio { clips = new[] { Sounds.Pop } });
-            snap.Enabled = false;
-            tile.Add(new DragHandeler { sourceObject = places[i], gotoParentObject = i != 2 });
+            var tile = AnswerTile.Build(world, controllerObj, "Answer " + i, Area.Square(300 + i * 250, 380, TileSize), 110);
+            // The wrong numbers fly to their spot in the basket wherever they are let go.
+            DraggablePiece.Make(tile, places[i], new Vector2(TileSize * 0.45f), flyHome: i != 2);
             controller.answerText.Add(tile);
             controller.positionList.Add(new Vector3(300 + i * 250, 380, 0));
         }
-        SceneKit.Check(SceneName, controller.Validate());
+        var boxCentre = boardArea.Centre - boardArea.Size / 2 + new Vector2(answerBox.LocalPosition.X, answerBox.LocalPosition.Y);
+        GestureHint.Drag(world, play, new Vector2(controller.positionList[2].X, controller.positionList[2].Y), boxCentre,
+            new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
     }
 }

@@ -11,7 +11,7 @@ namespace Tamko.Game.Games.Quiz;
 /// candidates, the labels and the scattering of the answer objects over their positions. Answer object 2
 /// always carries the right answer; only the positions change.
 /// </summary>
-public abstract class MixedOperationController : Behaviour
+public abstract class MixedOperationController : Behaviour, ISceneCheck
 {
     public bool addition = true;
     public bool subtraction;
@@ -58,25 +58,25 @@ public abstract class MixedOperationController : Behaviour
     private enum Operation { Addition, Subtraction, Multiplication, Division }
 
     /// <summary>The scene-data limits both controllers rely on, one problem text per broken limit.</summary>
-    public virtual IEnumerable<string> Validate()
+    public virtual IEnumerable<SceneProblem> Validate()
     {
         if (answerText.Count != 5)
-            yield return $"answerText: needs 5 answer objects, has {answerText.Count}";
+            yield return new SceneProblem("answerText", $"needs 5 answer objects, has {answerText.Count}");
         if (positionList.Count < answerText.Count)
-            yield return $"positionList: needs at least {answerText.Count} positions, has {positionList.Count}";
+            yield return new SceneProblem("positionList", $"needs at least {answerText.Count} positions, has {positionList.Count}");
         for (int i = 0; i < answerText.Count; i++)
         {
             if (answerText[i] == null)
-                yield return $"answerText[{i}]: no answer object set";
+                yield return new SceneProblem($"answerText[{i}]", "no answer object set");
             else if (answerText[i].GetInChildren<Label>(includeInactive: true) == null)
-                yield return $"answerText[{i}] \"{answerText[i].Name}\": has no text label on it or among its children";
+                yield return new SceneProblem($"answerText[{i}] \"{answerText[i].Name}\"", "has no text label on it or among its children");
         }
         if ((subtraction || mix) && range2 <= range1 + 2)
-            yield return $"range2: subtraction needs range2 above range1 + 2, has range1 {range1} and range2 {range2}";
+            yield return new SceneProblem("range2", $"subtraction needs range2 above range1 + 2, has range1 {range1} and range2 {range2}");
         if ((division || mix) && range2 <= range1 + 1)
-            yield return $"range2: division needs range2 above range1 + 1, has range1 {range1} and range2 {range2}";
+            yield return new SceneProblem("range2", $"division needs range2 above range1 + 1, has range1 {range1} and range2 {range2}");
         if ((division || mix) && range1 < 0)
-            yield return $"range1: division needs range1 of 0 or more, has {range1}";
+            yield return new SceneProblem("range1", $"division needs range1 of 0 or more, has {range1}");
     }
 
     public void TotalScore() => Banking.TotalScore(this, ref countdown);

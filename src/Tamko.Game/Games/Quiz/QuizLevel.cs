@@ -1,11 +1,11 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
+using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
@@ -17,14 +17,17 @@ namespace Tamko.Game.Games.Quiz;
 /// A level of written questions played by the question sequence player: "3 + 4 = ?" with five answer tiles.
 /// <paramref name="Xyz"/> picks the hidden number: 0 the first operand, 1 the second, 2 the result.
 /// </summary>
-public sealed record QuizLevel(int Number, Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
-    int Questions = 5, bool Tutorial = false) : LevelDesign(Number)
+public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
+    int Questions = 5, bool Tutorial = false) : LevelDesign
 {
     /// <summary>Centres of the five answer tiles, in canvas pixels; the shuffle moves the tiles between them.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
         Enumerable.Range(0, 5).Select(i => new Vector3(400 + i * 280, 270, 0)).ToList();
 
     public const float TileSize = 230f;
+
+    /// <summary>The board with the written question, above the tiles.</summary>
+    public static readonly Area BoardArea = new(960, 580, 1320, 280);
 
     public string Background => Operation switch
     {
@@ -58,15 +61,9 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
         countdown.questionLoader = loader;
         countdown.Enabled = false;
         hud.Title.Add(new LevelNumber { questionLoader = loader });
+        // The tutorial has its own hand on the right tile.
+        if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
 
-        SceneKit.Check(SceneName, loader.Validate());
-        foreach (var q in loader.questions)
-        {
-            var controller = q.Get<AdditionController03>()!;
-            SceneKit.Check(SceneName, controller.Validate());
-            foreach (var tile in controller.answerText)
-                SceneKit.Check(SceneName, tile.Get<SetBoolParameter>()!.Validate());
-        }
     }
 
     private SceneObject QuestionTemplate(World world, int index)
@@ -80,13 +77,7 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
         var prompt = SceneKit.Text(world, q, "Prompt", "", 960, 780, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(PromptLabel());
 
-        var board = SceneKit.Picture(world, q, "Board", "panel", 960, 580, 1320, 280).Owner;
-        float y = 140;
-        var first = SceneKit.Text(world, board, "First", "", 240, y, 220, 220, 170).Owner;
-        var sign = SceneKit.Text(world, board, "Sign", "+", 440, y, 160, 220, 170, Palette.Coral);
-        var second = SceneKit.Text(world, board, "Second", "", 640, y, 220, 220, 170).Owner;
-        SceneKit.Text(world, board, "Equals", "=", 840, y, 160, 220, 170, Palette.Coral);
-        var result = SceneKit.Text(world, board, "Result", "?", 1060, y, 240, 220, 170, Palette.Ocean).Owner;
+        var board = EquationBoard.Build(world, q, BoardArea, 170);
 
         var controller = q.Add(new AdditionController03
         {
@@ -95,15 +86,15 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
             multiplication = Operation == Operation.Multiplication,
             division = Operation == Operation.Division,
             mix = Operation == Operation.Mix,
-            function = sign,
+            function = board.Sign,
             range1 = Range1,
             range2 = Range2,
-            questionText1 = first,
-            questionText2 = second,
-            resultText = result,
+            questionText1 = board.First,
+            questionText2 = board.Second,
+            resultText = board.Result,
             xyz = Xyz,
         });
-        for (int i = 0; i < 5; i++) controller.answerText.Add(AnswerTile(world, q, i, scoretime));
+        for (int i = 0; i < 5; i++) controller.answerText.Add(TapTile(world, q, i, scoretime));
         controller.positionList.AddRange(TilePositions);
         return q;
     }
@@ -122,12 +113,10 @@ public sealed record QuizLevel(int Number, Operation Operation, int Range1, int 
     /// One answer tile. It carries both reporters switched off and its press switches both on; the question's
     /// controller removes the one that does not apply. A wrong pick shakes the tile.
     /// </summary>
-    public static SceneObject AnswerTile(World world, SceneObject question, int index, Scoretime scoretime)
+    private static SceneObject TapTile(World world, SceneObject question, int index, Scoretime scoretime)
     {
         var p = TilePositions[index];
-        var tile = SceneKit.Box(world, question, "Answer " + index, p.X, p.Y, TileSize, TileSize);
-        tile.Add(new Image { Sprite = new Sprite("tile.answer") });
-        SceneKit.Text(world, tile, "Number", "", TileSize / 2, TileSize / 2 + 6, TileSize * 0.9f, TileSize * 0.8f, 130, Palette.Ink);
+        var tile = AnswerTile.Build(world, question, "Answer " + index, Area.Square(p.X, p.Y, TileSize), 130);
         tile.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 26f) } });
         var shake = tile.Add(new SetBoolParameter { parameterName = "wrong" });
         shake.Enabled = false;

@@ -1,3 +1,4 @@
+using Tamko.Game.Core;
 using Tamko.Game.Menu;
 using Tamko.Platform.Core;
 
@@ -17,7 +18,7 @@ public sealed class MapGlide : Behaviour
     public float delay = 0.4f;
 
     /// <summary>Build indices from this one on are levels.</summary>
-    public int firstLevelIndex = GameScenes.ScenesBeforeLevels - 1;
+    public int firstLevelIndex = BuildOrder.ScenesBeforeLevels - 1;
 
     protected override void OnStarted()
     {

@@ -3,8 +3,11 @@ using Tamko.Platform.Core;
 namespace Tamko.Game.Scenes.Levels;
 
 /// <summary>One level of the map: its number and how its scene is built.</summary>
-public abstract record LevelDesign(int Number)
+public abstract record LevelDesign
 {
+    /// <summary>The level's number, given by its place in the level table (the tutorial is 0).</summary>
+    public int Number { get; init; }
+
     /// <summary>The level key under which the level's result is stored.</summary>
     public string Key => Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -101,10 +101,16 @@ public sealed class LevelHud
         return hud;
     }
 
-    /// <summary>A big picture that pops up over the question for a moment, with its sound.</summary>
+    /// <summary>
+    /// Where the right and wrong marks pop up: beside the question board, level with it, in the margin the
+    /// boards leave on the right, so a mark never hides a number of the question or its answers.
+    /// </summary>
+    public static readonly Area Mark = Area.Square(1770, 580, 220);
+
+    /// <summary>A big mark that pops up beside the question for a moment, with its sound.</summary>
     private static SceneObject Flash(World world, SceneObject canvas, string name, string art, AudioClip clip)
     {
-        var panel = SceneKit.Picture(world, canvas, name, art, 960, 600, 340, 340).Owner;
+        var panel = SceneKit.Picture(world, canvas, name, art, Mark).Owner;
         panel.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.3f });
         panel.Add(new SoundOnShow { clip = clip });
         panel.SetActive(false);
@@ -121,19 +127,10 @@ public sealed class LevelHud
         return (overlay, panel);
     }
 
-    /// <summary>An inactive child that does one thing when a button switches it on (load a scene, unpause).</summary>
-    private static SceneObject Action(World world, SceneObject parent, string name, params Behaviour[] behaviours)
-    {
-        var obj = world.Create(name, parent);
-        foreach (var b in behaviours) obj.Add(b);
-        obj.SetActive(false);
-        return obj;
-    }
-
     private static Button ActionButton(World world, SceneObject parent, string name, string icon, string art, float x, float y, params Behaviour[] behaviours)
     {
         var button = SceneKit.IconButton(world, parent, name, icon, x, y, 170, art);
-        button.PressActions.Add(Binding.Activate(Action(world, button.Owner, "On Press", behaviours)));
+        SceneKit.OnPress(world, button, behaviours);
         return button;
     }
 
@@ -161,9 +158,15 @@ public sealed class LevelHud
         return overlay;
     }
 
+    /// <summary>The scene a level leads on to: the next level, or the map after the last one.</summary>
+    public static string NextScene(LevelDesign level)
+        => LevelTable.IsLast(level) ? GameScenes.LevelMap : GameScenes.LevelScene(level.Number + 1);
+
     private static SceneObject FinalPanelFor(World world, SceneObject canvas, LevelDesign level)
     {
         var (overlay, panel) = Modal(world, canvas, "Final", 1000, 700);
+        // First on the panel, so the result is in place before the stars read it.
+        overlay.Add(new LevelEnding { levelKey = level.Key });
         SceneKit.Text(world, panel, "Congratulations", "CONGRATULATIONS", 500, 600, 900, 110, 74, Palette.Berry).Owner.Add(new TextCongratulations());
         var stars = new List<SceneObject>();
         for (int i = 0; i < 3; i++)

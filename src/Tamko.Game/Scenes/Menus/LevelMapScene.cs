@@ -115,7 +115,7 @@ public static class LevelMapScene
         obj.Add(new Image { Sprite = new Sprite("button.round.blue"), Color = new Color(0.86f, 0.88f, 0.93f) });
         SceneKit.Picture(world, obj, "Lock", "icon.lock", ButtonSize / 2, ButtonSize / 2, ButtonSize * 0.45f, ButtonSize * 0.45f);
         var button = SceneKit.TapSound(obj.Add(new Button()));
-        MenuCommon.OnPress(world, button, new LoadLevelName { lname = GameScenes.LevelScene(level) });
+        SceneKit.OnPress(world, button, new LoadLevelName { lname = GameScenes.LevelScene(level) });
 
         var open = SceneKit.Picture(world, obj, "Open", "button.round.blue", ButtonSize / 2, ButtonSize / 2, ButtonSize, ButtonSize).Owner;
         open.Get<Image>()!.Color = SectionColour(section);
@@ -129,8 +129,10 @@ public static class LevelMapScene
             stars[s, 0] = SceneKit.Picture(world, obj, $"Star {s + 1} Dark", "star.dark", sx, sy, 64, 64).Owner;
             stars[s, 1] = SceneKit.Picture(world, obj, $"Star {s + 1} White", "star.white", sx, sy, 64, 64).Owner;
             stars[s, 2] = SceneKit.Picture(world, obj, $"Star {s + 1} Yellow", "star.yellow", sx, sy, 64, 64).Owner;
+            // As drawn, before the button reads the level's result: three gold stars, which is what a level
+            // finished with the done mark keeps (its final panel showed three too). No result hides them all.
+            stars[s, 0]!.SetActive(false);
             stars[s, 1]!.SetActive(false);
-            stars[s, 2]!.SetActive(false);
         }
         controller.star1Dark = stars[0, 0]; controller.star2Dark = stars[1, 0]; controller.star3Dark = stars[2, 0];
         controller.star1White = stars[0, 1]; controller.star2White = stars[1, 1]; controller.star3White = stars[2, 1];

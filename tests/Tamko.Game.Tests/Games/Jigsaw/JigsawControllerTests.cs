@@ -114,12 +114,11 @@ public sealed class JigsawControllerTests
     }
 
     [Fact]
-    public void Starting_the_level_deletes_its_done_mark()
+    public void Playing_a_finished_jigsaw_again_keeps_its_done_mark()
     {
         var runner = Level(new[] { false, false }, before: prefs => prefs.SetString(Key, "ok"));
-        Assert.True(runner.World.Preferences.HasKey(Key));
-        runner.Frames();
-        Assert.False(runner.World.Preferences.HasKey(Key));
+        runner.Frames(10);
+        Assert.Equal("ok", runner.World.Preferences.GetString(Key));
     }
 
     [Fact]
@@ -145,8 +144,8 @@ public sealed class JigsawControllerTests
         var placeless = world.Create("Placeless");
         placeless.Add(new DragHandeler());
 
-        Assert.Empty(new JigsawController { jigsawPart = new[] { good }, prefsName = Key }.Validate());
-        var problems = new JigsawController { jigsawPart = new[] { good, bare, placeless } }.Validate().ToList();
+        Assert.Empty(new JigsawController { jigsawPart = new[] { good }, prefsName = Key }.Validate().Select(p => p.ToString()));
+        var problems = new JigsawController { jigsawPart = new[] { good, bare, placeless } }.Validate().Select(p => p.ToString()).ToList();
         Assert.Equal(3, problems.Count);
         Assert.Contains(problems, p => p.StartsWith("prefsName:"));
         Assert.Contains(problems, p => p.StartsWith("jigsawPart[1] \"Bare\"") && p.Contains("DragHandeler"));

@@ -1,7 +1,7 @@
 using Tamko.Game.Core;
-using Tamko.Game.Games.Quiz;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Tests.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
@@ -97,9 +97,9 @@ public sealed class AdditionController02Tests
     public void Validate_asks_for_drag_handlers_and_the_next_scene()
     {
         AdditionController02 quiz = null!;
-        TestWorld.Run(world => quiz = Question<AdditionController02>(world, null, "Question"));
+        TestWorld.Loose(world => quiz = Question<AdditionController02>(world, null, "Question"));
 
-        var problems = quiz.Validate().ToArray();
+        var problems = quiz.Validate().Select(p => p.ToString()).ToArray();
 
         Assert.Equal(6, problems.Length);
         Assert.Contains(problems, p => p.StartsWith("answerText[4] \"Answer 4\": carries no DragHandeler"));

@@ -1,8 +1,8 @@
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Tests.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
-using Tamko.Game.Tests.Core;
 using static Tamko.Game.Tests.Games.Quiz.QuizParts;
 
 namespace Tamko.Game.Tests.Games.Quiz;
@@ -160,7 +160,7 @@ public sealed class AdditionController03Tests
         quiz.positionList.Clear();
         new SceneObject("Question").Add(quiz);
 
-        var problems = quiz.Validate().ToArray();
+        var problems = quiz.Validate().Select(p => p.ToString()).ToArray();
 
         Assert.Contains("answerText: needs 5 answer objects, has 1", problems);
         Assert.Contains("positionList: needs at least 1 positions, has 0", problems);
@@ -178,6 +178,6 @@ public sealed class AdditionController03Tests
         AdditionController03 quiz = null!;
         TestWorld.Run(world => quiz = Question<AdditionController03>(world, null, "Question", q => q.mix = true));
 
-        Assert.Empty(quiz.Validate());
+        Assert.Empty(quiz.Validate().Select(p => p.ToString()));
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Core;
+using Tamko.Game.Tests.Scenes;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Ui;
@@ -31,44 +34,27 @@ public sealed class QuizLevelTests
     private static Level Start()
     {
         var level = new Level();
-        level.Runner = TestWorld.Run(world => Build(world, level), sceneCount: 141, seed: 11);
+        (level.Runner, _) = LevelFixture.Run((world, hud) => Build(world, hud, level), number: LevelNumber, sceneCount: 141, seed: 11);
         return level;
     }
 
-    private static void Build(World world, Level level)
+    private static void Build(World world, LevelHud hud, Level level)
     {
-        var canvas = Canvas.CreateIn(world);
-        SceneObject Hidden(string name)
-        {
-            var panel = world.Create(name, canvas);
-            panel.SetActive(false);
-            return panel;
-        }
-        level.Final = Hidden("Final");
-        level.FailPanel = Hidden("Fail Panel");
-        var truePanel = Hidden("True Panel");
-        var falsePanel = Hidden("False Panel");
-        for (int i = 0; i < 5; i++) level.Hearts.Add(world.Create($"Heart {i}", canvas));
-        var scoreObject = world.Create("Score", canvas);
-        var display = scoreObject.Add(new CountText { ScoreText = scoreObject.Add(new Label()), Enabled = false });
-
-        level.Countdown = world.Create("Countdown", canvas);
-        level.Countdown.Add(new Slider { Interactive = false });
-        level.Countdown.Add(new PlayAudio { Enabled = false });
-        var clockLabel = level.Countdown.Add(new Label());
-
-        var playerObject = world.Create("Player", canvas);
-        playerObject.Rect = new UiRect(1920, 1080) { Pivot = Vector2.Zero, Anchor = Vector2.Zero };
+        level.Final = hud.Final;
+        level.FailPanel = hud.FailPanel;
+        level.Hearts.AddRange(hud.Hearts);
+        level.Countdown = hud.Countdown!;
+        var playerObject = SceneKit.Fill(world, hud.Play, "Player");
         level.Player = playerObject.Add(new QuestionLoader01
         {
             LevelNumber = LevelNumber,
-            scoreUpdate = display,
-            countdown = level.Countdown,
-            Final = level.Final,
-            failPanel = level.FailPanel,
-            truePanel = truePanel,
-            falsePanel = falsePanel,
-            hearts = new List<SceneObject>(level.Hearts),
+            scoreUpdate = hud.ScoreDisplay,
+            countdown = hud.Countdown,
+            Final = hud.Final,
+            failPanel = hud.FailPanel,
+            truePanel = hud.TruePanel,
+            falsePanel = hud.FalsePanel,
+            hearts = new List<SceneObject>(hud.Hearts),
         });
         string[] signs = ["+", "-", "x", "/", "+"];
         for (int i = 0; i < 5; i++)
@@ -81,8 +67,9 @@ public sealed class QuizLevelTests
             }, template: true);
             level.Player.questions.Add(quiz.Owner);
         }
-        level.Countdown.Add(new Countdown { questionLoader = level.Player, text = clockLabel, Enabled = false });
-        Assert.Empty(level.Player.Validate());
+        var countdown = hud.Countdown!.Get<Countdown>()!;
+        countdown.questionLoader = level.Player;
+        countdown.Enabled = false;
     }
 
     [Fact]

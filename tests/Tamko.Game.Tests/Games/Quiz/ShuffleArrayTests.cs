@@ -10,7 +10,7 @@ public sealed class ShuffleArrayTests
     private static (MixedOperationController Controller, Tamko.Platform.Services.GameLog Log) Idle(string kind, int seed = 5)
     {
         MixedOperationController controller = null!;
-        var runner = TestWorld.Run(world =>
+        var runner = TestWorld.Loose(world =>
         {
             // Switched off, so it builds no question of its own; the shuffle still reaches the world.
             controller = kind == nameof(AdditionController02) ? new AdditionController02 { Enabled = false } : new AdditionController03 { Enabled = false };
