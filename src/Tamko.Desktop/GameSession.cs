@@ -115,6 +115,14 @@ public sealed class GameSession
         return index >= 0 ? null : $"no scene named {Shown.Quoted(scene)} in the build list";
     }
 
-    /// <summary>Loads the start scene; false (with the reason in the log) when there is no such scene or it failed.</summary>
-    public bool LoadStartScene() => World.Scenes.LoadNow(StartScene);
+    /// <summary>
+    /// Loads the start scene and starts its objects, so that the first pictures painted are the ones its first
+    /// frame shows; false (with the reason in the log) when there is no such scene or it failed.
+    /// </summary>
+    public bool LoadStartScene()
+    {
+        if (!World.Scenes.LoadNow(StartScene)) return false;
+        World.SettleForDrawing();
+        return true;
+    }
 }

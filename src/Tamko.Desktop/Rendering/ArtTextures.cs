@@ -1,131 +1,65 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Tamko.Art;
 
 namespace Tamko.Desktop.Rendering;
 
 /// <summary>
-/// The art kit as GPU textures, one per picture, pixel size and look, made on first use. A request can be painted
-/// ahead of time on a worker thread (<see cref="ArtPainter"/>) and handed in with <see cref="Add"/>.
+/// The art kit as GPU textures, one per picture, pixel size and look, made on first use. A request can be
+/// painted ahead of time on a worker thread (<see cref="Paint"/>) and handed in with <see cref="Add"/>.
+/// Textures are kept while they fit in <see cref="BudgetBytes"/>; past it, the ones wanted longest ago go
+/// (a long map scrolled from end to end would otherwise keep every tile it ever showed).
 /// </summary>
-/// <remarks>
-/// Textures no scene shows are freed, so the game's picture memory stays bounded however long it runs and however
-/// often its window changes size:
-/// <list type="bullet">
-/// <item>when a new scene is shown or the window changes size (<see cref="SceneChanged"/>), every texture that was
-/// not drawn since the change before goes: the scene or size just left keeps its textures for one more change, so
-/// going back to it repaints nothing;</item>
-/// <item>after each frame (<see cref="EndFrame"/>), while the textures take more than <see cref="Budget"/>, the ones
-/// drawn longest ago go, never one the frame just drawn used; only a single frame that needs more than the budget
-/// by itself goes over it.</item>
-/// </list>
-/// </remarks>
 public sealed class ArtTextures : IDisposable
 {
-    /// <summary>The most texture memory the pictures keep: 256 MiB, at 4 bytes a pixel.</summary>
-    public const long Budget = 256L << 20;
+    /// <summary>How many bytes of textures are kept before the least recently wanted ones are let go.</summary>
+    public const long BudgetBytes = 48L * 1024 * 1024;
 
-    private sealed class Entry(Texture2D texture)
-    {
-        public Texture2D Texture { get; } = texture;
-        public long Bytes => 4L * Texture.Width * Texture.Height;
-        public int Period { get; set; }
-        public long LastUse { get; set; }
-    }
-
-    private readonly Dictionary<ArtRequest, Entry> _textures = new();
-    private readonly Dictionary<(string, int, int), RgbaImage> _sources = new();
-    private readonly Func<RgbaImage, Texture2D> _upload;
-    private readonly Action<Texture2D> _unload;
-    private int _period;
-    private long _uses, _usesBeforeFrame;
-
-    public ArtTextures()
-        : this(Upload, Raylib.UnloadTexture)
-    {
-    }
-
-    /// <summary>Tests hand in their own upload and unload, to count textures without a GPU.</summary>
-    internal ArtTextures(Func<RgbaImage, Texture2D> upload, Action<Texture2D> unload)
-    {
-        _upload = upload;
-        _unload = unload;
-    }
+    private readonly Dictionary<ArtRequest, Texture2D> _textures = new();
+    private readonly TextureBudget<ArtRequest> _budget = new(BudgetBytes);
+    private readonly ConcurrentDictionary<(string, int, int), Lazy<RgbaImage>> _sources = new();
 
     public int Count => _textures.Count;
 
-    /// <summary>The texture memory the pictures take now, in bytes.</summary>
-    public long Bytes { get; private set; }
-
     public bool Has(ArtRequest request) => _textures.ContainsKey(request);
+
+    /// <summary>Notes that a texture is wanted now (drawn, or about to be), so it is not let go.</summary>
+    public void Want(ArtRequest request) => _budget.Want(request);
 
     public Texture2D Get(ArtRequest request)
     {
-        if (_textures.TryGetValue(request, out var entry)) return Used(entry);
-        var image = ArtPainter.Paint(request, request.IsWhole ? null : Source);
-        return Add(request, image);
-    }
-
-    /// <summary>The whole picture a region is cut from, kept so the other pieces of it are cut from the same drawing.</summary>
-    private RgbaImage Source(string art, int width, int height)
-    {
-        if (!_sources.TryGetValue((art, width, height), out var image))
-            _sources[(art, width, height)] = image = ArtPainter.Render(art, width, height);
-        return image;
-    }
-
-    public Texture2D Add(ArtRequest request, RgbaImage image)
-    {
-        if (_textures.TryGetValue(request, out var existing)) return Used(existing);
-        var entry = new Entry(_upload(image));
-        _textures[request] = entry;
-        Bytes += entry.Bytes;
-        return Used(entry);
-    }
-
-    private Texture2D Used(Entry entry)
-    {
-        entry.Period = _period;
-        entry.LastUse = ++_uses;
-        return entry.Texture;
+        if (!_textures.TryGetValue(request, out var texture)) return Add(request, Paint(request));
+        _budget.Want(request);
+        return texture;
     }
 
     /// <summary>
-    /// A new scene is shown or the window changed size: frees the textures drawn neither since the change before
-    /// nor after it, and the whole pictures regions were cut from (the same drawing comes out of the rasterizer
-    /// again, so later pieces still fit). Call between frames, before the new frame's pictures are prepared.
+    /// Paints a request on the CPU, in any thread. A region is cut from its whole picture, which is painted once
+    /// and shared by every region of it (the pieces of a jigsaw), even when they are painted at the same time.
     /// </summary>
-    public void SceneChanged()
+    public RgbaImage Paint(ArtRequest request) => ArtPainter.Paint(request, Source);
+
+    private RgbaImage Source(string art, int width, int height)
+        => _sources.GetOrAdd((art, width, height), key => new Lazy<RgbaImage>(() => ArtPainter.Render(key.Item1, key.Item2, key.Item3))).Value;
+
+    /// <summary>Lets go of the whole pictures kept for cutting regions (a new scene cuts its own).</summary>
+    public void ForgetSources() => _sources.Clear();
+
+    public Texture2D Add(ArtRequest request, RgbaImage image)
     {
-        Free(_textures.Where(t => t.Value.Period < _period).Select(t => t.Key).ToList());
-        _sources.Clear();
-        _period++;
+        if (_textures.TryGetValue(request, out var existing)) return existing;
+        var texture = Upload(image);
+        _textures[request] = texture;
+        _budget.Add(request, (long)image.Width * image.Height * 4);
+        return texture;
     }
 
-    /// <summary>After a frame: frees the textures drawn longest ago while the pictures take more than the budget.</summary>
+    /// <summary>Ends a frame: past the budget, textures not wanted in this frame or the last are unloaded.</summary>
     public void EndFrame()
     {
-        if (Bytes > Budget)
+        foreach (var request in _budget.EndFrame())
         {
-            var chosen = new List<ArtRequest>();
-            long over = Bytes - Budget;
-            foreach (var (request, entry) in _textures.Where(t => t.Value.LastUse <= _usesBeforeFrame).OrderBy(t => t.Value.LastUse))
-            {
-                if (over <= 0) break;
-                chosen.Add(request);
-                over -= entry.Bytes;
-            }
-            Free(chosen);
-        }
-        _usesBeforeFrame = _uses;
-    }
-
-    private void Free(List<ArtRequest> requests)
-    {
-        foreach (var request in requests)
-        {
-            var entry = _textures[request];
-            _unload(entry.Texture);
-            Bytes -= entry.Bytes;
+            Raylib.UnloadTexture(_textures[request]);
             _textures.Remove(request);
         }
     }
@@ -145,9 +79,9 @@ public sealed class ArtTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _textures.Values) _unload(entry.Texture);
+        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _budget.Clear();
         _sources.Clear();
-        Bytes = 0;
     }
 }

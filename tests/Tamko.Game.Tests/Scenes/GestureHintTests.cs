@@ -112,7 +112,8 @@ public sealed class GestureHintTests : IDisposable
         }
         Assert.NotNull(hint);
         Assert.True(hint.Owner.ActiveInHierarchy);
-        Assert.Equal(level is not QuizLevel, hint.drag);
+        // Games answered by a tap show a tap; the others show their drag.
+        Assert.Equal(level is not (QuizLevel or Tamko.Game.Games.Fractions.FractionLevel), hint.drag);
         runner.Seconds(hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);
     }

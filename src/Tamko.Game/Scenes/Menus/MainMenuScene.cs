@@ -10,8 +10,9 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
-/// The main menu: the game's badge and four big buttons. The start scene also carries the language panel for
-/// a first start on a device whose language the game does not speak.
+/// The main menu: the game's badge and four big buttons, and the language panel behind a held button. In the
+/// start scene the language loader also shows that panel at a first start on a device whose language the game
+/// does not speak.
 /// </summary>
 public static class MainMenuScene
 {
@@ -50,13 +51,15 @@ public static class MainMenuScene
         hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 18f, loop = true });
         SceneKit.Text(world, hint, "Words", "START HERE", 320, 80, 340, 80, 50, Color.White, outline: true).Owner.Add(new TextStartHere());
 
-        LanguagePanel.Strip(world, canvas, 960, 56, 1720, 72).Wire(loader);
-        var panel = withLanguagePanel ? LanguagePanel.Build(world, canvas) : null;
-        loader.languagePanel = panel?.Overlay;
+        // The languages sit behind a held button, so a child's stray tap never switches them.
+        var languageButton = SceneKit.IconButton(world, canvas, "Language", "icon.language", 1800, 110, 150, "button.round.blue");
+        var language = LanguagePanel.Build(world, canvas);
+        language.OpenedBy(languageButton);
+        loader.languagePanel = withLanguagePanel ? language.Overlay : null;
         loader.buttonPlay = play.Owner;
         loader.buttonOptions = options.Owner;
         loader.buttonTutorial = tutorial.Owner;
         loader.buttonMath = math.Owner.FindChild("Text");
-        panel?.Wire(loader);
+        language.Wire(loader);
     };
 }
