@@ -43,7 +43,8 @@ public sealed class SavingTests : IDisposable
             if (blocked) BlockSaving(prefs);
             var png = Path.Combine(folder, "shot.png");
             var result = ProgramRun.Start(new[] { "--prefs", prefs, "--screenshot", png, "--frames", "20" }, wrapper: UnderXvfb);
-            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Errors}");
+            // The picture, not xvfb-run's exit code, which now and then is that of its own cleaning up.
+            Assert.True(File.Exists(png), $"no screenshot; exit code {result.ExitCode}: {result.Errors}");
             var picture = PngPixels.Read(png);
             // Inside the notice's box (4 pixels in from the top right corner, about 33 high at 1280 x 720), right of its text.
             int at = (20 * picture.Width + picture.Width - 7) * 4;

@@ -64,9 +64,12 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("must end in .png", answers[2]);
         Assert.Equal(["{\"ok\":true}", "{\"ok\":true}"], answers[3..]);
 
-        var onTheCommandLine = ProgramRun.Start(
-            new[] { "--showcase", "--prefs", prefs, "--screenshot", $"{file}/inside/shot.png", "--frames", "2" }, wrapper: UnderXvfb);
-        Assert.Equal(1, onTheCommandLine.ExitCode);
-        Assert.Contains($"tamko: the folder for the screenshot \"{file}/inside/shot.png\" cannot be made", onTheCommandLine.Errors);
+        // The game's own exit code, read inside the X server's run: xvfb-run now and then reports a failure of its own
+        // cleaning up instead of the program's code.
+        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
+        var onTheCommandLine = ProgramRun.Shell(
+            $"dotnet '{program}' --showcase --prefs '{prefs}' --screenshot '{file}/inside/shot.png' --frames 2; echo \"exit $?\"", UnderXvfb);
+        Assert.Contains("exit 1", onTheCommandLine.Output);
+        Assert.Contains($"tamko: the folder for the screenshot \"{file}/inside/shot.png\" cannot be made", onTheCommandLine.Output + onTheCommandLine.Errors);
     }
 }
