@@ -15,6 +15,11 @@ public static class ArtKit
         .Concat(SceneArt.Entries)
         .Concat(TopicArt.Entries)
         .Concat(FractionArt.Entries)
+        .Concat(FamilyArt.Entries)
+        .Concat(FriendArt.Entries)
+        .Concat(TakenAwayArt.Entries)
+        .Concat(GroupArt.Entries)
+        .Concat(PieceArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();
