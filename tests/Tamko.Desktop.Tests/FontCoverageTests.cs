@@ -103,6 +103,15 @@ public sealed class FontCoverageTests
         ("NotPlayedYet", "NOT PLAYED YET"),
         ("MinutesShort", "MIN"),
         ("HoursShort", "H"),
+        ("Plus", "plus"),
+        ("Minus", "minus"),
+        ("Times", "times"),
+        ("DividedBy", "divided by"),
+        ("Makes", "{0} makes?"),
+        ("MakesNumber", "{0} makes {1}?"),
+        ("WhatNumber", "what number"),
+        ("FractionOf", "{0} out of {1}"),
+        ("WhichFraction", "Which fraction is this?"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));
