@@ -65,6 +65,14 @@ public sealed class FontCoverageTests
         ("Puzzle", "PUZZLE"),
         ("TryAgain", "TRY AGAIN"),
         ("WellDone", "WELL DONE!"),
+        ("HowManyAreThere", "HOW MANY ARE THERE?"),
+        ("HowManyFingers", "HOW MANY FINGERS?"),
+        ("WhichOneIsMissing", "WHICH ONE IS MISSING?"),
+        ("SmallestToBiggest", "FROM SMALLEST TO BIGGEST"),
+        ("BiggestToSmallest", "FROM BIGGEST TO SMALLEST"),
+        ("WhichClock", "WHICH CLOCK SHOWS THIS TIME?"),
+        ("HowHeavyIsOne", "HOW HEAVY IS ONE?"),
+        ("HowHeavyAreAll", "HOW HEAVY ARE THEY ALL?"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

@@ -68,6 +68,16 @@ public sealed class xmlReader : Behaviour
     public static string? TryAgain;
     public static string? WellDone;
 
+    // Words of the number-sense games: counting, fingers, order, clocks and balances.
+    public static string? HowManyAreThere;
+    public static string? HowManyFingers;
+    public static string? WhichOneIsMissing;
+    public static string? SmallestToBiggest;
+    public static string? BiggestToSmallest;
+    public static string? WhichClock;
+    public static string? HowHeavyIsOne;
+    public static string? HowHeavyAreAll;
+
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -117,6 +127,14 @@ public sealed class xmlReader : Behaviour
         ("Puzzle", v => Puzzle = v),
         ("TryAgain", v => TryAgain = v),
         ("WellDone", v => WellDone = v),
+        ("HowManyAreThere", v => HowManyAreThere = v),
+        ("HowManyFingers", v => HowManyFingers = v),
+        ("WhichOneIsMissing", v => WhichOneIsMissing = v),
+        ("SmallestToBiggest", v => SmallestToBiggest = v),
+        ("BiggestToSmallest", v => BiggestToSmallest = v),
+        ("WhichClock", v => WhichClock = v),
+        ("HowHeavyIsOne", v => HowHeavyIsOne = v),
+        ("HowHeavyAreAll", v => HowHeavyAreAll = v),
     };
 
     /// <summary>The dictionary delivered with the game.</summary>

@@ -1,3 +1,4 @@
+using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
@@ -58,6 +59,15 @@ public static class LevelTable
         new DragAnswerLevel(Range1: 10, Range2: 25, Seconds: 16),
         new JigsawLevel("picture.house", Columns: 4, Rows: 4),
         new QuizLevel(Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15),
+
+        // Number sense: counting pictures to five and to ten, one kind, mixed kinds, scattered; fingers.
+        new CountLevel(Range1: 1, Range2: 6, Mixed: false, Scattered: false, Seconds: 15),
+        new CountLevel(Range1: 1, Range2: 11, Mixed: false, Scattered: false, Seconds: 18),
+        new CountLevel(Range1: 1, Range2: 8, Mixed: true, Scattered: false, Seconds: 18),
+        new CountLevel(Range1: 1, Range2: 6, Mixed: true, Scattered: true, Seconds: 20),
+        new FingerLevel(Hands.One, Range1: 1, Range2: 6, Seconds: 15),
+        new FingerLevel(Hands.Sum, Range1: 1, Range2: 6, Seconds: 18),
+        new FingerLevel(Hands.Difference, Range1: 1, Range2: 6, Seconds: 18),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
