@@ -14,6 +14,7 @@ public static class ArtKit
         .Concat(BackgroundArt.Entries)
         .Concat(SceneArt.Entries)
         .Concat(HandArt.Entries)
+        .Concat(ClockArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

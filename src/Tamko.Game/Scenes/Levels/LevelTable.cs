@@ -1,3 +1,4 @@
+using Tamko.Game.Games.Clocks;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
@@ -68,6 +69,15 @@ public static class LevelTable
         new FingerLevel(Hands.One, Range1: 1, Range2: 6, Seconds: 15),
         new FingerLevel(Hands.Sum, Range1: 1, Range2: 6, Seconds: 18),
         new FingerLevel(Hands.Difference, Range1: 1, Range2: 6, Seconds: 18),
+
+        // Number sense: reading clocks, whole hours first, then halves, quarters, five-minute steps and the afternoon.
+        new ClockLevel(Analog: true, ClockMinutes.OClock, Afternoon: false, Seconds: 18),
+        new ClockLevel(Analog: true, ClockMinutes.HalfPast, Afternoon: false, Seconds: 18),
+        new ClockLevel(Analog: true, ClockMinutes.QuarterPastAndTo, Afternoon: false, Seconds: 20),
+        new ClockLevel(Analog: false, ClockMinutes.QuarterHours, Afternoon: false, Seconds: 20),
+        new ClockLevel(Analog: true, ClockMinutes.FiveMinutes, Afternoon: false, Seconds: 20),
+        new ClockLevel(Analog: true, ClockMinutes.QuarterHours, Afternoon: true, Seconds: 20),
+        new ClockLevel(Analog: false, ClockMinutes.FiveMinutes, Afternoon: true, Seconds: 20),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
