@@ -13,6 +13,8 @@ public static class ArtKit
         .Concat(AnimalArt.Entries)
         .Concat(BackgroundArt.Entries)
         .Concat(SceneArt.Entries)
+        .Concat(TopicArt.Entries)
+        .Concat(FractionArt.Entries)
         .Concat(HandArt.Entries)
         .Concat(ClockArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);

@@ -31,39 +31,39 @@ internal static class Flattener
                     current!.Add(last);
                     break;
                 case PathVerb.Quad:
-                {
-                    var c = Vector2.Transform(points[pointIndex++], transform);
-                    var end = Vector2.Transform(points[pointIndex++], transform);
-                    // Wang's formula for degree 2: n = sqrt(|p0 - 2c + p1| / (4 tol)).
-                    var n = SegmentCount(MathF.Sqrt((last - 2 * c + end).Length() / (4 * Tolerance)));
-                    for (var i = 1; i <= n; i++)
                     {
-                        var t = i / (float)n;
-                        var u = 1 - t;
-                        current!.Add(u * u * last + 2 * u * t * c + t * t * end);
-                    }
+                        var c = Vector2.Transform(points[pointIndex++], transform);
+                        var end = Vector2.Transform(points[pointIndex++], transform);
+                        // Wang's formula for degree 2: n = sqrt(|p0 - 2c + p1| / (4 tol)).
+                        var n = SegmentCount(MathF.Sqrt((last - 2 * c + end).Length() / (4 * Tolerance)));
+                        for (var i = 1; i <= n; i++)
+                        {
+                            var t = i / (float)n;
+                            var u = 1 - t;
+                            current!.Add(u * u * last + 2 * u * t * c + t * t * end);
+                        }
 
-                    last = end;
-                    break;
-                }
+                        last = end;
+                        break;
+                    }
                 case PathVerb.Cubic:
-                {
-                    var c1 = Vector2.Transform(points[pointIndex++], transform);
-                    var c2 = Vector2.Transform(points[pointIndex++], transform);
-                    var end = Vector2.Transform(points[pointIndex++], transform);
-                    // Wang's formula for degree 3: n = sqrt(3/4 * max second difference / tol).
-                    var dd = Math.Max((last - 2 * c1 + c2).Length(), (c1 - 2 * c2 + end).Length());
-                    var n = SegmentCount(MathF.Sqrt(0.75f * dd / Tolerance));
-                    for (var i = 1; i <= n; i++)
                     {
-                        var t = i / (float)n;
-                        var u = 1 - t;
-                        current!.Add(u * u * u * last + 3 * u * u * t * c1 + 3 * u * t * t * c2 + t * t * t * end);
-                    }
+                        var c1 = Vector2.Transform(points[pointIndex++], transform);
+                        var c2 = Vector2.Transform(points[pointIndex++], transform);
+                        var end = Vector2.Transform(points[pointIndex++], transform);
+                        // Wang's formula for degree 3: n = sqrt(3/4 * max second difference / tol).
+                        var dd = Math.Max((last - 2 * c1 + c2).Length(), (c1 - 2 * c2 + end).Length());
+                        var n = SegmentCount(MathF.Sqrt(0.75f * dd / Tolerance));
+                        for (var i = 1; i <= n; i++)
+                        {
+                            var t = i / (float)n;
+                            var u = 1 - t;
+                            current!.Add(u * u * u * last + 3 * u * u * t * c1 + 3 * u * t * t * c2 + t * t * t * end);
+                        }
 
-                    last = end;
-                    break;
-                }
+                        last = end;
+                        break;
+                    }
                 case PathVerb.Close:
                     Finish(contours, current, true);
                     current = null;

@@ -13,4 +13,11 @@ if (parsed.Options!.Help)
     Console.Out.WriteLine(OptionParser.HelpText);
     return 0;
 }
+if (parsed.Options.Version)
+{
+    Console.Out.WriteLine("tamko " + Tamko.Platform.Services.BuildVersion.Text);
+    return 0;
+}
+if (parsed.Options.InstallDesktopEntry || parsed.Options.UninstallDesktopEntry)
+    return Tamko.Desktop.Install.DesktopIntegration.Run(parsed.Options.InstallDesktopEntry, Console.Out, Console.Error);
 return Launcher.Run(parsed.Options);

@@ -45,6 +45,7 @@ public class ArtKitTests
             "balloon", "flower",
             "bg.meadow", "bg.sky", "bg.sea", "bg.space", "bg.candy", "bg.map",
             "picture.farm", "picture.ocean", "picture.rocket", "picture.house",
+            "topic.addition", "topic.subtraction", "topic.multiplication", "topic.division", "topic.jigsaw", "topic.count",
         ];
 
         Assert.All(required, name => Assert.True(ArtKit.Has(name), name));

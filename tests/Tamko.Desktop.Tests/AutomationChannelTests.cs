@@ -49,13 +49,17 @@ public sealed class AutomationChannelTests : IDisposable
         Assert.Equal(2, Counter.presses);
     }
 
-    [Fact]
-    public void Drag_reaches_the_drop_target()
+    [Theory]
+    [InlineData("drag", 1)]
+    [InlineData("quickdrag", 0)] // the last move and the release in one frame
+    public void Drag_reaches_the_drop_target(string command, int framesFromLastMoveToEnd)
     {
         var piece = World.FindPath("Canvas/Piece")!;
-        AssertOk("drag Canvas/Piece to Canvas/Drop Box");
+        AssertOk(command + " Canvas/Piece to Canvas/Drop Box");
         Assert.Same(piece, World.FindPath("Canvas/Drop Box")!.Get<DropTarget>()!.Received);
-        Assert.True(piece.Get<Draggable>()!.Ended);
+        var draggable = piece.Get<Draggable>()!;
+        Assert.True(draggable.Ended);
+        Assert.Equal(framesFromLastMoveToEnd, draggable.EndFrame - draggable.LastMoveFrame);
         // The piece followed the pointer most of the way from (1000, 300) to the box at (1500, 700); the step that
         // crosses the drag threshold only starts the drag.
         Assert.InRange(piece.LocalPosition.X, 1400, 1500);
@@ -148,6 +152,7 @@ public sealed class AutomationChannelTests : IDisposable
     [InlineData("tap")]
     [InlineData("drag Canvas/Piece to Canvas/Nowhere")]
     [InlineData("drag Canvas/Piece")]
+    [InlineData("quickdrag Canvas/Piece to Canvas/Nowhere")]
     [InlineData("frames many")]
     [InlineData("wait -1")]
     [InlineData("load Nowhere")]

@@ -9,9 +9,21 @@ internal sealed class Draggable : Behaviour, IDragBeginHandler, IDragMoveHandler
 {
     public bool Ended { get; private set; }
 
+    /// <summary>The frames of the last drag move and of the drag end.</summary>
+    public long LastMoveFrame { get; private set; }
+    public long EndFrame { get; private set; }
+
     public void OnDragBegin(PointerEvent e) { }
 
-    public void OnDragMove(PointerEvent e) => Owner.LocalPosition += new Vector3(e.CanvasDelta, 0);
+    public void OnDragMove(PointerEvent e)
+    {
+        Owner.LocalPosition += new Vector3(e.CanvasDelta, 0);
+        LastMoveFrame = World.Clock.FrameCount;
+    }
 
-    public void OnDragEnd(PointerEvent e) => Ended = true;
+    public void OnDragEnd(PointerEvent e)
+    {
+        Ended = true;
+        EndFrame = World.Clock.FrameCount;
+    }
 }

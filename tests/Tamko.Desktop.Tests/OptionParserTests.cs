@@ -15,6 +15,9 @@ public class OptionParserTests
         { new[] { "--script", "-", "--headless" }, new Options { ScriptPath = "-", Headless = true } },
         { new[] { "--link", "tamko://level/3" }, new Options { Link = "tamko://level/3" } },
         { new[] { "--seed", "x1", "--help" }, new Options { Help = true } },
+        { new[] { "--version" }, new Options { Version = true } },
+        { new[] { "--install-desktop-entry" }, new Options { InstallDesktopEntry = true } },
+        { new[] { "--uninstall-desktop-entry" }, new Options { UninstallDesktopEntry = true } },
     };
 
     [Theory]
@@ -43,6 +46,9 @@ public class OptionParserTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot")]
     [InlineData(new[] { "--showcase", "--scene", "1" }, "--showcase")]
     [InlineData(new[] { "--script", "/no/such/script.txt" }, "--script")]
+    [InlineData(new[] { "--version=2" }, "--version")]
+    [InlineData(new[] { "--install-desktop-entry", "--headless" }, "--install-desktop-entry")]
+    [InlineData(new[] { "--lang", "de", "--uninstall-desktop-entry" }, "--uninstall-desktop-entry")]
     public void Bad_lines_are_refused_naming_the_option(string[] args, string named)
     {
         var result = OptionParser.Parse(args);

@@ -27,8 +27,37 @@ public sealed class ProgramExitTests : IDisposable
     {
         var result = ProgramRun.Start(new[] { "--help" });
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--scene", "--seed", "--prefs", "--lang", "--fixed-dt", "--headless", "--screenshot", "--frames", "--script" })
+        foreach (var option in new[] { "--scene", "--seed", "--prefs", "--lang", "--fixed-dt", "--headless", "--screenshot", "--frames", "--script", "--version", "--install-desktop-entry", "--uninstall-desktop-entry" })
             Assert.Contains(option, result.Output);
+    }
+
+    [Fact]
+    public void Version_prints_the_build_version()
+    {
+        var result = ProgramRun.Start(new[] { "--version" });
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("tamko " + Tamko.Platform.Services.BuildVersion.Text, result.Output.Trim());
+    }
+
+    [Fact]
+    public void The_desktop_entry_installed_from_the_command_line_starts_this_program_and_goes_away_again()
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = Path.Combine(_folder, "data"),
+            ["XDG_CONFIG_HOME"] = Path.Combine(_folder, "config"),
+        };
+        var installed = ProgramRun.Start(new[] { "--install-desktop-entry" }, environment: environment);
+        Assert.Equal(0, installed.ExitCode);
+        var entry = Path.Combine(_folder, "data", "applications", "tamko.desktop");
+        var exec = File.ReadAllLines(entry).Single(l => l.StartsWith("Exec=", StringComparison.Ordinal));
+        // Run through the dotnet host, the entry names the host and this program's file.
+        Assert.EndsWith(" " + Tamko.Desktop.Install.DesktopEntry.QuoteArgument(Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll")), exec);
+        Assert.Contains(entry, installed.Output);
+
+        var removed = ProgramRun.Start(new[] { "--uninstall-desktop-entry" }, environment: environment);
+        Assert.Equal(0, removed.ExitCode);
+        Assert.Empty(Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories));
     }
 
     [Fact]

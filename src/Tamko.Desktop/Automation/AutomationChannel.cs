@@ -59,14 +59,15 @@ public sealed class AutomationChannel
                 "wait" => Wait(rest),
                 "load" => Load(rest),
                 "tap" => Tap(rest),
-                "drag" => Drag(rest),
+                "drag" => Drag(rest, releaseWithLastMove: false),
+                "quickdrag" => Drag(rest, releaseWithLastMove: true),
                 "key" => Key(rest),
                 "dump" => Dump(rest),
                 "prefs" => Prefs(),
                 "scene" => Scene(),
                 "screenshot" => Screenshot(rest),
                 "quit" => Quit(),
-                _ => Error($"unknown command \"{command}\" (frames, wait, load, tap, drag, key, dump, prefs, scene, screenshot, quit)"),
+                _ => Error($"unknown command \"{command}\" (frames, wait, load, tap, drag, quickdrag, key, dump, prefs, scene, screenshot, quit)"),
             };
         }
         catch (CommandException e)
@@ -147,7 +148,11 @@ public sealed class AutomationChannel
         return Ok();
     }
 
-    private string Drag(string arg)
+    /// <summary>
+    /// A drag in <see cref="DragSteps"/> moves; the release comes a frame after the last move, or with
+    /// <paramref name="releaseWithLastMove"/> in the same frame, as a quick hand on a mouse or touchpad sends them.
+    /// </summary>
+    private string Drag(string arg, bool releaseWithLastMove)
     {
         var (from, to) = SplitDrag(arg);
         var start = CentreOf(from);
@@ -157,7 +162,7 @@ public sealed class AutomationChannel
         for (int i = 1; i <= DragSteps; i++)
         {
             World.Pointer.Move(Vector2.Lerp(start, end, i / (float)DragSteps));
-            _host.AdvanceFrame();
+            if (i < DragSteps || !releaseWithLastMove) _host.AdvanceFrame();
         }
         World.Pointer.Release(end);
         _host.AdvanceFrame();
@@ -174,7 +179,7 @@ public sealed class AutomationChannel
             var to = Find(arg[(at + separator.Length)..].Trim());
             if (from != null && to != null) return (from, to);
         }
-        if (!arg.Contains(separator, StringComparison.Ordinal)) throw new CommandException("drag needs \"drag TARGET to TARGET\"");
+        if (!arg.Contains(separator, StringComparison.Ordinal)) throw new CommandException("a drag needs \"TARGET to TARGET\"");
         int first = arg.IndexOf(separator, StringComparison.Ordinal);
         var a = arg[..first].Trim();
         throw new CommandException(Find(a) == null ? $"no object \"{a}\"" : $"no object \"{arg[(first + separator.Length)..].Trim()}\"");

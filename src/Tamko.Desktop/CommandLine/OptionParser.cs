@@ -18,14 +18,19 @@ public static partial class OptionParser
           --seed N             seed of the random source (a whole number)
           --prefs PATH         preference file (the log file tamko.log goes beside it)
           --lang CODE          device language, e.g. en, de, pt, zh-Hans, zh-Hant, ja
-          --link URL           open the game with this link
+          --link URL           open the game with this tamko:// link (a running game is handed it)
           --fixed-dt S         every frame lasts S seconds (0 < S <= 1) instead of the measured time
           --headless           no window: run the frames as fast as they go, nothing drawn
           --frames N           run N frames, then exit
           --screenshot PATH    after the frames (1 unless --frames), save what the window shows as PNG and exit
           --script PATH|-      read automation commands from a file or, with -, standard input
                                (see docs/automation.md)
+          --version            show the game's version
           --help               show this text
+
+        Given alone, instead of starting the game (Linux):
+          --install-desktop-entry    put the game into the desktop's menu, with its icon and tamko:// links
+          --uninstall-desktop-entry  take out again what --install-desktop-entry put in
 
         A wrong option or value exits with code 2.
         """;
@@ -49,6 +54,18 @@ public static partial class OptionParser
             {
                 if (inline != null) return Fail($"{name} takes no value");
                 o = name == "--headless" ? o with { Headless = true } : o with { Showcase = true };
+                continue;
+            }
+            if (IsCommand(name))
+            {
+                if (inline != null) return Fail($"{name} takes no value");
+                if (args.Count > 1) return Fail($"{name} is given alone, without other options");
+                o = name switch
+                {
+                    "--version" => o with { Version = true },
+                    "--install-desktop-entry" => o with { InstallDesktopEntry = true },
+                    _ => o with { UninstallDesktopEntry = true },
+                };
                 continue;
             }
 
@@ -109,6 +126,9 @@ public static partial class OptionParser
             return Fail($"--script: no file \"{o.ScriptPath}\"");
         return new ParseResult(o, null);
     }
+
+    /// <summary>Options that do one thing instead of starting the game.</summary>
+    private static bool IsCommand(string name) => name is "--version" or "--install-desktop-entry" or "--uninstall-desktop-entry";
 
     private static bool IsValueOption(string name) => name is "--scene" or "--seed" or "--prefs" or "--lang" or "--link"
         or "--fixed-dt" or "--frames" or "--screenshot" or "--script";

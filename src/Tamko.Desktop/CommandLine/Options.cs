@@ -35,6 +35,15 @@ public sealed record Options
 
     public bool Help { get; init; }
 
+    /// <summary>Print the version instead of starting the game.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>Put the game into the desktop's menu instead of starting it.</summary>
+    public bool InstallDesktopEntry { get; init; }
+
+    /// <summary>Take the game out of the desktop's menu instead of starting it.</summary>
+    public bool UninstallDesktopEntry { get; init; }
+
     /// <summary>Frames a screenshot waits for when --frames is not given.</summary>
     public const int DefaultScreenshotFrames = 1;
 }

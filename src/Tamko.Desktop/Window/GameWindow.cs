@@ -5,6 +5,7 @@ using Tamko.Art;
 using Tamko.Desktop.Audio;
 using Tamko.Desktop.Automation;
 using Tamko.Desktop.CommandLine;
+using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
 using Tamko.Desktop.Rendering;
 using Tamko.Game.Scenes;
@@ -33,6 +34,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly Options _options;
     private readonly GameLog _log;
     private readonly TextWriter _answers;
+    private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
@@ -41,8 +43,9 @@ public sealed unsafe class GameWindow : IAutomationHost
     private (int Loads, ScreenInfo Screen) _prepared = (-1, default);
     private bool _scripted;
 
-    private GameWindow(Options options, GameLog log, TextWriter answers)
+    private GameWindow(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
+        _links = links;
         _options = options;
         _log = log;
         _answers = answers;
@@ -50,14 +53,15 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     /// <summary>Runs the game in a window until it quits; returns the process exit code.</summary>
     /// <param name="answers">Where the automation channel's answers go (standard output).</param>
-    public static int Run(Options options, GameLog log, TextWriter answers)
+    /// <param name="links">The links later starts of the game hand over, if this start listens for them.</param>
+    public static int Run(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
             return ParseResult.UsageExitCode;
         }
-        return new GameWindow(options, log, answers).Run();
+        return new GameWindow(options, log, answers, links).Run();
     }
 
     private World World => _session.World;
@@ -103,7 +107,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         DrawLoading(loading, 0f);
 
         _audio = AudioDevice.Open(_log);
-        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log);
+        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links);
         if (!Prepare(loading)) return 0;
         if (!_session.LoadStartScene())
         {
@@ -241,7 +245,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         {
             while (reader.ReadLine() is { } line) lines.Add(line);
             lines.Add(null);
-        }) { IsBackground = true, Name = "automation input" };
+        })
+        { IsBackground = true, Name = "automation input" };
         thread.Start();
         var channel = new AutomationChannel(_session, this);
         while (!Raylib.WindowShouldClose() && !World.QuitRequested)

@@ -58,10 +58,11 @@ public sealed class Countdown : Behaviour
         {
             QuestionLoader01.answerCount -= 1;
             QuestionLoader01.mistake += 1;
-            // The last life takes no heart and plays no sound: the fail panel follows at once.
+            // The hearts on screen are the lives left, the last one too; the last life plays no sound, as the
+            // fail panel follows at once with its own.
+            if (QuestionLoader01.answerCount >= 0) questionLoader.RemoveHeart(QuestionLoader01.answerCount);
             if (QuestionLoader01.answerCount >= 1)
             {
-                questionLoader.RemoveHeart(QuestionLoader01.answerCount);
                 var sound = Owner.Get<PlayAudio>();
                 if (sound != null) sound.Enabled = true;
             }

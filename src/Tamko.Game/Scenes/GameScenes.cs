@@ -2,6 +2,7 @@ using Tamko.Game.Core;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
+using Tamko.Platform.Services;
 
 namespace Tamko.Game.Scenes;
 
@@ -42,6 +43,10 @@ public static class GameScenes
         Awards => AwardsScene.Build,
         "Language" => LanguageScene.Build,
         "Gallery" => GalleryScene.Build,
+        ParentalGateScene.Name => ParentalGateScene.Build,
+        ParentalGateMultiplicationScene.Name => ParentalGateMultiplicationScene.Build,
+        GrownUpsScene.Name => GrownUpsScene.Build,
+        CreditsScene.Name => CreditsScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };

@@ -18,15 +18,15 @@ public static class Motion
             case MotionKind.Shake:
                 return Pose.Identity with { Offset = new Vector3(MathF.Sin(u * MathF.PI * 8f) * strength * (1f - u), 0, 0) };
             case MotionKind.Pop:
-            {
-                float s = 1f + strength * MathF.Sin(u * MathF.PI);
-                return Pose.Identity with { Scale = new Vector3(s, s, 1) };
-            }
+                {
+                    float s = 1f + strength * MathF.Sin(u * MathF.PI);
+                    return Pose.Identity with { Scale = new Vector3(s, s, 1) };
+                }
             case MotionKind.Pulse:
-            {
-                float s = 1f + strength * 0.5f * (1f - MathF.Cos(t / Math.Max(duration, 0.01f) * MathF.PI * 2f));
-                return Pose.Identity with { Scale = new Vector3(s, s, 1) };
-            }
+                {
+                    float s = 1f + strength * 0.5f * (1f - MathF.Cos(t / Math.Max(duration, 0.01f) * MathF.PI * 2f));
+                    return Pose.Identity with { Scale = new Vector3(s, s, 1) };
+                }
             case MotionKind.FadeOut:
                 return Pose.Identity with { Alpha = 1f - u };
             case MotionKind.FadeIn:

@@ -39,7 +39,7 @@ public sealed class World
         Log = options.Log ?? GameLog.Silent();
         Preferences = options.Preferences ?? new PreferenceStore(null, Log);
         Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
-        Device = options.Device ?? new TestDevice();
+        Device = options.Device ?? new TestDevice(log: Log);
         Screen = options.Screen;
         RethrowErrors = options.RethrowErrors;
         Clock = new FrameClock();
@@ -175,6 +175,7 @@ public sealed class World
         Physics.DetectContacts();
         Pointer.Dispatch();
         Keys.Dispatch();
+        Device.Links.Deliver();
         RunPendingStarts();
         // The snapshot keeps the step safe against behaviours that create, move or destroy objects; the list is
         // kept between frames so a frame allocates nothing for it.

@@ -29,7 +29,7 @@ public sealed class HeadlessRunner
             Log = theLog,
             Preferences = new PreferenceStore(preferencesPath, theLog),
             Random = new RandomSource(seed),
-            Device = new TestDevice(language),
+            Device = new TestDevice(language, theLog),
             RethrowErrors = rethrowErrors,
         });
         return new HeadlessRunner(world);
@@ -83,21 +83,26 @@ public sealed class HeadlessRunner
 
     public HeadlessRunner Tap(string path) => Tap(Find(path));
 
-    /// <summary>Presses at one point, moves to another over several frames, and releases there.</summary>
-    public HeadlessRunner Drag(Vector2 from, Vector2 to, int steps = 8)
+    /// <summary>
+    /// Presses at one point, moves to another over several frames, and releases there: a frame after the last
+    /// move, or, with <paramref name="releaseWithLastMove"/>, in the same frame, as a quick hand on a mouse or a
+    /// touchpad sends them.
+    /// </summary>
+    public HeadlessRunner Drag(Vector2 from, Vector2 to, int steps = 8, bool releaseWithLastMove = false)
     {
         World.Pointer.Press(from);
         Frames();
         for (int i = 1; i <= steps; i++)
         {
             World.Pointer.Move(Vector2.Lerp(from, to, i / (float)steps));
-            Frames();
+            if (i < steps || !releaseWithLastMove) Frames();
         }
         World.Pointer.Release(to);
         return Frames();
     }
 
-    public HeadlessRunner Drag(SceneObject from, SceneObject to, int steps = 8) => Drag(ScreenCentre(from), ScreenCentre(to), steps);
+    public HeadlessRunner Drag(SceneObject from, SceneObject to, int steps = 8, bool releaseWithLastMove = false)
+        => Drag(ScreenCentre(from), ScreenCentre(to), steps, releaseWithLastMove);
 
     public SceneObject Find(string path)
         => World.FindPath(path) ?? World.Find(path, includeInactive: true)

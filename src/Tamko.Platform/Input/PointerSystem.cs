@@ -7,7 +7,8 @@ namespace Tamko.Platform.Input;
 /// <summary>
 /// Turns raw pointer input into press, release, click, drag and drop events. Inputs are queued by the host
 /// and dispatched once per frame in the order they came, so a press and release within one frame are both seen.
-/// A drop is delivered to the object under the pointer before the drag end goes to the dragged object.
+/// A drop is delivered to the object under the pointer before the drag end goes to the dragged object, and both
+/// come after the contacts that the drag's last move made.
 /// </summary>
 public sealed class PointerSystem
 {
@@ -115,6 +116,9 @@ public sealed class PointerSystem
         Send<IReleaseHandler>(track.PressHit, Event(input, hit), (h, e) => h.OnRelease(e));
         if (track.Dragging)
         {
+            // The last move may have come in this very frame, after the frame's contact pass: look again, so
+            // that a piece let go the moment it reached its place has touched it before its drag ends.
+            _world.Physics.DetectContacts();
             Send<IDropHandler>(hit, Event(input, hit, default, track.DragTarget), (h, e) => h.OnDrop(e));
             SendTo<IDragEndHandler>(track.DragTarget, Event(input, hit, default, track.DragTarget), (h, e) => h.OnDragEnd(e));
         }

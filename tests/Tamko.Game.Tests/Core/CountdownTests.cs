@@ -28,7 +28,7 @@ public sealed class CountdownTests
     }
 
     [Fact]
-    public void The_time_out_that_takes_the_last_life_takes_no_heart_and_plays_no_sound()
+    public void The_time_out_that_takes_the_last_life_takes_the_first_heart_and_plays_no_sound()
     {
         var level = SequenceLevel.Start([2]);
         level.Runner.Frames(1);
@@ -36,7 +36,8 @@ public sealed class CountdownTests
         level.Runner.Seconds(2.1);
 
         Assert.Equal(0, QuestionLoader01.answerCount);
-        Assert.Equal(5, level.HeartsLeft);
+        Assert.True(level.Hearts[0].IsDestroyed);
+        Assert.Equal(4, level.HeartsLeft);
         Assert.Empty(level.Runner.Audio!.Starts);
         Assert.True(level.FailPanel.ActiveSelf);
     }

@@ -117,9 +117,9 @@ public sealed class QuestionLoader01Tests
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void The_fifth_life_lost_shows_the_fail_panel_and_a_wrong_answer_takes_the_first_heart(bool byTimeOut, bool firstHeartGone)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fifth_life_lost_shows_the_fail_panel_with_no_heart_left(bool byTimeOut)
     {
         var level = SequenceLevel.Start([10]);
         level.Runner.Frames(1);
@@ -134,8 +134,8 @@ public sealed class QuestionLoader01Tests
         Assert.Equal(0, QuestionLoader01.answerCount);
         Assert.True(level.FailPanel.ActiveSelf);
         Assert.False(level.Countdown.Owner.ActiveSelf);
-        Assert.Equal(firstHeartGone, level.Hearts[0].IsDestroyed);
-        Assert.Equal(1, level.HeartsLeft + (firstHeartGone ? 1 : 0));
+        Assert.True(level.Hearts[0].IsDestroyed);
+        Assert.Equal(0, level.HeartsLeft);
     }
 
     [Fact]

@@ -32,9 +32,15 @@ public sealed class ButtonControllerTests
                 buttonNumber = number,
                 questionLoader = loader,
                 buttonOK = ok,
-                star1Dark = stars["1Dark"], star2Dark = stars["2Dark"], star3Dark = stars["3Dark"],
-                star1White = stars["1White"], star2White = stars["2White"], star3White = stars["3White"],
-                star1Yellow = stars["1Yellow"], star2Yellow = stars["2Yellow"], star3Yellow = stars["3Yellow"],
+                star1Dark = stars["1Dark"],
+                star2Dark = stars["2Dark"],
+                star3Dark = stars["3Dark"],
+                star1White = stars["1White"],
+                star2White = stars["2White"],
+                star3White = stars["3White"],
+                star1Yellow = stars["1Yellow"],
+                star2Yellow = stars["2Yellow"],
+                star3Yellow = stars["3Yellow"],
             });
             built = new LevelButton(controller, button, ok, stars, animation);
         });

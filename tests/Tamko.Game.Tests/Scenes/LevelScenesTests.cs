@@ -1,10 +1,12 @@
+using System.Globalization;
+using System.Numerics;
+using Tamko.Game.Core;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
-using System.Globalization;
-using Tamko.Game.Core;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
@@ -103,7 +105,28 @@ public sealed class LevelScenesTests : IDisposable
     }
 
     [Fact]
-    public void A_jigsaw_solved_by_dragging_every_piece_onto_its_place_stores_the_done_mark()
+    public void The_hearts_on_screen_are_the_lives_left_when_time_outs_take_all_five()
+    {
+        var runner = Runner("Level1");
+        var bar = runner.World.Find("Top Bar")!;
+        var countdown = runner.World.FindBehaviour<Countdown>()!;
+        int HeartsShown() => bar.Children.Count(c => c.Name.StartsWith("Heart ", StringComparison.Ordinal)
+            && !c.Name.StartsWith("Heart Slot", StringComparison.Ordinal) && c.ActiveInHierarchy);
+        Assert.Equal(5, HeartsShown());
+        for (int lives = 4; lives >= 0; lives--)
+        {
+            countdown.timeLeft = 0.001f;
+            runner.Frames(2);
+            Assert.Equal(lives, QuestionLoader01.answerCount);
+            Assert.Equal(lives, HeartsShown());
+        }
+        Assert.NotNull(runner.World.Find("Fail Panel"));
+    }
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
+    public void A_jigsaw_solved_by_dragging_every_piece_onto_its_place_stores_the_done_mark(int steps, bool releaseWithLastMove)
     {
         var level = LevelTable.Levels.OfType<JigsawLevel>().First();
         var runner = Runner(level.SceneName);
@@ -114,7 +137,8 @@ public sealed class LevelScenesTests : IDisposable
             {
                 var piece = runner.World.Find($"Piece {r * level.Columns + c + 1}")!;
                 var place = runner.World.Find($"Place {r + 1}-{c + 1}")!;
-                runner.Drag(piece, place);
+                runner.Drag(piece, place, steps, releaseWithLastMove);
+                Assert.True(piece.Get<DragHandeler>()!.jigsawPartOk, $"{piece.Name} let go on its place is not locked");
             }
         runner.Seconds(5);
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
@@ -128,13 +152,28 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Equal(written, File.GetLastWriteTimeUtc(file));
     }
 
-    [Fact]
-    public void The_slot_level_ends_when_every_plate_holds_an_item()
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
+    public void The_slot_level_ends_when_every_plate_holds_an_item_and_no_item_moves_but_the_dragged_one(int steps, bool releaseWithLastMove)
     {
         var level = LevelTable.Levels.OfType<SlotLevel>().First();
         var runner = Runner(level.SceneName);
+        var items = Enumerable.Range(1, level.Items).Select(i => runner.World.Find($"{level.Art} {i}")!).ToList();
+        var home = items.ToDictionary(o => o, o => o.WorldPosition);
+        // From the right end of the row, so each drag leaves items on both sides of the gap.
         for (int i = 0; i < level.Slots; i++)
-            runner.Drag(runner.World.Find($"{level.Art} {i + 1}")!, runner.World.Find($"Plate {i + 1}")!);
+        {
+            var item = items[level.Items - 1 - i];
+            var plate = runner.World.Find($"Plate {i + 1}")!;
+            runner.Drag(item, plate, steps, releaseWithLastMove);
+            Assert.Same(plate, item.Parent);
+            foreach (var other in items)
+                if (other.Parent?.Get<Slot>() == null)
+                    Assert.True(Vector3.Distance(home[other], other.WorldPosition) < 0.01f, $"{other.Name} moved when {item.Name} was dragged");
+                else
+                    Assert.True(Vector3.Distance(other.Parent.WorldPosition, other.WorldPosition) < 0.01f, $"{other.Name} left the middle of its plate");
+        }
         runner.Seconds(2);
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
         Assert.NotNull(runner.World.Find("Final"));
@@ -152,8 +191,10 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Equal(-1, runner.World.Scenes.CurrentIndex);
     }
 
-    [Fact]
-    public void The_drag_answer_level_ends_when_all_five_answers_are_placed_and_moves_on()
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(2, true)] // a quick hand: two moves, the second arriving with the release
+    public void The_drag_answer_level_ends_when_all_five_answers_are_placed_and_moves_on(int steps, bool releaseWithLastMove)
     {
         var level = LevelTable.Levels.OfType<DragAnswerLevel>().First();
         var runner = Runner(level.SceneName);
@@ -162,13 +203,79 @@ public sealed class LevelScenesTests : IDisposable
         {
             var tile = runner.World.Find("Answer " + i)!;
             // The wrong numbers fly to the basket wherever they are let go; the right one must reach the box.
-            runner.Drag(tile, i == 2 ? box : runner.World.Find("Board")!);
+            runner.Drag(tile, i == 2 ? box : runner.World.Find("Board")!, steps, releaseWithLastMove);
+            Assert.True(tile.Get<DragHandeler>()!.jigsawPartOk, $"{tile.Name} let go is not placed");
+            // Placed, right or wrong, a tile snaps with its sound and takes no more touches.
+            Assert.False(tile.Get<Tamko.Platform.Physics.BoxCollider>()!.Enabled, $"{tile.Name} still collides");
+            Assert.False(tile.Get<Tamko.Platform.Ui.Image>()!.PointerTarget, $"{tile.Name} still catches the pointer");
+            Assert.Equal(i + 1, runner.Audio!.Starts.Count(s => s.Clip == "pop"));
         }
         runner.Seconds(1);
         Assert.NotNull(runner.World.Find("Final"));
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
         runner.Seconds(3);
         Assert.Equal(GameScenes.LevelScene(level.Number + 1), runner.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void On_a_later_level_the_score_display_comes_to_rest_on_the_running_total_after_every_answer()
+    {
+        // The level before ended on 30, its last gain counted up from 23.
+        Score.oldTotalScore = 23;
+        Score.totalScore = 30;
+        var runner = Runner("Level2");
+        var display = runner.World.FindBehaviour<CountText>()!;
+        var label = display.ScoreText!;
+        string Total() => Score.totalScore.ToString(CultureInfo.InvariantCulture);
+
+        runner.Seconds(1);
+        runner.Tap(CurrentQuestion(runner).FindChild("Answer 2")!);
+        runner.Seconds(1.5);
+        Assert.True(Score.totalScore > 30);
+        Assert.Equal(Total(), label.Text);
+
+        // A wrong answer while the next right answer's points are still counted up.
+        runner.Seconds(1);
+        runner.Tap(CurrentQuestion(runner).FindChild("Answer 2")!);
+        runner.Frames(3);
+        Assert.True(display.Enabled);
+        runner.Tap(CurrentQuestion(runner).FindChild("Answer 0")!);
+        runner.Seconds(1.5);
+        Assert.False(display.Enabled);
+        Assert.Equal(Total(), label.Text);
+    }
+
+    /// <summary>The box around an object's rectangle in canvas pixels, grown about its centre by a factor.</summary>
+    private static (Vector2 Min, Vector2 Max) CanvasBox(SceneObject obj, float grow = 1f)
+    {
+        var (lo, hi) = obj.Rect!.LocalBounds();
+        var corners = new[] { lo, hi, new Vector2(lo.X, hi.Y), new Vector2(hi.X, lo.Y) }
+            .Select(c => obj.TransformPoint(new Vector3(c, 0))).Select(p => new Vector2(p.X, p.Y)).ToList();
+        var min = corners.Aggregate(Vector2.Min);
+        var max = corners.Aggregate(Vector2.Max);
+        var centre = (min + max) / 2;
+        return (centre + (min - centre) * grow, centre + (max - centre) * grow);
+    }
+
+    [Fact]
+    public void The_right_and_wrong_marks_leave_the_question_and_its_answers_in_sight_even_at_the_top_of_their_pop()
+    {
+        var runner = Runner("Level1");
+        var question = CurrentQuestion(runner);
+        var covered = question.SelfAndDescendants().Where(o => o != question && o.Rect != null && o.ActiveInHierarchy).ToList();
+        Assert.Contains(covered, o => o.Name == "Second");
+        foreach (var name in new[] { "True Panel", "False Panel" })
+        {
+            var mark = runner.World.Find(name, includeInactive: true)!;
+            var (min, max) = CanvasBox(mark, 1f + mark.Get<ShowMotion>()!.strength);
+            foreach (var obj in covered)
+            {
+                var (lo, hi) = CanvasBox(obj);
+                bool overlap = min.X < hi.X && lo.X < max.X && min.Y < hi.Y && lo.Y < max.Y;
+                Assert.False(overlap, $"{name} covers \"{obj.Path}\"");
+            }
+            Assert.True(min.X >= 0 && max.X <= 1920 && min.Y >= 0 && max.Y <= 1080, $"{name} leaves the screen");
+        }
     }
 
     [Fact]

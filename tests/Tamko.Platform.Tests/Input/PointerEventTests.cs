@@ -1,5 +1,7 @@
+using System.Numerics;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Physics;
 using Tamko.Platform.Tests.Ui;
 using Tamko.Platform.Ui;
 using static Tamko.Platform.Tests.Ui.Widgets;
@@ -127,6 +129,25 @@ public sealed class PointerEventTests
         var moves = piece.Get<PointerRecorder>()!.Events.Skip(2).Take(4).Sum(e => e.CanvasDelta.X);
         var begin = piece.Get<PointerRecorder>()!.Events[1].CanvasDelta.X;
         Assert.Equal(500f, begin + moves, 2);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_ends_after_the_contact_its_last_move_made_even_when_the_release_comes_in_that_frame(bool releaseWithLastMove)
+    {
+        var canvas = Canvas();
+        var piece = Box(canvas, "Piece", 300, 300, 100, 100);
+        piece.Add(new BoxCollider { Size = new Vector3(100, 100, 1) });
+        piece.Add(new Body());
+        piece.Add(new DraggedBody(_log));
+        Box(canvas, "Place", 800, 300, 100, 100).Add(new BoxCollider { Size = new Vector3(100, 100, 1) });
+        _run.Frames();
+
+        _run.Drag(piece, W.FindPath("Canvas/Place")!, steps: 4, releaseWithLastMove: releaseWithLastMove);
+        _run.Frames();
+
+        Assert.Equal(["contact Place", "drag end"], _log);
     }
 
     [Theory]

@@ -54,7 +54,8 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
         if (gotoParentObject)
         {
             MoveOntoPlace();
-            collisionOk = true;
+            // Snapped without touching: it lands as a touching piece does, with its sound, out of the game.
+            if (!collisionOk) TouchPlace();
         }
         if (collisionOk)
         {
@@ -67,6 +68,12 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
     public void OnContactBegin(Contact contact)
     {
         if (sourceObject == null || contact.OtherObject != sourceObject) return;
+        TouchPlace();
+    }
+
+    /// <summary>The piece has reached its place: it sticks there, and neither it nor the place takes the pointer again.</summary>
+    private void TouchPlace()
+    {
         collisionOk = true;
 
         // Neither the piece nor its place may catch the finger any more: the next touch goes to loose pieces.
@@ -76,9 +83,12 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
         var label = Owner.GetInChildren<Label>(includeInactive: true);
         if (label != null) label.PointerTarget = false;
 
-        SwitchOff(sourceObject.Get<BoxCollider>());
-        var placeImage = sourceObject.Get<Image>();
-        if (placeImage != null) placeImage.PointerTarget = false;
+        if (sourceObject != null)
+        {
+            SwitchOff(sourceObject.Get<BoxCollider>());
+            var placeImage = sourceObject.Get<Image>();
+            if (placeImage != null) placeImage.PointerTarget = false;
+        }
 
         SwitchOff(Owner.Get<Outline>());
 

@@ -1,10 +1,10 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Localization;
+using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -49,6 +49,8 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
             item.Add(new CanvasGroup());
             item.Add(new DragHandlerNew { myCanvas = canvas });
         }
+
+        GestureHint.Drag(world, play, new Vector2(firstItemX, 220), new Vector2(firstX, 520), new Sprite(Art), new Vector2(itemSize, itemSize));
 
         var cheer = SceneKit.Picture(world, play, "Cheer", "check", 960, 800, 260, 260).Owner;
         cheer.Add(new ShowMotion());

@@ -1,7 +1,7 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Games.Plates;

@@ -1,11 +1,11 @@
-using Tamko.Game.Scenes;
-using Tamko.Game.Scenes.Levels;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
+using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
@@ -61,6 +61,8 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
         countdown.questionLoader = loader;
         countdown.Enabled = false;
         hud.Title.Add(new LevelNumber { questionLoader = loader });
+        // The tutorial has its own hand on the right tile.
+        if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
 
     }
 
@@ -115,16 +117,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
     {
         var p = TilePositions[index];
         var tile = AnswerTile.Build(world, question, "Answer " + index, Area.Square(p.X, p.Y, TileSize), 130);
-        tile.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 26f) } });
-        var shake = tile.Add(new SetBoolParameter { parameterName = "wrong" });
-        shake.Enabled = false;
-        var right = tile.Add(new ScoretimeActivator { st = scoretime });
-        right.Enabled = false;
-        var wrong = tile.Add(new SetBoolParameterActivator { sbp = shake });
-        wrong.Enabled = false;
-        var button = tile.Add(new Button());
-        button.PressActions.Add(Binding.Enable(right));
-        button.PressActions.Add(Binding.Enable(wrong));
+        AnswerTile.Tappable(tile, scoretime);
         return tile;
     }
 

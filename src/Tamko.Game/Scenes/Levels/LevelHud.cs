@@ -101,10 +101,16 @@ public sealed class LevelHud
         return hud;
     }
 
-    /// <summary>A big picture that pops up over the question for a moment, with its sound.</summary>
+    /// <summary>
+    /// Where the right and wrong marks pop up: beside the question board, level with it, in the margin the
+    /// boards leave on the right, so a mark never hides a number of the question or its answers.
+    /// </summary>
+    public static readonly Area Mark = Area.Square(1770, 580, 220);
+
+    /// <summary>A big mark that pops up beside the question for a moment, with its sound.</summary>
     private static SceneObject Flash(World world, SceneObject canvas, string name, string art, AudioClip clip)
     {
-        var panel = SceneKit.Picture(world, canvas, name, art, 960, 600, 340, 340).Owner;
+        var panel = SceneKit.Picture(world, canvas, name, art, Mark).Owner;
         panel.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.3f });
         panel.Add(new SoundOnShow { clip = clip });
         panel.SetActive(false);

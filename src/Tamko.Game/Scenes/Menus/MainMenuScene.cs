@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -19,6 +20,7 @@ public static class MainMenuScene
         // The loader comes first so that it applies the language before any label writes its word.
         var loader = MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
+        MenuCommon.DeepLinks(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, "bg.meadow");
 
@@ -37,11 +39,16 @@ public static class MainMenuScene
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Awards", "star.yellow", 1790, 960, 150, "button.round.blue"), GameScenes.Awards);
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Gallery", "picture.farm", 1790, 780, 150, "button.round.blue"), "Gallery");
 
-        // "Start here" points at Play until the tutorial has been finished once.
-        var hint = SceneKit.Text(world, canvas, "Start Here", "START HERE", 1480, 520, 440, 100, 64, Color.White, outline: true).Owner;
-        hint.Add(new TextStartHere());
-        hint.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 14f, loop = true });
+        MenuCommon.GrownUpsButton(world, canvas, 250, 1000, ParentalGateScene.Name);
+
+        // The tutorial's hand points at Play, with the words under it, until the tutorial has been finished once.
+        var hint = SceneKit.Box(world, canvas, "Start Here", 1230, 570, 10, 10);
         hint.Add(new TutorialLevel1 { currentLevelName = "0" });
+        var hand = SceneKit.Picture(world, hint, "Hand", "hand.pointer", 5, 5, 210, 210).Owner;
+        // The pivot is the fingertip of the picture, which rests on the button's top right corner.
+        hand.Rect!.Pivot = new Vector2(0.28f, 0.15f);
+        hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 18f, loop = true });
+        SceneKit.Text(world, hint, "Words", "START HERE", 320, 80, 340, 80, 50, Color.White, outline: true).Owner.Add(new TextStartHere());
 
         LanguagePanel.Strip(world, canvas, 960, 56, 1720, 72).Wire(loader);
         var panel = withLanguagePanel ? LanguagePanel.Build(world, canvas) : null;

@@ -1,4 +1,5 @@
 using Tamko.Game.Audio;
+using Tamko.Game.Gate;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Platform.Audio;
@@ -23,6 +24,30 @@ public static class MenuCommon
         obj.Add(new AudioSource { Clip = Sounds.Music, Loop = true, PlayOnStart = true, Volume = DefaultMusicVolume });
         obj.Add(new MusicManager());
         return obj;
+    }
+
+    /// <summary>
+    /// The listener for the links that open the game. Each menu has one; the first keeps listening across
+    /// scenes and the later copies remove themselves.
+    /// </summary>
+    public static SceneObject DeepLinks(World world)
+    {
+        var obj = world.Create("Deep Links");
+        obj.Add(new DeeplinkStarter());
+        return obj;
+    }
+
+    /// <summary>
+    /// The grown-ups' way in: a small, quiet button with a lock, plainly labelled, that leads to a parental gate.
+    /// Nothing about it moves or shines, so a child is not drawn to it.
+    /// </summary>
+    public static Button GrownUpsButton(World world, SceneObject canvas, float x, float y, string gateScene)
+    {
+        var block = SceneKit.Block(world, canvas, "For Grown-ups", new Color(0.17f, 0.18f, 0.26f, 0.55f), x, y, 420, 104, radius: 30);
+        var button = SceneKit.TapSound(block.Owner.Add(new Button()));
+        SceneKit.Picture(world, block.Owner, "Lock", "icon.lock", 56, 52, 64, 64);
+        SceneKit.Text(world, block.Owner, "Text", "FOR GROWN-UPS", 240, 52, 320, 80, 38, Color.White).Owner.Add(new TextForGrownUps());
+        return GoTo(world, button, gateScene);
     }
 
     /// <summary>The language loader; put it first in a scene, so it applies the language before any label writes.</summary>
@@ -54,6 +79,7 @@ public static class MenuCommon
     {
         var loader = LanguageLoader(world);
         MusicPlayer(world);
+        DeepLinks(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, background);
         Title(world, canvas, englishTitle, titleLabel);

@@ -94,29 +94,65 @@ public sealed class DragHandelerTests
         Assert.Single(runner.Audio.Starts);
     }
 
-    [Theory]
-    [InlineData(false, 500f, 700f)] // away from every place
-    [InlineData(false, 800f, 700f)] // onto the other piece's place
-    [InlineData(true, 500f, 700f)]  // snapping piece, never touched its place
-    public void A_piece_let_go_without_touching_its_place_stays_where_it_was_let_go_unless_it_snaps(bool gotoParentObject, float x, float y)
+    [Fact]
+    public void A_piece_let_go_in_the_frame_its_last_move_reaches_its_place_locks_there()
     {
-        var runner = Board(gotoParentObject);
+        var runner = Board();
+        var piece = runner.Find("A");
+        runner.Drag(Screen(runner, PieceStart), Screen(runner, OwnPlace), steps: 2, releaseWithLastMove: true);
+
+        var handler = piece.Get<DragHandeler>()!;
+        Assert.True(handler.jigsawPartOk);
+        Assert.False(handler.Enabled);
+        Assert.Equal(CanvasXY(runner.Find("PlaceA")), CanvasXY(piece));
+        Assert.Single(runner.Audio!.Starts);
+    }
+
+    [Theory]
+    [InlineData(500f, 700f)] // away from every place
+    [InlineData(800f, 700f)] // onto the other piece's place
+    public void A_piece_let_go_without_touching_its_place_stays_where_it_was_let_go(float x, float y)
+    {
+        var runner = Board();
         var piece = runner.Find("A");
         var otherPlace = runner.Find("PlaceB");
         var dropAt = new Vector2(x, y);
         runner.Drag(Screen(runner, PieceStart), Screen(runner, dropAt));
 
         var handler = piece.Get<DragHandeler>()!;
-        Assert.Equal(gotoParentObject, handler.jigsawPartOk);
-        Assert.Equal(gotoParentObject, handler.collisionOk);
-        Assert.Equal(!gotoParentObject, handler.Enabled);
-        var expected = gotoParentObject ? CanvasXY(runner.Find("PlaceA")) : dropAt;
-        Assert.True(Vector2.Distance(expected, CanvasXY(piece)) < 0.5f, $"piece at {CanvasXY(piece)}, expected {expected}");
+        Assert.False(handler.jigsawPartOk);
+        Assert.False(handler.collisionOk);
+        Assert.True(handler.Enabled);
+        Assert.True(Vector2.Distance(dropAt, CanvasXY(piece)) < 0.5f, $"piece at {CanvasXY(piece)}, expected {dropAt}");
 
         // Whatever the piece touched on its way, the other piece's place stays open for its own piece.
         Assert.True(otherPlace.Get<BoxCollider>()!.Enabled);
         Assert.True(otherPlace.Get<Image>()!.PointerTarget);
         Assert.True(piece.Get<BoxCollider>()!.Enabled);
+        Assert.True(piece.Get<Image>()!.PointerTarget);
         Assert.Empty(runner.Audio!.Starts);
+    }
+
+    [Fact]
+    public void A_snapping_piece_let_go_anywhere_lands_on_its_place_as_a_touching_piece_does()
+    {
+        var runner = Board(gotoParentObject: true);
+        var piece = runner.Find("A");
+        var place = runner.Find("PlaceA");
+        runner.Drag(Screen(runner, PieceStart), Screen(runner, new Vector2(500, 700)));
+        runner.Frames(2);
+
+        var handler = piece.Get<DragHandeler>()!;
+        Assert.True(handler.jigsawPartOk);
+        Assert.False(handler.Enabled);
+        Assert.Equal(CanvasXY(place), CanvasXY(piece));
+        Assert.Equal(new[] { "snap" }, runner.Audio!.Starts.Select(s => s.Clip));
+        Assert.False(piece.Get<BoxCollider>()!.Enabled);
+        Assert.False(piece.Get<Image>()!.PointerTarget);
+        Assert.False(piece.FindChild("Number")!.Get<Label>()!.PointerTarget);
+        Assert.False(piece.Get<Outline>()!.Enabled);
+        Assert.False(place.Get<BoxCollider>()!.Enabled);
+        Assert.False(place.Get<Image>()!.PointerTarget);
+        Assert.True(runner.Find("PlaceB").Get<BoxCollider>()!.Enabled);
     }
 }

@@ -5,7 +5,7 @@ using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.Jigsaw;
 
-/// <summary>Drags every piece onto its own place, row by row.</summary>
+/// <summary>Drags every piece onto its own place, row by row; every second one let go with its last move, as a quick hand does.</summary>
 internal sealed class JigsawSolver : ILevelSolver
 {
     public Type LevelType => typeof(JigsawLevel);
@@ -15,6 +15,10 @@ internal sealed class JigsawSolver : ILevelSolver
         var jigsaw = (JigsawLevel)level;
         for (int r = 0; r < jigsaw.Rows; r++)
             for (int c = 0; c < jigsaw.Columns; c++)
-                runner.Drag(runner.World.Find($"Piece {r * jigsaw.Columns + c + 1}")!, runner.World.Find($"Place {r + 1}-{c + 1}")!);
+            {
+                int i = r * jigsaw.Columns + c;
+                runner.Drag(runner.World.Find($"Piece {i + 1}")!, runner.World.Find($"Place {r + 1}-{c + 1}")!,
+                    releaseWithLastMove: i % 2 == 1);
+            }
     }
 }

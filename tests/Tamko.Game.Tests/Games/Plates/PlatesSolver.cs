@@ -5,7 +5,7 @@ using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.Plates;
 
-/// <summary>Drags one item onto each plate.</summary>
+/// <summary>Drags one item onto each plate; every second one let go with its last move, as a quick hand does.</summary>
 internal sealed class PlatesSolver : ILevelSolver
 {
     public Type LevelType => typeof(SlotLevel);
@@ -14,6 +14,6 @@ internal sealed class PlatesSolver : ILevelSolver
     {
         var plates = (SlotLevel)level;
         for (int i = 0; i < plates.Slots; i++)
-            runner.Drag(runner.World.Find($"{plates.Art} {i + 1}")!, runner.World.Find($"Plate {i + 1}")!);
+            runner.Drag(runner.World.Find($"{plates.Art} {i + 1}")!, runner.World.Find($"Plate {i + 1}")!, releaseWithLastMove: i % 2 == 1);
     }
 }

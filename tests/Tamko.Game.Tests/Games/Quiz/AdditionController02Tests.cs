@@ -1,7 +1,7 @@
 using Tamko.Game.Core;
-using Tamko.Game.Games.Quiz;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
 using Tamko.Game.Tests.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;

@@ -1,8 +1,8 @@
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Tests.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
-using Tamko.Game.Tests.Core;
 using static Tamko.Game.Tests.Games.Quiz.QuizParts;
 
 namespace Tamko.Game.Tests.Games.Quiz;

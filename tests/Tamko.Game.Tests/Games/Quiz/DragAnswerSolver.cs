@@ -5,7 +5,7 @@ using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.Quiz;
 
-/// <summary>Drags the right number into the box after "=" and lets the others go anywhere (they fly to the basket).</summary>
+/// <summary>Drags the right number into the box after "=" and lets the others go anywhere (they fly to the basket); the right one and every second other one let go with the last move, as a quick hand does.</summary>
 internal sealed class DragAnswerSolver : ILevelSolver
 {
     public Type LevelType => typeof(DragAnswerLevel);
@@ -15,6 +15,6 @@ internal sealed class DragAnswerSolver : ILevelSolver
         var box = runner.World.Find("Answer Box")!;
         var board = runner.World.Find("Board")!;
         for (int i = 0; i < 5; i++)
-            runner.Drag(runner.World.Find("Answer " + i)!, i == 2 ? box : board);
+            runner.Drag(runner.World.Find("Answer " + i)!, i == 2 ? box : board, releaseWithLastMove: i % 2 == 0);
     }
 }

@@ -1,0 +1,84 @@
+using Tamko.Desktop.Install;
+
+namespace Tamko.Desktop.Tests;
+
+public sealed class DesktopInstallerTests : IDisposable
+{
+    private readonly string _home = Directory.CreateTempSubdirectory("tamko-install-").FullName;
+    private readonly XdgFolders _folders;
+    private readonly DesktopInstaller _installer;
+
+    public DesktopInstallerTests()
+    {
+        _folders = new XdgFolders(Path.Combine(_home, "data"), Path.Combine(_home, "config"));
+        _installer = new DesktopInstaller(_folders);
+    }
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    private static readonly string[] Command = ["/home/ann/My Games/tamko/tamko"];
+
+    /// <summary>Every file under the home folder with its content.</summary>
+    private Dictionary<string, string> Files() => Directory.EnumerateFiles(_home, "*", SearchOption.AllDirectories)
+        .ToDictionary(f => Path.GetRelativePath(_home, f), File.ReadAllText);
+
+    [Fact]
+    public void Install_writes_the_entries_icons_and_link_default_and_uninstall_takes_just_those_away()
+    {
+        var applications = Path.Combine(_folders.DataHome, "applications");
+        Directory.CreateDirectory(applications);
+        File.WriteAllText(Path.Combine(applications, "editor.desktop"), "[Desktop Entry]\nName=Editor\n");
+        Directory.CreateDirectory(_folders.ConfigHome);
+        File.WriteAllText(_installer.MimeAppsPath, "[Default Applications]\ntext/plain=editor.desktop;\n");
+        var before = Files();
+
+        _installer.Install(Command);
+
+        Assert.Contains("Exec=\"/home/ann/My Games/tamko/tamko\"", File.ReadAllLines(_installer.MenuEntryPath));
+        Assert.Contains("Exec=\"/home/ann/My Games/tamko/tamko\" --link %u", File.ReadAllLines(_installer.LinkEntryPath));
+        Assert.Equal("[Default Applications]\ntext/plain=editor.desktop;\nx-scheme-handler/tamko=tamko-link.desktop;\n",
+            File.ReadAllText(_installer.MimeAppsPath));
+        foreach (var size in DesktopInstaller.IconSizes)
+        {
+            var icon = PngPixels.Read(_installer.IconPath(size));
+            Assert.Equal((size, size), (icon.Width, icon.Height));
+            // The badge fills the middle of the square and leaves its corners clear.
+            int middle = (size / 2 * size + size / 2) * 4, corner = 0;
+            Assert.Equal(255, icon.Rgba[middle + 3]);
+            Assert.Equal(0, icon.Rgba[corner + 3]);
+        }
+        Assert.Equal(before.Count + 2 + DesktopInstaller.IconSizes.Count, Files().Count);
+
+        _installer.Uninstall();
+
+        Assert.Equal(before, Files());
+    }
+
+    [Fact]
+    public void Installing_again_points_the_entries_at_the_new_place()
+    {
+        _installer.Install(Command);
+        _installer.Install(["/opt/tamko/tamko"]);
+
+        Assert.Contains("Exec=\"/opt/tamko/tamko\"", File.ReadAllLines(_installer.MenuEntryPath));
+        Assert.Equal("[Default Applications]\nx-scheme-handler/tamko=tamko-link.desktop;\n", File.ReadAllText(_installer.MimeAppsPath));
+        _installer.Uninstall();
+        Assert.Empty(Files());
+    }
+
+    [Fact]
+    public void An_entry_of_the_same_name_that_the_installer_did_not_write_is_neither_replaced_nor_removed()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_installer.MenuEntryPath)!);
+        const string theirs = "[Desktop Entry]\nType=Application\nName=Someone else's tamko\nExec=tamko\n";
+        File.WriteAllText(_installer.MenuEntryPath, theirs);
+
+        var e = Assert.Throws<IOException>(() => _installer.Install(Command));
+        Assert.Contains(_installer.MenuEntryPath, e.Message);
+        Assert.Single(Files());
+
+        var done = _installer.Uninstall();
+        Assert.Equal(theirs, File.ReadAllText(_installer.MenuEntryPath));
+        Assert.Contains(done, l => l.StartsWith("left ", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Headless;
+using Tamko.Platform.Services;
+
+namespace Tamko.Desktop.Tests;
+
+/// <summary>
+/// Drag levels played in the real window with xdotool, whose last move and button release reach the game
+/// together, as a quick hand on a mouse or touchpad sends them: every piece must still be placed and the level end.
+/// </summary>
+public sealed class QuickDragWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-drag-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [QuickTapFact]
+    public void A_jigsaw_whose_pieces_are_let_go_with_their_last_move_is_finished()
+    {
+        var level = LevelTable.Levels.OfType<JigsawLevel>().First();
+        var drags = new List<(string From, string To)>();
+        for (int r = 0; r < level.Rows; r++)
+            for (int c = 0; c < level.Columns; c++)
+                drags.Add(($"Piece {r * level.Columns + c + 1}", $"Place {r + 1}-{c + 1}"));
+        PlayInWindow(level, drags);
+    }
+
+    [QuickTapFact]
+    public void A_plate_level_whose_items_are_let_go_with_their_last_move_is_finished()
+    {
+        var level = LevelTable.Levels.OfType<SlotLevel>().First();
+        PlayInWindow(level, Enumerable.Range(1, level.Slots).Select(i => ($"{level.Art} {i}", $"Plate {i}")).ToList());
+    }
+
+    private void PlayInWindow(LevelDesign level, List<(string From, string To)> drags)
+    {
+        // The headless runner lays the scene out on the same 1280 x 720 screen the window opens with.
+        var layout = HeadlessRunner.Create(GameScenes.CreateCatalog()).Load(level.SceneName).Frames(2);
+        string Point(Vector2 p) => $"{Math.Round(p.X).ToString(CultureInfo.InvariantCulture)} {Math.Round(p.Y).ToString(CultureInfo.InvariantCulture)}";
+
+        var log = Path.Combine(_dir, "game.err");
+        var prefs = Path.Combine(_dir, "p.json");
+        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
+        var script = new StringBuilder();
+        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 3600 2> '{log}' &");
+        script.AppendLine("game=$!");
+        script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine("sleep 1");
+        script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
+        foreach (var (from, to) in drags)
+        {
+            var start = layout.ScreenCentre(layout.Find(from));
+            var end = layout.ScreenCentre(layout.Find(to));
+            // Halfway the piece is nowhere near its place: only the last move, sent with the release, brings it there.
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(start)} mousedown 1");
+            script.AppendLine("sleep 0.15");
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(start, end, 0.5f))}");
+            script.AppendLine("sleep 0.15");
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(end)} mouseup 1");
+            script.AppendLine("sleep 0.3");
+        }
+        script.AppendLine($"for i in $(seq 1 50); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
+
+        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" });
+        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
+        Assert.Contains($"scene loaded: {level.SceneName}", errors);
+        Assert.True(File.Exists(prefs), $"no preference file was written: {errors}");
+        var stored = new PreferenceStore(prefs, GameLog.Silent());
+        Assert.Equal("ok", stored.GetString(level.Key));
+    }
+}

@@ -1,0 +1,29 @@
+using Tamko.Game.Scenes;
+using Tamko.Platform.Headless;
+using Tamko.Platform.Services;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Tests.Scenes;
+
+[Collection("Game statics")]
+public sealed class CreditsSceneTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-credits-").FullName;
+
+    public CreditsSceneTests() => GameStatics.Reset();
+
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void The_credits_name_the_build_version()
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        runner.Load("Credits").Frames(2);
+        var labels = runner.World.AllObjects().Select(o => o.Get<Label>()?.Text).OfType<string>();
+        Assert.Contains("TAMKO " + BuildVersion.Text, labels);
+    }
+}
