@@ -17,6 +17,7 @@ public static class ArtKit
         .Concat(FractionArt.Entries)
         .Concat(HandArt.Entries)
         .Concat(ClockArt.Entries)
+        .Concat(NumberArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

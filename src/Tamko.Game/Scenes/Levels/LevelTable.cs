@@ -2,6 +2,7 @@ using Tamko.Game.Games.Clocks;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Ordering;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Games.Tables;
@@ -102,6 +103,16 @@ public static class LevelTable
         new ClockLevel(Analog: true, ClockMinutes.FiveMinutes, Afternoon: false, Seconds: 20),
         new ClockLevel(Analog: true, ClockMinutes.QuarterHours, Afternoon: true, Seconds: 20),
         new ClockLevel(Analog: false, ClockMinutes.FiveMinutes, Afternoon: true, Seconds: 20),
+
+        // Number sense: the missing number when counting on and back and in twos and tens; numbers put in order.
+        new OrderLevel(Pictures: true, Step: 1, ["12345?=6", "1-2-?-4-5=3", "?-2-3-4=1", "1-2-3-?-5-6=4", "1234567?=8"], Seconds: 18),
+        new OrderLevel(Pictures: false, Step: 1, ["1-2-?-4=3", "5-6-7-?=8", "?-4-5-6=3", "10-9-?-7=8", "8-7-6-?=5", "6-?-4-3=5"], Seconds: 18),
+        new OrderLevel(Pictures: false, Step: 2, ["2-4-6-?=8", "10-12-?-16=14", "?-6-8-10=4", "12-10-8-?=6"], Seconds: 20),
+        new OrderLevel(Pictures: false, Step: 10, ["10-20-?-40=30", "?-30-40-50=20", "50-40-?-20=30", "60-70-80-?=90"], Seconds: 20),
+        new RankingLevel(Pieces: 5, Placed: 0, Reverse: false, Start1: 1, Start2: 1, Step1: 1, Step2: 1, Seconds: 40),
+        new RankingLevel(Pieces: 6, Placed: 2, Reverse: false, Start1: 1, Start2: 4, Step1: 1, Step2: 3, Seconds: 40),
+        new RankingLevel(Pieces: 5, Placed: 0, Reverse: true, Start1: 5, Start2: 9, Step1: 1, Step2: 3, Seconds: 40),
+        new RankingLevel(Pieces: 7, Placed: 3, Reverse: true, Start1: 7, Start2: 10, Step1: 1, Step2: 2, Seconds: 40),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
