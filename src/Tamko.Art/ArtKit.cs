@@ -18,6 +18,7 @@ public static class ArtKit
         .Concat(HandArt.Entries)
         .Concat(ClockArt.Entries)
         .Concat(NumberArt.Entries)
+        .Concat(ShapeArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

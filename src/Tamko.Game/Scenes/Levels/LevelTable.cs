@@ -3,6 +3,7 @@ using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Ordering;
+using Tamko.Game.Games.Patterns;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Games.Tables;
@@ -113,6 +114,12 @@ public static class LevelTable
         new RankingLevel(Pieces: 6, Placed: 2, Reverse: false, Start1: 1, Start2: 4, Step1: 1, Step2: 3, Seconds: 40),
         new RankingLevel(Pieces: 5, Placed: 0, Reverse: true, Start1: 5, Start2: 9, Step1: 1, Step2: 3, Seconds: 40),
         new RankingLevel(Pieces: 7, Placed: 3, Reverse: true, Start1: 7, Start2: 10, Step1: 1, Step2: 2, Seconds: 40),
+
+        // Number sense: patterns of shapes, A B, A B C, A A B B and A B B.
+        new PatternLevel(["12121?=2", "1212?2=1", "?21212=1"], Seconds: 18),
+        new PatternLevel(["12312?=3", "1231?3=2", "123?23=1"], Seconds: 20),
+        new PatternLevel(["112211?=2", "11221?2=1", "1?22112=1"], Seconds: 20),
+        new PatternLevel(["122122?=1", "1221?2=2", "12?122=2"], Seconds: 20),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>

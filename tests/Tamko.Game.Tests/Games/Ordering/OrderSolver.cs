@@ -13,13 +13,13 @@ internal sealed class OrderSolver : ILevelSolver
 
     public void Solve(HeadlessRunner runner, LevelDesign level) => TapReportingRight(runner, ((OrderLevel)level).Questions);
 
-    /// <summary>For questions whose answers are made for them: taps the answer under "Answers" that keeps the right-answer reporter.</summary>
-    public static void TapReportingRight(HeadlessRunner runner, int questions)
+    /// <summary>For questions whose answers are made for them: after <paramref name="wait"/> seconds, taps the answer under "Answers" that keeps the right-answer reporter.</summary>
+    public static void TapReportingRight(HeadlessRunner runner, int questions, double wait = 1)
     {
         var player = runner.World.Find("Questions")!;
         for (int q = 0; q < questions; q++)
         {
-            runner.Seconds(1);
+            runner.Seconds(wait);
             var answers = player.Children.Single(c => c.ActiveSelf).FindChild("Answers")!;
             runner.Tap(answers.Children.Single(a => a.Get<ScoretimeActivator>() != null));
             runner.Frames(3);
