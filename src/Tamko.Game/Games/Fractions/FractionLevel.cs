@@ -34,23 +34,9 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         hud.Title.Add(new TextFractions());
-        var loader = SceneKit.Fill(world, hud.Play, "Questions").Add(new QuestionLoader01
-        {
-            LevelNumber = Number,
-            scoreUpdate = hud.ScoreDisplay,
-            countdown = hud.Countdown,
-            Final = hud.Final,
-            failPanel = hud.FailPanel,
-            truePanel = hud.TruePanel,
-            falsePanel = hud.FalsePanel,
-        });
-        loader.hearts.AddRange(hud.Hearts);
         var pieces = Pieces(world);
-        for (int i = 0; i < Questions; i++) loader.questions.Add(Question(world, i, pieces));
+        QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Question(world, i, pieces)));
         GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
-        var countdown = hud.Countdown!.Get<Countdown>()!;
-        countdown.questionLoader = loader;
-        countdown.Enabled = false;
     }
 
     /// <summary>The piece templates the controllers copy: a sector for each denominator, a square and a bar.</summary>

@@ -46,24 +46,10 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
 
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         hud.Title.Add<Behaviour>(Operation == Operation.Multiplication ? new TextMultiplicationTable() : new TextCalculation());
-        var loader = SceneKit.Fill(world, hud.Play, "Questions").Add(new QuestionLoader01
-        {
-            LevelNumber = Number,
-            scoreUpdate = hud.ScoreDisplay,
-            countdown = hud.Countdown,
-            Final = hud.Final,
-            failPanel = hud.FailPanel,
-            truePanel = hud.TruePanel,
-            falsePanel = hud.FalsePanel,
-        });
-        loader.hearts.AddRange(hud.Hearts);
-        for (int i = 0; i < Tables; i++) loader.questions.Add(TableTemplate(world, i));
+        QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Tables).Select(i => TableTemplate(world, i)));
         // A hand carries a tile from the tray into the first row's gap.
         var from = TilePositions[0];
         GestureHint.Drag(world, hud.Play, new Vector2(from.X, from.Y), new Vector2(GapX(Xyz), RowY(0)), new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
-        var countdown = hud.Countdown!.Get<Countdown>()!;
-        countdown.questionLoader = loader;
-        countdown.Enabled = false;
     }
 
     private SceneObject TableTemplate(World world, int index)
