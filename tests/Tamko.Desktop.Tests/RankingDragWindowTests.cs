@@ -35,18 +35,21 @@ public sealed class RankingDragWindowTests : IDisposable
         script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --seed {Seed} --prefs '{prefs}' --frames 7200 2> '{log}' &");
         script.AppendLine("game=$!");
         script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("sleep 1");
+        // A loaded machine may take a while to paint the first pictures; the drags wait for it.
+        script.AppendLine("sleep 2");
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         foreach (var (from, to, lastOfQuestion) in drags)
         {
             script.AppendLine($"xdotool mousemove --window \"$window\" {Point(from)} mousedown 1");
-            script.AppendLine("sleep 0.15");
+            script.AppendLine("sleep 0.3");
             script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(from, to, 0.5f))}");
-            script.AppendLine("sleep 0.15");
+            script.AppendLine("sleep 0.3");
+            // Only the last move, sent with the release, brings the tile onto its slot.
             script.AppendLine($"xdotool mousemove --window \"$window\" {Point(to)} mouseup 1");
-            script.AppendLine(lastOfQuestion ? "sleep 1.2" : "sleep 0.3");
+            // The next question comes a frame after the last tile of one is placed.
+            script.AppendLine(lastOfQuestion ? "sleep 2" : "sleep 0.5");
         }
-        script.AppendLine($"for i in $(seq 1 60); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
 
         var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" });

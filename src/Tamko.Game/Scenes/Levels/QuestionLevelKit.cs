@@ -8,34 +8,17 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Scenes.Levels;
 
 /// <summary>
-/// What the levels of tapped questions share: the question sequence player wired into the level frame, the
-/// empty question template, and answer objects that shake when they are a wrong pick.
+/// What the number-sense levels of questions share: the question sequence player with the level number in the
+/// title, the empty question template, its prompt, and answer objects that shake when they are a wrong pick.
 /// </summary>
 public static class QuestionLevelKit
 {
     /// <summary>
-    /// Puts a question sequence player on the level's play area, named "Questions", with one question per
-    /// template, and makes the title show the level number. The player starts the countdown itself.
+    /// The level's question sequence player (<see cref="QuestionSequence"/>), with the level number in the title.
     /// </summary>
     public static QuestionLoader01 Player(World world, LevelHud hud, LevelDesign level, IEnumerable<SceneObject> questions)
     {
-        var loaderObj = SceneKit.Fill(world, hud.Play, "Questions");
-        var loader = loaderObj.Add(new QuestionLoader01
-        {
-            LevelNumber = level.Number,
-            scoreUpdate = hud.ScoreDisplay,
-            countdown = hud.Countdown,
-            Final = hud.Final,
-            failPanel = hud.FailPanel,
-            truePanel = hud.TruePanel,
-            falsePanel = hud.FalsePanel,
-        });
-        loader.hearts.AddRange(hud.Hearts);
-        loader.questions.AddRange(questions);
-        // The player switches the countdown on once it knows the first allowance.
-        var countdown = hud.Countdown!.Get<Countdown>()!;
-        countdown.questionLoader = loader;
-        countdown.Enabled = false;
+        var loader = QuestionSequence.Build(world, hud, level, questions);
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         return loader;
     }
