@@ -19,6 +19,7 @@ public static class ArtKit
         .Concat(ClockArt.Entries)
         .Concat(NumberArt.Entries)
         .Concat(ShapeArt.Entries)
+        .Concat(BalanceArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

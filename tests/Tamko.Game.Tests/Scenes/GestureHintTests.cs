@@ -115,7 +115,8 @@ public sealed class GestureHintTests : IDisposable
         // Games answered by a tap show a tap; the others show their drag.
         Assert.Equal(level is not (QuizLevel or Tamko.Game.Games.Fractions.FractionLevel
             or Tamko.Game.Games.Counting.CountLevel or Tamko.Game.Games.Counting.FingerLevel or Tamko.Game.Games.Clocks.ClockLevel
-            or Tamko.Game.Games.Ordering.OrderLevel or Tamko.Game.Games.Patterns.PatternLevel), hint.drag);
+            or Tamko.Game.Games.Ordering.OrderLevel or Tamko.Game.Games.Patterns.PatternLevel
+            or Tamko.Game.Games.Balance.BalanceLevel), hint.drag);
         runner.Seconds(hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);
     }

@@ -1,3 +1,4 @@
+using Tamko.Game.Games.Balance;
 using Tamko.Game.Games.Clocks;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Fractions;
@@ -120,6 +121,12 @@ public static class LevelTable
         new PatternLevel(["12312?=3", "1231?3=2", "123?23=1"], Seconds: 20),
         new PatternLevel(["112211?=2", "11221?2=1", "1?22112=1"], Seconds: 20),
         new PatternLevel(["122122?=1", "1221?2=2", "12?122=2"], Seconds: 20),
+
+        // Number sense: balances, what they all weigh when one weighs so much, then what one weighs.
+        new BalanceLevel(Division: false, Range2: 5, Weight1: 1, Weight2: 4, Seconds: 20),
+        new BalanceLevel(Division: true, Range2: 5, Weight1: 1, Weight2: 4, Seconds: 20),
+        new BalanceLevel(Division: false, Range2: 9, Weight1: 1, Weight2: 6, Seconds: 22),
+        new BalanceLevel(Division: true, Range2: 7, Weight1: 1, Weight2: 6, Seconds: 22),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
