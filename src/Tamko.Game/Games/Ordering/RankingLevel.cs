@@ -113,6 +113,8 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
         controller.incrementalRange1 = Step1;
         controller.incrementalRange2 = Step2;
         row.Add(controller);
+        // With some tiles already in place the tiles are rectangles that grow with their number.
+        if (!NumberRanking) row.Add(new GradedTiles { ranking = controller });
         return q;
     }
 }
