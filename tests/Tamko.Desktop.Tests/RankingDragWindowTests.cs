@@ -40,8 +40,9 @@ public sealed class RankingDragWindowTests : IDisposable
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         foreach (var (from, to, lastOfQuestion) in drags)
         {
+            // The window reads where a press is at its next frame, so the pointer stays put until a slow frame has come.
             script.AppendLine($"xdotool mousemove --window \"$window\" {Point(from)} mousedown 1");
-            script.AppendLine("sleep 0.3");
+            script.AppendLine("sleep 0.7");
             script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(from, to, 0.5f))}");
             script.AppendLine("sleep 0.3");
             // Only the last move, sent with the release, brings the tile onto its slot.

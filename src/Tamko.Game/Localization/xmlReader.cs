@@ -85,6 +85,31 @@ public sealed class xmlReader : Behaviour
     public static string? MoreGames;
     public static string? Credits;
 
+    // The children's profiles and the parents' page.
+    public static string? WhoIsPlaying;
+    public static string? NewPlayer;
+    public static string? TypeAName;
+    public static string? Progress;
+    public static string? Stars;
+    public static string? LevelsFinished;
+    public static string? TimePlayed;
+    public static string? Today;
+    public static string? LastSevenDays;
+    public static string? HardestTopics;
+    public static string? LivesLost;
+    public static string? TimeOuts;
+    public static string? LastTenLevels;
+    public static string? Timer;
+    public static string? TimerNormal;
+    public static string? TimerRelaxed;
+    public static string? TimerNoTimeOuts;
+    public static string? Change;
+    public static string? Remove;
+    public static string? Mixed;
+    public static string? NotPlayedYet;
+    public static string? MinutesShort;
+    public static string? HoursShort;
+
     // Words of the number-sense games: counting, fingers, order, clocks and balances.
     public static string? HowManyAreThere;
     public static string? HowManyFingers;
@@ -94,6 +119,7 @@ public sealed class xmlReader : Behaviour
     public static string? WhichClock;
     public static string? HowHeavyIsOne;
     public static string? HowHeavyAreAll;
+    public static string? Weights;
 
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
@@ -159,6 +185,29 @@ public sealed class xmlReader : Behaviour
         ("WebPage", v => WebPage = v),
         ("MoreGames", v => MoreGames = v),
         ("Credits", v => Credits = v),
+        ("WhoIsPlaying", v => WhoIsPlaying = v),
+        ("NewPlayer", v => NewPlayer = v),
+        ("TypeAName", v => TypeAName = v),
+        ("Progress", v => Progress = v),
+        ("Stars", v => Stars = v),
+        ("LevelsFinished", v => LevelsFinished = v),
+        ("TimePlayed", v => TimePlayed = v),
+        ("Today", v => Today = v),
+        ("LastSevenDays", v => LastSevenDays = v),
+        ("HardestTopics", v => HardestTopics = v),
+        ("LivesLost", v => LivesLost = v),
+        ("TimeOuts", v => TimeOuts = v),
+        ("LastTenLevels", v => LastTenLevels = v),
+        ("Timer", v => Timer = v),
+        ("TimerNormal", v => TimerNormal = v),
+        ("TimerRelaxed", v => TimerRelaxed = v),
+        ("TimerNoTimeOuts", v => TimerNoTimeOuts = v),
+        ("Change", v => Change = v),
+        ("Remove", v => Remove = v),
+        ("Mixed", v => Mixed = v),
+        ("NotPlayedYet", v => NotPlayedYet = v),
+        ("MinutesShort", v => MinutesShort = v),
+        ("HoursShort", v => HoursShort = v),
         ("HowManyAreThere", v => HowManyAreThere = v),
         ("HowManyFingers", v => HowManyFingers = v),
         ("WhichOneIsMissing", v => WhichOneIsMissing = v),
@@ -167,6 +216,7 @@ public sealed class xmlReader : Behaviour
         ("WhichClock", v => WhichClock = v),
         ("HowHeavyIsOne", v => HowHeavyIsOne = v),
         ("HowHeavyAreAll", v => HowHeavyAreAll = v),
+        ("Weights", v => Weights = v),
     };
 
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>

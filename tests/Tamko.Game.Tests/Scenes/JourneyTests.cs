@@ -181,6 +181,41 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_languages_open_only_when_their_button_is_held_and_close_with_a_choice_or_back()
+    {
+        var runner = Start("en");
+        var button = runner.Find("Canvas/Language");
+        var panel = runner.World.Find("Language Panel", includeInactive: true)!;
+
+        // A child's tap (or a short press) does nothing.
+        Press(runner, "Canvas/Language");
+        var centre = runner.ScreenCentre(button);
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(1.5);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+        Assert.False(panel.ActiveSelf);
+
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(2.1);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+        Assert.True(panel.ActiveSelf);
+        Press(runner, "Canvas/Language Panel/Panel/Languages/Language 2");
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(2, runner.World.Preferences.GetInt("Language"));
+        Assert.Equal("SPIELEN", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
+
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(2.1);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+        Press(runner, "Canvas/Language Panel/Panel/Back");
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(2, runner.World.Preferences.GetInt("Language"));
+    }
+
+    [Fact]
     public void After_the_wipe_the_options_say_in_the_language_on_screen_that_progress_was_deleted()
     {
         var runner = Start("de");

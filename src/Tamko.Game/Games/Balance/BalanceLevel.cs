@@ -18,6 +18,8 @@ namespace Tamko.Game.Games.Balance;
 /// </summary>
 public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int Weight2, int Seconds, int Questions = 5) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Weights;
+
     /// <summary>The things weighed; one kind per question.</summary>
     public static readonly IReadOnlyList<string> Things = ["apple", "orange", "strawberry", "banana", "ball", "teddy", "duck", "car"];
 
@@ -50,9 +52,9 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] things)
     {
-        var q = QuestionLevelKit.Question("Question " + (index + 1));
+        var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionLevelKit.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll(), 812);
+        QuestionSequence.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll());
 
         // The stand's knob, on which the beam turns, is 46 pixels below its top.
         const float standW = 200, standH = 470;

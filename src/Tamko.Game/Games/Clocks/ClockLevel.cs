@@ -19,6 +19,8 @@ namespace Tamko.Game.Games.Clocks;
 /// </summary>
 public sealed record ClockLevel(bool Analog, ClockMinutes Minutes, bool Afternoon, int Seconds, int Questions = 5) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Clocks;
+
     /// <summary>The big clock: its centre and radius.</summary>
     public static readonly Vector2 ClockCentre = new(960, 505);
     public const float ClockRadius = 245f;
@@ -45,9 +47,9 @@ public sealed record ClockLevel(bool Analog, ClockMinutes Minutes, bool Afternoo
 
     private SceneObject QuestionTemplate(World world, int index)
     {
-        var q = QuestionLevelKit.Question("Question " + (index + 1));
+        var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionLevelKit.Prompt(world, q, Analog ? new TextWhatTimeIsIt() : new TextWhichClock(), 805);
+        QuestionSequence.Prompt(world, q, Analog ? new TextWhatTimeIsIt() : new TextWhichClock());
 
         // The copies on the answer faces are drawn at a tenth of the big hands, so in the digital form the big
         // (hidden) clock is ten times an answer face.

@@ -18,6 +18,8 @@ namespace Tamko.Game.Games.Counting;
 /// </summary>
 public sealed record CountLevel(int Range1, int Range2, bool Mixed, bool Scattered, int Seconds, int Questions = 5) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Counting;
+
     /// <summary>The pictures a question counts.</summary>
     public static readonly IReadOnlyList<string> Pictures =
         ["apple", "banana", "strawberry", "orange", "cherry", "ball", "car", "teddy", "balloon", "duck", "fish", "cat", "dog"];
@@ -52,8 +54,8 @@ public sealed record CountLevel(int Range1, int Range2, bool Mixed, bool Scatter
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] items, SceneObject spacer)
     {
-        var q = QuestionLevelKit.Question("Question " + (index + 1));
-        QuestionLevelKit.Prompt(world, q, new TextHowManyAreThere(), 805);
+        var q = QuestionSequence.Template("Question " + (index + 1));
+        QuestionSequence.Prompt(world, q, new TextHowManyAreThere());
 
         var board = SceneKit.Picture(world, q, "Things", "panel", BoardArea).Owner;
         board.Add(Scattered
@@ -77,9 +79,12 @@ public sealed record CountLevel(int Range1, int Range2, bool Mixed, bool Scatter
             var p = TilePositions[i];
             var tile = AnswerTile.Build(world, q, "Answer " + i, Area.Square(p.X, p.Y, TileSize), 120);
             if (i == FiveAnswers.RightIndex)
-                QuestionLevelKit.Tappable(tile, out _).PressActions.Add(Binding.Call(count, c => c.RightAnswer()));
+                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(count, c => c.RightAnswer()));
             else
-                QuestionLevelKit.WithWrongReporter(tile).PressActions.Add(Binding.Call(count, c => c.WrongAnswer()));
+            {
+                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(count, c => c.WrongAnswer()));
+                TapAnswer.ReportsWrong(tile);
+            }
             count.answerText.Add(tile);
         }
         count.positionList.AddRange(TilePositions);

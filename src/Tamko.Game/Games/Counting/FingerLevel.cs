@@ -16,6 +16,8 @@ namespace Tamko.Game.Games.Counting;
 /// </summary>
 public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds, int Questions = 5) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Counting;
+
     /// <summary>The board the hands stand on.</summary>
     public static readonly Area BoardArea = new(960, 525, 1300, 450);
 
@@ -41,8 +43,8 @@ public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] hands)
     {
-        var q = QuestionLevelKit.Question("Question " + (index + 1));
-        QuestionLevelKit.Prompt(world, q, new TextHowManyFingers(), 805);
+        var q = QuestionSequence.Template("Question " + (index + 1));
+        QuestionSequence.Prompt(world, q, new TextHowManyFingers());
 
         var board = SceneKit.Picture(world, q, "Board", "panel", BoardArea).Owner;
         var holder = SceneKit.Box(world, board, "Hands", BoardArea.W / 2, BoardArea.H / 2, BoardArea.W, BoardArea.H);
@@ -66,9 +68,12 @@ public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds
             var p = TilePositions[i];
             var tile = AnswerTile.Build(world, q, "Answer " + i, Area.Square(p.X, p.Y, TileSize), 120);
             if (i == FiveAnswers.RightIndex)
-                QuestionLevelKit.Tappable(tile, out _).PressActions.Add(Binding.Call(fingers, c => c.RightAnswer()));
+                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(fingers, c => c.RightAnswer()));
             else
-                QuestionLevelKit.WithWrongReporter(tile).PressActions.Add(Binding.Call(fingers, c => c.WrongAnswer()));
+            {
+                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(fingers, c => c.WrongAnswer()));
+                TapAnswer.ReportsWrong(tile);
+            }
             fingers.answerText.Add(tile);
         }
         fingers.positionList.AddRange(TilePositions);

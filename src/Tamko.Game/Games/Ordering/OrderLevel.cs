@@ -19,6 +19,8 @@ namespace Tamko.Game.Games.Ordering;
 /// </summary>
 public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int Seconds, int Questions = 5) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Order;
+
     /// <summary>The rectangle of a row card or answer; both are drawn at 0.4 of it (180 canvas pixels).</summary>
     public const float CardSize = 450f;
 
@@ -52,9 +54,9 @@ public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int 
 
     private SceneObject QuestionTemplate(World world, int index, string[] patterns, int[] answers)
     {
-        var q = QuestionLevelKit.Question("Question " + (index + 1));
+        var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionLevelKit.Prompt(world, q, new TextWhichOneIsMissing(), 805);
+        QuestionSequence.Prompt(world, q, new TextWhichOneIsMissing());
         SceneKit.Picture(world, q, "Board", "panel", RowArea);
         var row = SceneKit.Box(world, q, "Row", RowArea);
         row.Add(new LinearLayout { Spacing = 200 - CardSize, ChildAlignment = LayoutAlign.MiddleCenter });

@@ -23,6 +23,8 @@ namespace Tamko.Game.Games.Ordering;
 public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Start1, int Start2, int Step1, int Step2,
     int Seconds, int Questions = 3) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Order;
+
     public const float TileSize = 200f;
 
     /// <summary>A slot's rectangle; the row draws it at half size, a little larger than a tile.</summary>
@@ -60,9 +62,9 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
 
     private SceneObject QuestionTemplate(World world, int index)
     {
-        var q = QuestionLevelKit.Question("Question " + (index + 1));
+        var q = QuestionSequence.Template("Question " + (index + 1));
         q.Add(new Scoretime { addScore = Seconds });
-        QuestionLevelKit.Prompt(world, q, Reverse ? new TextBiggestToSmallest() : new TextSmallestToBiggest(), 805);
+        QuestionSequence.Prompt(world, q, Reverse ? new TextBiggestToSmallest() : new TextSmallestToBiggest());
         var wedge = SceneKit.Picture(world, q, "Wedge", "order.wedge", WedgeArea).Owner;
         if (Reverse) wedge.LocalRotation = new Vector3(0, 0, 180);
 

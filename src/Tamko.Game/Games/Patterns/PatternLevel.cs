@@ -19,6 +19,8 @@ namespace Tamko.Game.Games.Patterns;
 /// </summary>
 public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions = 5) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Patterns;
+
     /// <summary>The shapes a pattern is drawn from; they differ in outline as well as colour.</summary>
     public static readonly IReadOnlyList<string> Shapes =
         ["circle", "square", "triangle", "star", "heart", "diamond", "hexagon", "moon", "cloud"];
@@ -49,9 +51,9 @@ public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions 
 
     private SceneObject QuestionTemplate(World world, int index, string[] patterns, int[] answers)
     {
-        var q = QuestionLevelKit.Question("Question " + (index + 1));
+        var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionLevelKit.Prompt(world, q, new TextCompleteThePattern(), 805);
+        QuestionSequence.Prompt(world, q, new TextCompleteThePattern());
         SceneKit.Picture(world, q, "Board", "panel", RowArea);
         var row = SceneKit.Box(world, q, "Row", RowArea);
         row.Add(new LinearLayout { Spacing = 200 - CardSize, ChildAlignment = LayoutAlign.MiddleCenter });

@@ -20,6 +20,15 @@ namespace Tamko.Game.Games.Quiz;
 public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
     int Questions = 5, bool Tutorial = false) : LevelDesign
 {
+    public override LevelTopic Topic => Operation switch
+    {
+        Operation.Addition => LevelTopic.Addition,
+        Operation.Subtraction => LevelTopic.Subtraction,
+        Operation.Multiplication => LevelTopic.Multiplication,
+        Operation.Division => LevelTopic.Division,
+        _ => LevelTopic.Mixed,
+    };
+
     /// <summary>Centres of the five answer tiles, in canvas pixels; the shuffle moves the tiles between them.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
         Enumerable.Range(0, 5).Select(i => new Vector3(400 + i * 280, 270, 0)).ToList();
@@ -48,7 +57,8 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
         if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
     }
 
-    private SceneObject QuestionTemplate(World world, int index)
+    /// <summary>Question <paramref name="index"/> of this level, as a template for the question player.</summary>
+    internal SceneObject QuestionTemplate(World world, int index)
     {
         var q = new SceneObject("Question " + (index + 1))
         {

@@ -66,7 +66,7 @@ public static class MenuCommon
     /// <summary>The round button at the top left that goes back to the main menu; Escape presses it too.</summary>
     public static Button HomeButton(World world, SceneObject canvas, string target)
     {
-        var home = SceneKit.IconButton(world, canvas, "Home", "icon.home", 110, 970, 130, "button.round.blue");
+        var home = SceneKit.IconButton(world, canvas, "Home", "icon.home", 110, 970, 150, "button.round.blue");
         home.Owner.Add(new Dressing.BackKey());
         return GoTo(world, home, target);
     }

@@ -47,7 +47,8 @@ public static class OptionsScene
     {
         SceneKit.Picture(world, panel, name + " Icon", icon, 230, y, 90, 90);
         SceneKit.Text(world, panel, name + " Word", english, 420, y, 260, 90, 56, Palette.Ink).Owner.Add(label);
-        var bar = SceneKit.Box(world, panel, name + " Slider", 1050, y, 1000, 70);
+        // As tall as a finger needs; the knob is drawn as big as the bar is high.
+        var bar = SceneKit.Box(world, panel, name + " Slider", 1050, y, 1000, 110);
         var slider = bar.Add(new Slider());
         slider.SetValueWithoutNotify(value);
         bar.Add(new Image { Color = Color.Clear });
