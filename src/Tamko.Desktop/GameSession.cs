@@ -40,13 +40,13 @@ public sealed class GameSession
 
     /// <summary>
     /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
-    /// --link, and the game's build list (tests pass a build list of their own). The links later starts hand
-    /// over come through <paramref name="links"/>. Without --prefs the children's profiles in the user's config
+    /// --link, the voice, and the game's build list (tests pass a build list of their own). The links later starts
+    /// hand over come through <paramref name="links"/>. Without --prefs the children's profiles in the user's config
     /// folder are used: the game starts on the preference file of the child who played last (kept in memory while
     /// there is no child yet), and the start screen asks who is playing.
     /// </summary>
     public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null,
-        LinkListener? links = null)
+        LinkListener? links = null, ISpeechService? speech = null)
     {
         var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath;
         var profiles = options.PrefsPath == null ? ProfileBook.Open(PreferenceStore.DefaultFolder, log) : null;
@@ -62,11 +62,13 @@ public sealed class GameSession
             Seed = options.Seed,
             Device = device,
             AudioOutput = audio,
+            Speech = speech,
             Screen = screen,
         });
         var start = options.Showcase ? ShowcaseScene.Name : options.Scene ?? "0";
         var keys = new KeyInput();
-        keys.Pressed += world.Keys.Press;
+        keys.Pressed += world.Keys.Down;
+        keys.Released += world.Keys.Up;
         AnalyticsDisabler.Install(world);
         return new GameSession(world, keys, start) { CurrentLanguage = () => xmlReader.currentLanguage };
     }

@@ -8,6 +8,7 @@ using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
 using Tamko.Desktop.Rendering;
+using Tamko.Desktop.Speech;
 using Tamko.Game.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
@@ -36,6 +37,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly TextWriter _answers;
     private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
+    private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -114,7 +116,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         DrawLoading(loading, 0f);
 
         _audio = AudioDevice.Open(_log);
-        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links);
+        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links, speech: EspeakSpeech.Open(_log));
         if (!Prepare(loading)) return 0;
         if (!_session.LoadStartScene())
         {
@@ -123,6 +125,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         if (!PrepareScene(loading)) return 0;
         if (icon is { } t) Raylib.UnloadTexture(t);
+        // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
+        _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         return Play();
     }
 
@@ -384,12 +388,24 @@ public sealed unsafe class GameWindow : IAutomationHost
         _pointer.Feed(sample, World.Pointer);
     }
 
+    /// <summary>
+    /// Keys that went down since the last frame, then those of them let go: a key held over frames comes up in a
+    /// later frame (a held Enter holds a button down), a quick tap in this same one.
+    /// </summary>
     private void ReadWindowKeys()
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F11) { Raylib.ToggleBorderlessWindowed(); continue; }
-            if (!_scripted && KeyMap.NameOf(key) is { } name) _session.Keys.Press(name);
+            if (_scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
+            _heldKeys[key] = name;
+            _session.Keys.Down(name);
+        }
+        foreach (var (key, name) in _heldKeys.ToArray())
+        {
+            if (Raylib.IsKeyDown(key) && !_scripted) continue;
+            _heldKeys.Remove(key);
+            _session.Keys.Up(name);
         }
     }
 

@@ -110,6 +110,18 @@ public sealed class xmlReader : Behaviour
     public static string? MinutesShort;
     public static string? HoursShort;
 
+    // The words a question is read aloud with (never shown): signs, and patterns where {0} and {1} stand for
+    // what is said in their place.
+    public static string? Plus;
+    public static string? Minus;
+    public static string? Times;
+    public static string? DividedBy;
+    public static string? Makes;
+    public static string? MakesNumber;
+    public static string? WhatNumber;
+    public static string? FractionOf;
+    public static string? WhichFraction;
+
     // Words of the number-sense games: counting, fingers, order, clocks and balances.
     public static string? HowManyAreThere;
     public static string? HowManyFingers;
@@ -208,6 +220,15 @@ public sealed class xmlReader : Behaviour
         ("NotPlayedYet", v => NotPlayedYet = v),
         ("MinutesShort", v => MinutesShort = v),
         ("HoursShort", v => HoursShort = v),
+        ("Plus", v => Plus = v),
+        ("Minus", v => Minus = v),
+        ("Times", v => Times = v),
+        ("DividedBy", v => DividedBy = v),
+        ("Makes", v => Makes = v),
+        ("MakesNumber", v => MakesNumber = v),
+        ("WhatNumber", v => WhatNumber = v),
+        ("FractionOf", v => FractionOf = v),
+        ("WhichFraction", v => WhichFraction = v),
         ("HowManyAreThere", v => HowManyAreThere = v),
         ("HowManyFingers", v => HowManyFingers = v),
         ("WhichOneIsMissing", v => WhichOneIsMissing = v),

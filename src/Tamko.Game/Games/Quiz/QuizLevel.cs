@@ -68,6 +68,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
 
         var prompt = SceneKit.Text(world, q, "Prompt", "", 960, 780, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(PromptLabel());
+        prompt.Add(new SpokenPrompt());
 
         var board = EquationBoard.Build(world, q, BoardArea, 170);
 
