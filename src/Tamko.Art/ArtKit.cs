@@ -20,6 +20,11 @@ public static class ArtKit
         .Concat(TakenAwayArt.Entries)
         .Concat(GroupArt.Entries)
         .Concat(PieceArt.Entries)
+        .Concat(HandArt.Entries)
+        .Concat(ClockArt.Entries)
+        .Concat(NumberArt.Entries)
+        .Concat(ShapeArt.Entries)
+        .Concat(BalanceArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();
