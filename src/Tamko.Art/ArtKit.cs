@@ -13,6 +13,9 @@ public static class ArtKit
         .Concat(AnimalArt.Entries)
         .Concat(BackgroundArt.Entries)
         .Concat(SceneArt.Entries)
+        .Concat(PaintArt.Entries)
+        .Concat(MemoryArt.Entries)
+        .Concat(DotArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

@@ -65,6 +65,9 @@ public sealed class FontCoverageTests
         ("Puzzle", "PUZZLE"),
         ("TryAgain", "TRY AGAIN"),
         ("WellDone", "WELL DONE!"),
+        ("FindThePairs", "FIND THE PAIRS"),
+        ("ColourByNumber", "COLOUR BY NUMBER"),
+        ("JoinTheDots", "JOIN THE DOTS"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

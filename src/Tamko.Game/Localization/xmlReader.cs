@@ -67,6 +67,9 @@ public sealed class xmlReader : Behaviour
     public static string? Puzzle;
     public static string? TryAgain;
     public static string? WellDone;
+    public static string? FindThePairs;
+    public static string? ColourByNumber;
+    public static string? JoinTheDots;
 
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
@@ -117,6 +120,9 @@ public sealed class xmlReader : Behaviour
         ("Puzzle", v => Puzzle = v),
         ("TryAgain", v => TryAgain = v),
         ("WellDone", v => WellDone = v),
+        ("FindThePairs", v => FindThePairs = v),
+        ("ColourByNumber", v => ColourByNumber = v),
+        ("JoinTheDots", v => JoinTheDots = v),
     };
 
     /// <summary>The dictionary delivered with the game.</summary>

@@ -69,6 +69,9 @@ public sealed class LabelTests
         { typeof(TextPuzzle), "PUZZLE" },
         { typeof(TextTryAgain), "TRY AGAIN" },
         { typeof(TextWellDone), "WELL DONE!" },
+        { typeof(TextFindThePairs), "FIND THE PAIRS" },
+        { typeof(TextColourByNumber), "COLOUR BY NUMBER" },
+        { typeof(TextJoinTheDots), "JOIN THE DOTS" },
     };
 
     [Theory]

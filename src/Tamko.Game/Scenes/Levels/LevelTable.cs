@@ -1,4 +1,7 @@
+using Tamko.Game.Games.ColourByNumber;
+using Tamko.Game.Games.DotToDot;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Memory;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
 
@@ -58,6 +61,25 @@ public static class LevelTable
         new DragAnswerLevel(Range1: 10, Range2: 25, Seconds: 16),
         new JigsawLevel("picture.house", Columns: 4, Rows: 4),
         new QuizLevel(Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15),
+
+        // Memory cards: pairs of numbers, then numbers matched with their dots and pictures.
+        new MemoryLevel(Pairs: 3, CardFace.Numeral, CardFace.Numeral, MemoryBoard.Randomizer, Seconds: 60),
+        new MemoryLevel(Pairs: 4, CardFace.Numeral, CardFace.Dots, MemoryBoard.Randomizer2, Seconds: 90),
+        new MemoryLevel(Pairs: 4, CardFace.Dots, CardFace.Pictures, MemoryBoard.Plain),
+        new MemoryLevel(Pairs: 6, CardFace.Numeral, CardFace.Pictures, MemoryBoard.Randomizer, Seconds: 150),
+        new MemoryLevel(Pairs: 6, CardFace.Dots, CardFace.Numeral, MemoryBoard.Randomizer2, Seconds: 150, FirstNumber: 4),
+
+        // Colour by number: the paint's number, then sums and differences that make it.
+        new ColourLevel("house", RegionNumbers.Single),
+        new ColourLevel("butterfly", RegionNumbers.Sum),
+        new ColourLevel("rocket", RegionNumbers.Difference),
+        new ColourLevel("boat", RegionNumbers.Mixed),
+
+        // Dot to dot: the dots joined in order with the finger held down.
+        new DotLevel("star"),
+        new DotLevel("house"),
+        new DotLevel("fish"),
+        new DotLevel("heart"),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
