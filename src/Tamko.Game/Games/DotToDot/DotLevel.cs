@@ -29,7 +29,7 @@ public sealed record DotLevel(string Picture) : LevelDesign
     public const float CameraSize = 5f;
 
     /// <summary>Where the drawing lies, in canvas pixels.</summary>
-    public static readonly Area DrawingArea = new(960, 470, 800, 800);
+    public static readonly Area DrawingArea = new(960, 470, 840, 840);
 
     /// <summary>The layer of the dots' colliders.</summary>
     public const int DotLayer = 8;

@@ -193,9 +193,9 @@ public sealed record MemoryLevel(int Pairs, CardFace FaceA, CardFace FaceB, Memo
             return;
         }
         string art = face == CardFace.Dots ? "dot" : Fruit[(number - 1) % Fruit.Length];
-        float size = face == CardFace.Dots ? 54 : 62;
+        float size = face == CardFace.Dots ? 64 : 72;
         foreach (var (dx, dy) in DiePattern(number))
-            SceneKit.Picture(world, front, "Mark", art, centre.X + dx * 64, centre.Y + 6 + dy * 78, size, size);
+            SceneKit.Picture(world, front, "Mark", art, centre.X + dx * 68, centre.Y + 6 + dy * 84, size, size);
     }
 
     /// <summary>Where a die puts its dots, on a 3 x 3 grid around the middle (x to the right, y up).</summary>
