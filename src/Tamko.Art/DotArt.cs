@@ -63,10 +63,15 @@ internal static class DotArt
         Blush(p, 38, 60, 3.5f);
         Blush(p, 62, 60, 3.5f);
         Smile(p, 44, 56, 60, 3, 1.8f);
-        Sparkle(p, 8, 10, 4, "#FFB02E");
-        Sparkle(p, 92, 12, 3.5f, "#FF7EB6");
-        Sparkle(p, 90, 94, 4, "#6FA8FF");
-        Sparkle(p, 10, 92, 3, "#4CC73A");
+        // A sleepy moon and a little planet keep the star company in the corners.
+        var moon = Rgba.Hex("#FFE27A");
+        p.Draw(new VectorPath().MoveTo(90, 4).CubicTo(78, 4, 74, 22, 86, 28).CubicTo(80, 30, 72, 24, 72, 16).CubicTo(72, 8, 80, 2, 90, 4).Close(), moon, 1.2f, Edge(moon));
+        BackgroundArt.Planet(p, 8, 74, 6.5f, Rgba.Hex("#7FD6FF"), true);
+        Sparkle(p, 8, 10, 5, "#FFB02E");
+        Sparkle(p, 94, 70, 4.5f, "#FF7EB6");
+        Sparkle(p, 90, 94, 5, "#6FA8FF");
+        Sparkle(p, 50, 96, 4, "#4CC73A");
+        Sparkle(p, 22, 8, 3.5f, "#A66BFF");
     }
 
     private static void HouseDetails(Picture p)
@@ -125,11 +130,17 @@ internal static class DotArt
         Blush(p, 33, 51, 4);
         Blush(p, 67, 51, 4);
         Smile(p, 42, 58, 52, 3.5f, 1.8f);
-        foreach (var (x, y, s, c) in new[] { (8f, 80f, 9f, "#FF7EB6"), (92f, 82f, 8f, "#A66BFF"), (92f, 4f, 6f, "#FFB02E") })
+        foreach (var (x, y, size, c) in new[] { (8f, 80f, 10f, "#FF7EB6"), (92f, 84f, 9f, "#A66BFF"), (94f, 4f, 7f, "#FFB02E") })
         {
-            p.Fill(Heart(x, y, s), Rgba.Hex(c));
+            p.Draw(Heart(x, y, size), Rgba.Hex(c), 0.8f, Edge(Rgba.Hex(c)));
         }
 
-        Sparkle(p, 6, 6, 3.5f, "#FFD23A");
+        foreach (var (x, c) in new[] { (24f, "#FFD23A"), (76f, "#FF6FA8") })
+        {
+            Place(p, g => NatureArt.Flower(g, Rgba.Hex(c)), x, 95, 10);
+        }
+
+        Sparkle(p, 6, 6, 4.5f, "#FFD23A");
+        Sparkle(p, 50, 4, 3.5f, "#6FA8FF");
     }
 }

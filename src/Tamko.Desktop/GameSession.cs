@@ -40,13 +40,16 @@ public sealed class GameSession
 
     /// <summary>
     /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
-    /// --link, and the game's build list (tests pass a build list of their own).
+    /// --link, and the game's build list (tests pass a build list of their own). The links later starts hand
+    /// over come through <paramref name="links"/>.
     /// </summary>
-    public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null)
+    public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null,
+        LinkListener? links = null)
     {
         var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath;
         var language = options.Language ?? SystemLanguage.FromEnvironment();
         var device = new DesktopDevice(language, log, options.Link == null ? null : new[] { options.Link });
+        links?.Connect(device.Links);
         var world = new World(new WorldOptions
         {
             Scenes = scenes ?? Catalog(options.Showcase),
@@ -81,6 +84,14 @@ public sealed class GameSession
         return catalog.IndexOf(scene) >= 0 ? null : $"--scene: there is no scene named \"{scene}\"";
     }
 
-    /// <summary>Loads the start scene; false (with the reason in the log) when there is no such scene or it failed.</summary>
-    public bool LoadStartScene() => World.Scenes.LoadNow(StartScene);
+    /// <summary>
+    /// Loads the start scene and starts its objects, so that the first pictures painted are the ones its first
+    /// frame shows; false (with the reason in the log) when there is no such scene or it failed.
+    /// </summary>
+    public bool LoadStartScene()
+    {
+        if (!World.Scenes.LoadNow(StartScene)) return false;
+        World.SettleForDrawing();
+        return true;
+    }
 }

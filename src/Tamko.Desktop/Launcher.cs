@@ -1,9 +1,11 @@
 using System.Text;
 using Tamko.Desktop.Automation;
 using Tamko.Desktop.CommandLine;
+using Tamko.Desktop.Device;
 using Tamko.Desktop.Window;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
+using Tamko.Platform.Services;
 
 namespace Tamko.Desktop;
 
@@ -26,13 +28,21 @@ public static class Launcher
         var answers = Console.Out;
         if (options.ScriptPath != null) Console.SetOut(Console.Error);
         var log = GameSession.CreateLog(options);
-        return options.Headless ? RunHeadless(options, log, answers) : GameWindow.Run(options, log, answers);
+        // One game at a time on a preference file: a later start hands its link to the running game and ends.
+        var claim = LinkListener.Start(options.PrefsPath ?? PreferenceStore.DefaultPath, options.Link, log);
+        if (claim.Listener == null && claim.Message != null)
+        {
+            Console.Error.WriteLine("tamko: " + claim.Message);
+            return claim.Failed ? 1 : 0;
+        }
+        using var links = claim.Listener;
+        return options.Headless ? RunHeadless(options, log, answers, links) : GameWindow.Run(options, log, answers, links);
     }
 
     /// <summary>No window and no raylib at all: frames as fast as they go, the canvas mapped to a 1280 x 720 screen.</summary>
-    private static int RunHeadless(Options options, Platform.Services.GameLog log, TextWriter answers)
+    private static int RunHeadless(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
-        var session = GameSession.Create(options, new SilentAudioOutput(), ScreenInfo.Default, log);
+        var session = GameSession.Create(options, new SilentAudioOutput(), ScreenInfo.Default, log, links: links);
         if (!session.LoadStartScene())
         {
             Console.Error.WriteLine($"tamko: the start scene \"{session.StartScene}\" could not be loaded: {log.Lines.LastOrDefault()}");

@@ -4,6 +4,7 @@ using Tamko.Game.Core;
 using Tamko.Game.Effects;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Plates;
+using Tamko.Game.Gate;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 
@@ -28,6 +29,7 @@ public static class GameStatics
         DragHandeler.itemBeingDragged = null;
         DragHandlerNew.itemBeingDragged = null;
         MusicManager._instance = null;
+        DeeplinkStarter.deepLinkUri = null;
         // No language applied: every entry absent, so labels show their built-in English words.
         xmlReader.currentLanguage = 0;
         foreach (var field in typeof(xmlReader).GetFields(BindingFlags.Public | BindingFlags.Static))

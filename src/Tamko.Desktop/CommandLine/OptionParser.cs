@@ -18,7 +18,7 @@ public static partial class OptionParser
           --seed N             seed of the random source (a whole number)
           --prefs PATH         preference file (the log file tamko.log goes beside it)
           --lang CODE          device language, e.g. en, de, pt, zh-Hans, zh-Hant, ja
-          --link URL           open the game with this link
+          --link URL           open the game with this tamko:// link (a running game is handed it)
           --fixed-dt S         every frame lasts S seconds (0 < S <= 1) instead of the measured time
           --headless           no window: run the frames as fast as they go, nothing drawn
           --frames N           run N frames, then exit

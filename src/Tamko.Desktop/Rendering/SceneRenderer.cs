@@ -40,8 +40,21 @@ public sealed unsafe class SceneRenderer : IDisposable
     private BlendMode _blend;
 
     // While surveying, nothing is drawn: the textures and fonts a frame would need are only written down.
-    private HashSet<ArtRequest>? _surveyArt;
-    private HashSet<(string File, int Size)>? _surveyFonts;
+    private readonly HashSet<ArtRequest> _surveyArt = new();
+    private readonly HashSet<(string File, int Size)> _surveyFonts = new();
+    private readonly List<ArtRequest> _missingSurveyed = new();
+    private readonly List<(string File, int Size)> _missingFonts = new();
+    private bool _surveying;
+    private float _surveyMargin;
+
+    /// <summary>
+    /// What is drawn, in window pixels: the canvas area (or, while surveying, the area around it that counts).
+    /// Pictures and texts wholly outside it are skipped, so a long map paints only the rows near the view.
+    /// </summary>
+    private Rectangle _view;
+
+    /// <summary>How far past the view a picture may reach and still be drawn: outlines, and text wider than its box.</summary>
+    private const float ViewSlack = 48f;
 
     private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result);
 
@@ -58,24 +71,39 @@ public sealed unsafe class SceneRenderer : IDisposable
     public FontLibrary Fonts => _fonts;
     public ArtTextures Art => _art;
 
-    /// <summary>The textures and font sizes a frame of the world needs, without drawing (and without raylib).</summary>
-    public (IReadOnlyCollection<ArtRequest> Art, IReadOnlyCollection<(string File, int Size)> Fonts) Survey(World world)
+    /// <summary>
+    /// The textures and font sizes a frame of the world needs that are not made yet, without drawing (and
+    /// without raylib). With a <paramref name="margin"/> (window pixels), what lies that far around the window
+    /// counts too: what a scroll is about to bring into view. The textures already made that it needs are
+    /// marked as wanted, so they are kept. The lists are reused by the next survey.
+    /// </summary>
+    public (IReadOnlyList<ArtRequest> Art, IReadOnlyList<(string File, int Size)> Fonts) Survey(World world, float margin = 0f)
     {
-        _surveyArt = new HashSet<ArtRequest>();
-        _surveyFonts = new HashSet<(string, int)>();
+        _surveyArt.Clear();
+        _surveyFonts.Clear();
+        _missingSurveyed.Clear();
+        _missingFonts.Clear();
+        _surveyMargin = margin;
+        _surveying = true;
         try
         {
             Traverse(world);
-            return (_surveyArt.Where(r => !_art.Has(r)).ToList(), _surveyFonts.Where(f => !_fonts.IsLoaded(f.File, f.Size)).ToList());
         }
         finally
         {
-            _surveyArt = null;
-            _surveyFonts = null;
+            _surveying = false;
         }
+        foreach (var request in _surveyArt)
+        {
+            if (_art.Has(request)) _art.Want(request);
+            else _missingSurveyed.Add(request);
+        }
+        foreach (var font in _surveyFonts)
+            if (!_fonts.IsLoaded(font.File, font.Size)) _missingFonts.Add(font);
+        return (_missingSurveyed, _missingFonts);
     }
 
-    private bool Surveying => _surveyArt != null;
+    private bool Surveying => _surveying;
 
     /// <summary>Draws a frame of the world; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world)
@@ -95,6 +123,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _canvasToScreen = Matrix4x4.CreateScale(screen.Scale, -screen.Scale, 1f)
             * Matrix4x4.CreateTranslation(screen.OffsetX, screen.OffsetY + ScreenInfo.CanvasHeight * screen.Scale, 0f);
         var area = new Rectangle(screen.OffsetX, screen.OffsetY, ScreenInfo.CanvasWidth * screen.Scale, ScreenInfo.CanvasHeight * screen.Scale);
+        float around = ViewSlack + (Surveying ? _surveyMargin : 0f);
+        _view = new Rectangle(area.X - around, area.Y - around, area.Width + 2 * around, area.Height + 2 * around);
         var camera = world.MainCamera;
         if (!Surveying)
         {
@@ -183,6 +213,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.X + r.Width) - x, (int)MathF.Ceiling(r.Y + r.Height) - y);
     }
 
+    private bool InView(Matrix4x4 t, UiRect rect)
+    {
+        var (min, max) = rect.LocalBounds();
+        var b = ScreenBounds(t, min, max);
+        return b.X <= _view.X + _view.Width && b.X + b.Width >= _view.X && b.Y <= _view.Y + _view.Height && b.Y + b.Height >= _view.Y;
+    }
+
     /// <summary>The window-pixel box around an object's rectangle.</summary>
     private static Rectangle ScreenBounds(Matrix4x4 t, Vector2 min, Vector2 max)
     {
@@ -223,7 +260,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         var t = ToScreen(visual);
-        if (obj.Rect != null)
+        if (obj.Rect != null && InView(t, obj.Rect))
         {
             var outline = obj.Get<Outline>() is { Enabled: true } o ? o : null;
             var image = obj.Get<Image>();
@@ -243,7 +280,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             var (min, max) = obj.Rect!.LocalBounds();
             PushScissor(ScreenBounds(t, min, max));
         }
-        foreach (var child in obj.Children) DrawUi(child, visual, state);
+        // By index: an enumerator of the read-only list would be an allocation per object per frame.
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) DrawUi(children[i], visual, state);
         if (clip) PopScissor();
     }
 
@@ -311,7 +350,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_missingArt.Contains(request.Art)) return;
         if (Surveying)
         {
-            if (Tamko.Art.ArtKit.Has(request.Art)) _surveyArt!.Add(request);
+            if (Tamko.Art.ArtKit.Has(request.Art)) _surveyArt.Add(request);
             return;
         }
         Texture2D texture;
@@ -376,7 +415,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         float scale = PixelsPerUnitY(t);
         if (Surveying)
         {
-            _surveyFonts!.Add((file, SizeBuckets.Bucket(label.FontSize * scale)));
+            _surveyFonts.Add((file, SizeBuckets.Bucket(label.FontSize * scale)));
             return;
         }
         var layout = Layout(label, file, scale, w, h);

@@ -5,6 +5,7 @@ using Tamko.Art;
 using Tamko.Desktop.Audio;
 using Tamko.Desktop.Automation;
 using Tamko.Desktop.CommandLine;
+using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
 using Tamko.Desktop.Rendering;
 using Tamko.Game.Scenes;
@@ -33,16 +34,23 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly Options _options;
     private readonly GameLog _log;
     private readonly TextWriter _answers;
+    private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
     private SceneRenderer _renderer = null!;
     private (int Loads, ScreenInfo Screen) _prepared = (-1, default);
+    private readonly ConcurrentQueue<(ArtRequest Request, RgbaImage Image)> _paintedAhead = new();
+    private Task? _paintingAhead;
+    private int _framesSinceLookAhead;
+    private const int LookAheadEveryFrames = 4;
+    private readonly ConcurrentDictionary<ArtRequest, bool> _unpaintable = new();
     private bool _scripted;
 
-    private GameWindow(Options options, GameLog log, TextWriter answers)
+    private GameWindow(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
+        _links = links;
         _options = options;
         _log = log;
         _answers = answers;
@@ -50,14 +58,15 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     /// <summary>Runs the game in a window until it quits; returns the process exit code.</summary>
     /// <param name="answers">Where the automation channel's answers go (standard output).</param>
-    public static int Run(Options options, GameLog log, TextWriter answers)
+    /// <param name="links">The links later starts of the game hand over, if this start listens for them.</param>
+    public static int Run(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
             return ParseResult.UsageExitCode;
         }
-        return new GameWindow(options, log, answers).Run();
+        return new GameWindow(options, log, answers, links).Run();
     }
 
     private World World => _session.World;
@@ -88,6 +97,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         finally
         {
             _buttons?.Dispose();
+            // Workers painting ahead may still be busy; the textures go once they are done.
+            _paintingAhead?.Wait();
             _renderer?.Dispose();
             AudioDevice.Close(_audio);
             Raylib.CloseWindow();
@@ -103,7 +114,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         DrawLoading(loading, 0f);
 
         _audio = AudioDevice.Open(_log);
-        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log);
+        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links);
         if (!Prepare(loading)) return 0;
         if (!_session.LoadStartScene())
         {
@@ -168,11 +179,16 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>The start scene's pictures (painted on worker threads) and fonts; false when the window was closed.</summary>
     private bool PrepareScene(LoadingScreen loading)
     {
-        var (art, fonts) = _renderer.Survey(World);
+        var (surveyed, surveyedFonts) = _renderer.Survey(World);
+        var art = surveyed.ToArray();
+        var fonts = surveyedFonts.ToArray();
         var painted = new ConcurrentQueue<(ArtRequest, RgbaImage)>();
-        var painting = Task.Run(() => Parallel.ForEach(art, r => painted.Enqueue((r, ArtPainter.Paint(r)))));
+        var painting = Task.Run(() => Parallel.ForEach(art, r =>
+        {
+            if (TryPaint(r) is { } image) painted.Enqueue((r, image));
+        }));
         var fontQueue = new Queue<(string File, int Size)>(fonts);
-        int total = art.Count + fonts.Count, done = 0;
+        int total = art.Length + fonts.Length, done = 0;
         while (!painting.IsCompleted || !painted.IsEmpty || fontQueue.Count > 0)
         {
             if (Raylib.WindowShouldClose()) return false;
@@ -199,11 +215,52 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         var now = (World.Scenes.LoadCount, World.Screen);
         if (_prepared == now) return;
+        if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
         var (art, _) = _renderer.Survey(World);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
-        Parallel.ForEach(art, r => painted.Add((r, ArtPainter.Paint(r))));
+        Parallel.ForEach(art, r =>
+        {
+            if (TryPaint(r) is { } image) painted.Add((r, image));
+        });
         foreach (var (request, image) in painted) _renderer.AddPainted(request, image);
+    }
+
+    /// <summary>
+    /// Paints, on worker threads, the pictures within a window's height around the view that are not made yet
+    /// (the map rows a scroll is about to show), and hands in what the workers finished since the last frame.
+    /// </summary>
+    private void PaintAhead()
+    {
+        while (_paintedAhead.TryDequeue(out var item)) _renderer.AddPainted(item.Request, item.Image);
+        // A look around every few frames is enough: a window's height is more than a scroll covers meanwhile.
+        if (_paintingAhead is { IsCompleted: false } || ++_framesSinceLookAhead < LookAheadEveryFrames) return;
+        _framesSinceLookAhead = 0;
+        _paintingAhead?.GetAwaiter().GetResult();
+        _paintingAhead = null;
+        var (surveyed, _) = _renderer.Survey(World, World.Screen.Height);
+        if (surveyed.Count == 0) return;
+        var art = surveyed.Where(r => !_unpaintable.ContainsKey(r)).ToArray();
+        if (art.Length == 0) return;
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        _paintingAhead = Task.Run(() => Parallel.ForEach(art, workers, r =>
+        {
+            // A picture that cannot be painted is left to the frame that draws it, which logs why.
+            if (TryPaint(r) is { } image) _paintedAhead.Enqueue((r, image));
+        }));
+    }
+
+    private RgbaImage? TryPaint(ArtRequest request)
+    {
+        try
+        {
+            return _renderer.Art.Paint(request);
+        }
+        catch (ArgumentException)
+        {
+            _unpaintable.TryAdd(request, true);
+            return null;
+        }
     }
 
     // ---- the frame loop ----
@@ -282,10 +339,12 @@ public sealed unsafe class GameWindow : IAutomationHost
     private string? Draw(string? screenshotPath)
     {
         PrepareNewScene();
+        PaintAhead();
         Raylib.BeginDrawing();
         _renderer.Draw(World);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
+        _renderer.Art.EndFrame();
         return problem;
     }
 

@@ -67,6 +67,23 @@ public sealed class xmlReader : Behaviour
     public static string? Puzzle;
     public static string? TryAgain;
     public static string? WellDone;
+    public static string? ProgressDeleted;
+
+    // The number words of the digit gate, and the words of the grown-ups' pages.
+    public static string? Zero;
+    public static string? One;
+    public static string? Two;
+    public static string? Three;
+    public static string? Four;
+    public static string? Five;
+    public static string? Six;
+    public static string? Seven;
+    public static string? Eight;
+    public static string? Nine;
+    public static string? ForGrownUps;
+    public static string? WebPage;
+    public static string? MoreGames;
+    public static string? Credits;
     public static string? FindThePairs;
     public static string? ColourByNumber;
     public static string? JoinTheDots;
@@ -120,9 +137,40 @@ public sealed class xmlReader : Behaviour
         ("Puzzle", v => Puzzle = v),
         ("TryAgain", v => TryAgain = v),
         ("WellDone", v => WellDone = v),
+        ("ProgressDeleted", v => ProgressDeleted = v),
+        ("Zero", v => Zero = v),
+        ("One", v => One = v),
+        ("Two", v => Two = v),
+        ("Three", v => Three = v),
+        ("Four", v => Four = v),
+        ("Five", v => Five = v),
+        ("Six", v => Six = v),
+        ("Seven", v => Seven = v),
+        ("Eight", v => Eight = v),
+        ("Nine", v => Nine = v),
+        ("ForGrownUps", v => ForGrownUps = v),
+        ("WebPage", v => WebPage = v),
+        ("MoreGames", v => MoreGames = v),
+        ("Credits", v => Credits = v),
         ("FindThePairs", v => FindThePairs = v),
         ("ColourByNumber", v => ColourByNumber = v),
         ("JoinTheDots", v => JoinTheDots = v),
+    };
+
+    /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>
+    public static string? NumberWord(int digit) => digit switch
+    {
+        0 => Zero,
+        1 => One,
+        2 => Two,
+        3 => Three,
+        4 => Four,
+        5 => Five,
+        6 => Six,
+        7 => Seven,
+        8 => Eight,
+        9 => Nine,
+        _ => null,
     };
 
     /// <summary>The dictionary delivered with the game.</summary>

@@ -43,8 +43,11 @@ public static class GameScenes
         Awards => AwardsScene.Build,
         "Language" => LanguageScene.Build,
         "Gallery" => GalleryScene.Build,
+        ParentalGateScene.Name => ParentalGateScene.Build,
+        ParentalGateMultiplicationScene.Name => ParentalGateMultiplicationScene.Build,
+        GrownUpsScene.Name => GrownUpsScene.Build,
+        CreditsScene.Name => CreditsScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
-        "Credits" => PlaceholderScene.For("CREDITS", "TAMKO " + BuildVersion.Text),
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };
 

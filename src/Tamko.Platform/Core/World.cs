@@ -22,8 +22,11 @@ namespace Tamko.Platform.Core;
 /// <item>the frame step of every enabled behaviour on an active object, in hierarchy order;</item>
 /// <item>resume routines;</item>
 /// <item>audio scheduling;</item>
-/// <item>end of frame: destroy what was destroyed, load a requested scene, lay out widgets, save changed preferences.</item>
+/// <item>end of frame: destroy what was destroyed, load a requested scene, start what is waiting to start (the new
+/// scene's objects, what this frame switched on), lay out widgets, save changed preferences.</item>
 /// </list>
+/// So the host draws a frame only after everything it shows has started: a new scene or a question just shown
+/// is never drawn as it was before its start step set it up.
 /// </summary>
 public sealed class World
 {
@@ -39,7 +42,7 @@ public sealed class World
         Log = options.Log ?? GameLog.Silent();
         Preferences = options.Preferences ?? new PreferenceStore(null, Log);
         Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
-        Device = options.Device ?? new TestDevice();
+        Device = options.Device ?? new TestDevice(log: Log);
         Screen = options.Screen;
         RethrowErrors = options.RethrowErrors;
         Clock = new FrameClock();
@@ -125,9 +128,18 @@ public sealed class World
     /// <summary>The first object with this name in the world, depth first over the roots.</summary>
     public SceneObject? Find(string name, bool includeInactive = false)
     {
-        foreach (var root in _roots.ToArray())
-            foreach (var o in root.SelfAndDescendants())
-                if (o.Name == name && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) return o;
+        // A plain walk, with no iterator per object: the renderer looks up the main camera every frame.
+        for (int i = 0; i < _roots.Count; i++)
+            if (FindIn(_roots[i], name, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, string name, bool includeInactive)
+    {
+        if (obj.Name == name && !obj.IsDestroyed && (includeInactive || obj.ActiveInHierarchy)) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i], name, includeInactive) is { } found) return found;
         return null;
     }
 
@@ -175,6 +187,7 @@ public sealed class World
         Physics.DetectContacts();
         Pointer.Dispatch();
         Keys.Dispatch();
+        Device.Links.Deliver();
         RunPendingStarts();
         // The snapshot keeps the step safe against behaviours that create, move or destroy objects; the list is
         // kept between frames so a frame allocates nothing for it.
@@ -222,14 +235,26 @@ public sealed class World
         }
     }
 
-    /// <summary>Applies destructions and scene loads, lays out widgets and saves changed preferences.</summary>
+    /// <summary>Applies destructions and scene loads, runs the starts they leave waiting, lays out widgets and saves changed preferences.</summary>
     internal void EndOfFrame()
     {
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
+        SettleForDrawing();
+        if (Preferences.IsDirty) Preferences.Save();
+    }
+
+    /// <summary>
+    /// Brings the world to the state a frame shows: what was destroyed goes, behaviours waiting to start start
+    /// (and what they destroy goes too), and layouts place their children. Every frame ends with it; a host that
+    /// loads a scene outside a frame (<see cref="SceneLoader.LoadNow"/>) calls it before drawing that scene.
+    /// </summary>
+    public void SettleForDrawing()
+    {
+        ApplyDestroys();
+        RunPendingStarts();
         ApplyDestroys();
         LayoutPass.Apply(this);
-        if (Preferences.IsDirty) Preferences.Save();
     }
 
     internal void ApplyDestroys()

@@ -29,7 +29,7 @@ public sealed class HeadlessRunner
             Log = theLog,
             Preferences = new PreferenceStore(preferencesPath, theLog),
             Random = new RandomSource(seed),
-            Device = new TestDevice(language),
+            Device = new TestDevice(language, theLog),
             RethrowErrors = rethrowErrors,
         });
         return new HeadlessRunner(world);

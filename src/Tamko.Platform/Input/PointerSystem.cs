@@ -183,7 +183,8 @@ public sealed class PointerSystem
         foreach (var c in obj.Children) Visit(c, point, ref best);
     }
 
-    private static bool IsTarget(SceneObject obj)
+    /// <summary>Whether the hit test can land on the object: it has a rectangle and an image or label that catches the pointer.</summary>
+    public static bool IsTarget(SceneObject obj)
         => obj.Rect != null
            && (obj.Get<Image>() is { Enabled: true, PointerTarget: true } || obj.Get<Label>() is { Enabled: true, PointerTarget: true });
 

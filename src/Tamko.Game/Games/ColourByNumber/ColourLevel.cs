@@ -66,6 +66,12 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
         controller.colorPickObject = regions.ToArray();
         controller.finalImage = FinalImage(world, play);
         canvasPicture.Add(controller);
+
+        // Pick paint 1, then tap a region that needs it.
+        var first = picture.Regions.First(r => r.Colour == 1).LabelAt;
+        var pot = entries[1].LocalPosition;
+        GestureHint.Tap(world, play, new Vector2(pot.X, pot.Y),
+            new Vector2(PictureArea.X - PictureArea.W / 2 + first.X, PictureArea.Y - PictureArea.H / 2 + first.Y));
     }
 
     /// <summary>A region: its white shape, which takes the paint, its number with the hint pulse, and its tap.</summary>

@@ -108,6 +108,7 @@ public sealed record DotLevel(string Picture) : LevelDesign
             awardPanel = hud.Final,
         });
         pad.Add(new TracePad { lineColl = controller, dotLayer = DotLayer });
+        GestureHint.Drag(world, play, DesignToCanvas(dots[0]), DesignToCanvas(dots[1]));
     }
 
     /// <summary>A point of the picture's 100 x 100 design box (y down) on the canvas.</summary>

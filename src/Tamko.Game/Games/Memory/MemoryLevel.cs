@@ -3,6 +3,7 @@ using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Localization;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Animation;
 using Tamko.Platform.Audio;
@@ -120,6 +121,7 @@ public sealed record MemoryLevel(int Pairs, CardFace FaceA, CardFace FaceB, Memo
         // The shuffled boards deal the cards themselves; the plain one shows them in a fixed, mixed order.
         for (int i = 0; i < cards.Count; i++)
             cards[i].WorldPosition = slots[Board == MemoryBoard.Plain ? FixedSlot(i, cards.Count) : i];
+        GestureHint.Tap(world, hud.Play, new Vector2(slots[0].X, slots[0].Y), new Vector2(slots[1].X, slots[1].Y));
     }
 
     /// <summary>The card centres, row by row from the top, in canvas pixels.</summary>

@@ -50,6 +50,8 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
             item.Add(new DragHandlerNew { myCanvas = canvas });
         }
 
+        GestureHint.Drag(world, play, new Vector2(firstItemX, 220), new Vector2(firstX, 520), new Sprite(Art), new Vector2(itemSize, itemSize));
+
         var cheer = SceneKit.Picture(world, play, "Cheer", "check", 960, 800, 260, 260).Owner;
         cheer.Add(new ShowMotion());
         cheer.Add(new SoundOnShow { clip = Sounds.Right });

@@ -94,7 +94,7 @@ public sealed class LevelHud
         };
         hud.Hearts.AddRange(hearts);
 
-        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 110, "button.round.blue");
+        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 140, "button.round.blue");
         if (countdown != null) pause.PressActions.Add(Binding.Call(countdown.Get<Countdown>()!, c => c.PauseGame()));
         pause.PressActions.Add(Binding.Activate(hud.PausePanel));
         pause.Owner.Add(new BackKey());

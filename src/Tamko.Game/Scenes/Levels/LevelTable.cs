@@ -1,9 +1,11 @@
 using Tamko.Game.Games.ColourByNumber;
 using Tamko.Game.Games.DotToDot;
+using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Memory;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Tables;
 
 namespace Tamko.Game.Scenes.Levels;
 
@@ -61,6 +63,28 @@ public static class LevelTable
         new DragAnswerLevel(Range1: 10, Range2: 25, Seconds: 16),
         new JigsawLevel("picture.house", Columns: 4, Rows: 4),
         new QuizLevel(Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15),
+
+        // Calculation tables: a worksheet of five rows, the missing numbers dragged into the gaps.
+        new TableLevel(Operation.Addition, Range1: 1, Range2: 6, Xyz: 2, Seconds: 60),
+        new TableLevel(Operation.Subtraction, Range1: 1, Range2: 10, Xyz: 2, Seconds: 60),
+        new TableLevel(Operation.Addition, Range1: 1, Range2: 8, Xyz: 1, Seconds: 70),
+        new TableLevel(Operation.Multiplication, Range1: 1, Range2: 6, Xyz: 2, Seconds: 70),
+        new TableLevel(Operation.Division, Range1: 1, Range2: 6, Xyz: 2, Seconds: 70),
+        new TableLevel(Operation.Subtraction, Range1: 1, Range2: 10, Xyz: 0, Seconds: 70),
+        new TableLevel(Operation.Mix, Range1: 2, Range2: 7, Xyz: 2, Seconds: 80),
+        new TableLevel(Operation.Addition, Range1: 2, Range2: 9, Xyz: 2, Seconds: 60, PickFive: true),
+
+        // Fractions: halves and quarters first, then thirds to tenths; sums and differences of the same parts.
+        new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 2, Denominator0: 2, Denominator1: 3, Seconds: 20, Half: true),
+        new FractionLevel(FractionPicture.Strip, Numerator0: 1, Numerator1: 3, Denominator0: 2, Denominator1: 5, Seconds: 20, Quarter: true),
+        new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 4, Denominator0: 3, Denominator1: 7, Seconds: 20),
+        new FractionLevel(FractionPicture.Strip, Numerator0: 1, Numerator1: 6, Denominator0: 3, Denominator1: 11, Seconds: 20),
+        new FractionLevel(FractionPicture.Cup, Numerator0: 1, Numerator1: 10, Denominator0: 10, Denominator1: 11, Seconds: 20),
+        new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 3, Denominator0: 4, Denominator1: 9, Seconds: 25, Sum: FractionSum.Sum),
+        new FractionLevel(FractionPicture.Strip, Numerator0: 1, Numerator1: 4, Denominator0: 5, Denominator1: 11, Seconds: 25, Sum: FractionSum.Difference),
+        new FractionLevel(FractionPicture.Cup, Numerator0: 1, Numerator1: 5, Denominator0: 10, Denominator1: 11, Seconds: 25, Sum: FractionSum.Sum),
+        new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 4, Denominator0: 5, Denominator1: 10, Seconds: 25, Sum: FractionSum.Sum, Written: true),
+        new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 3, Denominator0: 4, Denominator1: 9, Seconds: 25, Sum: FractionSum.Difference, PieAnswers: true),
 
         // Memory cards: pairs of numbers, then numbers matched with their dots and pictures.
         new MemoryLevel(Pairs: 3, CardFace.Numeral, CardFace.Numeral, MemoryBoard.Randomizer, Seconds: 60),
