@@ -95,6 +95,8 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
             float size = Math.Min(data.Area.W, data.Area.H) * 0.8f;
             var detail = SceneKit.Picture(world, region, "Detail", data.Detail, data.Area.W / 2, data.Area.H / 2, size, size).Owner;
             detail.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.3f });
+            // Hidden from the start, not only from the end of the intro: the region's number must show meanwhile.
+            detail.SetActive(false);
             trigger.activateButton = detail;
         }
 
