@@ -29,7 +29,7 @@ internal static class IconArt
     ];
 
     /// <summary>Draws filled shapes and thick lines as one white glyph: drop, rim, then face.</summary>
-    private static void Glyph(Picture p, VectorPath[] fills, (VectorPath Path, float Width)[] lines)
+    internal static void Glyph(Picture p, VectorPath[] fills, (VectorPath Path, float Width)[] lines)
     {
         var drop = Rgba.Hex("#1E1440").WithAlpha(0.28f);
         p.Group(Matrix3x2.CreateTranslation(0, 4), g =>

@@ -41,12 +41,15 @@ public sealed class GameSession
     /// <summary>
     /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
     /// --link, and the game's build list (tests pass a build list of their own). The links later starts hand
-    /// over come through <paramref name="links"/>.
+    /// over come through <paramref name="links"/>. Without --prefs the children's profiles in the user's config
+    /// folder are used: the game starts on the preference file of the child who played last (kept in memory while
+    /// there is no child yet), and the start screen asks who is playing.
     /// </summary>
     public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null,
         LinkListener? links = null)
     {
         var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath;
+        var profiles = options.PrefsPath == null ? ProfileBook.Open(PreferenceStore.DefaultFolder, log) : null;
         var language = options.Language ?? SystemLanguage.FromEnvironment();
         var device = new DesktopDevice(language, log, options.Link == null ? null : new[] { options.Link });
         links?.Connect(device.Links);
@@ -54,7 +57,8 @@ public sealed class GameSession
         {
             Scenes = scenes ?? Catalog(options.Showcase),
             Log = log,
-            Preferences = new PreferenceStore(prefsPath, log),
+            Preferences = new PreferenceStore(profiles == null ? prefsPath : profiles.Current?.PreferencePath, log),
+            Profiles = profiles,
             Seed = options.Seed,
             Device = device,
             AudioOutput = audio,

@@ -16,7 +16,9 @@ public static partial class OptionParser
           --scene NAME|INDEX   start on this scene (name or build index)
           --showcase           start on the art kit and lettering showcase
           --seed N             seed of the random source (a whole number)
-          --prefs PATH         preference file (the log file tamko.log goes beside it)
+          --prefs PATH         play on this one preference file and ask no one who is playing
+                               (the log file tamko.log goes beside it); without it, the children's
+                               profiles in the user's config folder are used
           --lang CODE          device language, e.g. en, de, pt, zh-Hans, zh-Hant, ja
           --link URL           open the game with this tamko:// link (a running game is handed it)
           --fixed-dt S         every frame lasts S seconds (0 < S <= 1) instead of the measured time

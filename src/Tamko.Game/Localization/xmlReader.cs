@@ -88,6 +88,31 @@ public sealed class xmlReader : Behaviour
     public static string? ColourByNumber;
     public static string? JoinTheDots;
 
+    // The children's profiles and the parents' page.
+    public static string? WhoIsPlaying;
+    public static string? NewPlayer;
+    public static string? TypeAName;
+    public static string? Progress;
+    public static string? Stars;
+    public static string? LevelsFinished;
+    public static string? TimePlayed;
+    public static string? Today;
+    public static string? LastSevenDays;
+    public static string? HardestTopics;
+    public static string? LivesLost;
+    public static string? TimeOuts;
+    public static string? LastTenLevels;
+    public static string? Timer;
+    public static string? TimerNormal;
+    public static string? TimerRelaxed;
+    public static string? TimerNoTimeOuts;
+    public static string? Change;
+    public static string? Remove;
+    public static string? Mixed;
+    public static string? NotPlayedYet;
+    public static string? MinutesShort;
+    public static string? HoursShort;
+
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -152,6 +177,29 @@ public sealed class xmlReader : Behaviour
         ("WebPage", v => WebPage = v),
         ("MoreGames", v => MoreGames = v),
         ("Credits", v => Credits = v),
+        ("WhoIsPlaying", v => WhoIsPlaying = v),
+        ("NewPlayer", v => NewPlayer = v),
+        ("TypeAName", v => TypeAName = v),
+        ("Progress", v => Progress = v),
+        ("Stars", v => Stars = v),
+        ("LevelsFinished", v => LevelsFinished = v),
+        ("TimePlayed", v => TimePlayed = v),
+        ("Today", v => Today = v),
+        ("LastSevenDays", v => LastSevenDays = v),
+        ("HardestTopics", v => HardestTopics = v),
+        ("LivesLost", v => LivesLost = v),
+        ("TimeOuts", v => TimeOuts = v),
+        ("LastTenLevels", v => LastTenLevels = v),
+        ("Timer", v => Timer = v),
+        ("TimerNormal", v => TimerNormal = v),
+        ("TimerRelaxed", v => TimerRelaxed = v),
+        ("TimerNoTimeOuts", v => TimerNoTimeOuts = v),
+        ("Change", v => Change = v),
+        ("Remove", v => Remove = v),
+        ("Mixed", v => Mixed = v),
+        ("NotPlayedYet", v => NotPlayedYet = v),
+        ("MinutesShort", v => MinutesShort = v),
+        ("HoursShort", v => HoursShort = v),
         ("FindThePairs", v => FindThePairs = v),
         ("ColourByNumber", v => ColourByNumber = v),
         ("JoinTheDots", v => JoinTheDots = v),

@@ -41,6 +41,8 @@ public sealed class World
     {
         Log = options.Log ?? GameLog.Silent();
         Preferences = options.Preferences ?? new PreferenceStore(null, Log);
+        Profiles = options.Profiles;
+        LocalClock = options.LocalClock ?? (() => DateTime.Now);
         Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
         Device = options.Device ?? new TestDevice(log: Log);
         Screen = options.Screen;
@@ -58,7 +60,13 @@ public sealed class World
 
     public FrameClock Clock { get; }
     public RandomSource Random { get; }
-    public PreferenceStore Preferences { get; }
+    public PreferenceStore Preferences { get; private set; }
+
+    /// <summary>The children who play on this computer, each with a preference file; null with one preference file.</summary>
+    public ProfileBook? Profiles { get; }
+
+    /// <summary>The local date and time, for what is dated by the calendar (a day's play).</summary>
+    public Func<DateTime> LocalClock { get; set; }
     public GameLog Log { get; }
     public IDeviceServices Device { get; }
     public IAudioOutput AudioOutput { get; }
@@ -79,6 +87,17 @@ public sealed class World
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Plays on another preference file from now on (another child was chosen). What the current store holds
+    /// unsaved is saved first.
+    /// </summary>
+    public void UsePreferences(PreferenceStore preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        if (Preferences.IsDirty) Preferences.Save();
+        Preferences = preferences;
+    }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -113,8 +113,12 @@ public sealed class GestureHintTests : IDisposable
         Assert.NotNull(hint);
         Assert.True(hint.Owner.ActiveInHierarchy);
         // Games answered by a tap show a tap; the others show their drag.
-        Assert.Equal(level is not (QuizLevel or Tamko.Game.Games.Fractions.FractionLevel or Tamko.Game.Games.Memory.MemoryLevel
-            or Tamko.Game.Games.ColourByNumber.ColourLevel), hint.drag);
+        Assert.Equal(level is not (QuizLevel or Tamko.Game.Games.Fractions.FractionLevel
+            or Tamko.Game.Games.AdditionObjects.AdditionLevel or Tamko.Game.Games.AdditionObjects.PictureAdditionLevel
+            or Tamko.Game.Games.SubtractionObjects.PictureSubtractionLevel
+            or Tamko.Game.Games.Multiplication.CharacterMultiplicationLevel or Tamko.Game.Games.Multiplication.GroupMultiplicationLevel
+            or Tamko.Game.Games.Division.SharingDivisionLevel or Tamko.Game.Games.Division.PieceDivisionLevel
+            or Tamko.Game.Games.Memory.MemoryLevel or Tamko.Game.Games.ColourByNumber.ColourLevel), hint.drag);
         runner.Seconds(hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);
     }

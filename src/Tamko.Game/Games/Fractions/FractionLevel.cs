@@ -20,6 +20,8 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
     int Seconds, FractionSum Sum = FractionSum.Single, bool Half = false, bool Quarter = false, bool Written = false,
     bool PieAnswers = false, int Questions = 4) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Fractions;
+
     public const float TileSize = 230f;
     public const float PieSize = 300f;
 

@@ -20,6 +20,8 @@ namespace Tamko.Game.Games.Jigsaw;
 /// </summary>
 public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Jigsaw;
+
     public const float BoardSize = 600f;
     public static readonly Vector2 BoardCentre = new(560, 450);
 

@@ -17,6 +17,8 @@ namespace Tamko.Game.Games.Plates;
 /// </summary>
 public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Count;
+
     public const float SlotSize = 200f;
 
     public override void Build(World world)

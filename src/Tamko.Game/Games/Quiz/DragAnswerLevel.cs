@@ -20,6 +20,8 @@ namespace Tamko.Game.Games.Quiz;
 /// </summary>
 public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Addition;
+
     public const float TileSize = 190f;
 
     public override void Build(World world)

@@ -95,6 +95,9 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck
     /// <summary>The number the child is asked for, or null when no candidates are to be built.</summary>
     protected abstract int? AskedNumber();
 
+    /// <summary>Whether a subtraction may take the whole first operand away, leaving 0.</summary>
+    protected virtual bool DifferenceMayBeZero => true;
+
     /// <summary>Work on the answer objects before they are scattered.</summary>
     protected virtual void PrepareAnswers() { }
 
@@ -150,10 +153,11 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck
                 qnumber2 = Random.Range(range1, range2);
                 break;
             case Operation.Subtraction:
-                // The second operand is drawn again until the difference cannot be negative.
+                // The second operand is drawn again until the difference cannot be negative (or, where a
+                // controller asks for it, cannot be zero).
                 qnumber1 = Random.Range(range1 + 2, range2);
                 do qnumber2 = Random.Range(range1, range2);
-                while (qnumber2 > qnumber1);
+                while (DifferenceMayBeZero ? qnumber2 > qnumber1 : qnumber2 >= qnumber1);
                 break;
             case Operation.Division:
                 // The dividend is a multiple of the divisor, so the quotient is whole.

@@ -20,6 +20,15 @@ namespace Tamko.Game.Games.Quiz;
 public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
     int Questions = 5, bool Tutorial = false) : LevelDesign
 {
+    public override LevelTopic Topic => Operation switch
+    {
+        Operation.Addition => LevelTopic.Addition,
+        Operation.Subtraction => LevelTopic.Subtraction,
+        Operation.Multiplication => LevelTopic.Multiplication,
+        Operation.Division => LevelTopic.Division,
+        _ => LevelTopic.Mixed,
+    };
+
     /// <summary>Centres of the five answer tiles, in canvas pixels; the shuffle moves the tiles between them.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
         Enumerable.Range(0, 5).Select(i => new Vector3(400 + i * 280, 270, 0)).ToList();

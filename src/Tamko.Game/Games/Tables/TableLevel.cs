@@ -21,6 +21,8 @@ namespace Tamko.Game.Games.Tables;
 public sealed record TableLevel(Operation Operation, int Range1, int Range2, int Xyz, int Seconds, int Tables = 2,
     bool PickFive = false) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Calculation;
+
     public const int Rows = 5;
     public const int PoolSize = 8;
     public const float TileSize = 126f;

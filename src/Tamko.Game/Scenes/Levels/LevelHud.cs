@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Effects;
+using Tamko.Game.Family;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -76,7 +77,14 @@ public sealed class LevelHud
             var timeLabel = SceneKit.Text(world, countdown, "Time", "TIME : 0", 650, 30, 600, 58, 50, Color.White, outline: true);
             var tick = countdown.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
             tick.Enabled = false;
-            countdown.Add(new Countdown { text = timeLabel });
+            // The clock the child's parent chose; as it comes, the game's own.
+            var timer = PlayHistory.TimerOf(world);
+            countdown.Add(new Countdown
+            {
+                text = timeLabel,
+                allowanceFactor = timer == TimerMode.Relaxed ? 2 : 1,
+                timeOutsCostLives = timer != TimerMode.NoTimeOuts,
+            });
         }
 
         var hud = new LevelHud
@@ -98,6 +106,19 @@ public sealed class LevelHud
         if (countdown != null) pause.PressActions.Add(Binding.Call(countdown.Get<Countdown>()!, c => c.PauseGame()));
         pause.PressActions.Add(Binding.Activate(hud.PausePanel));
         pause.Owner.Add(new BackKey());
+
+        // The tutorial is not part of the map, so the parents' page leaves it out.
+        if (level.Number > 0)
+        {
+            SceneKit.Box(world, canvas, "Play Record", 0, 0, 1, 1).Add(new PlayRecorder
+            {
+                levelNumber = level.Number,
+                topic = level.Topic.Name,
+                final = hud.Final,
+                failPanel = hud.FailPanel,
+                countdown = countdown?.Get<Countdown>(),
+            });
+        }
         return hud;
     }
 

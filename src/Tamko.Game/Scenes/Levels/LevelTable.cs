@@ -1,10 +1,14 @@
+using Tamko.Game.Games.AdditionObjects;
 using Tamko.Game.Games.ColourByNumber;
+using Tamko.Game.Games.Division;
 using Tamko.Game.Games.DotToDot;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Memory;
+using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.SubtractionObjects;
 using Tamko.Game.Games.Tables;
 
 namespace Tamko.Game.Scenes.Levels;
@@ -85,6 +89,21 @@ public static class LevelTable
         new FractionLevel(FractionPicture.Cup, Numerator0: 1, Numerator1: 5, Denominator0: 10, Denominator1: 11, Seconds: 25, Sum: FractionSum.Sum),
         new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 4, Denominator0: 5, Denominator1: 10, Seconds: 25, Sum: FractionSum.Sum, Written: true),
         new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 3, Denominator0: 4, Denominator1: 9, Seconds: 25, Sum: FractionSum.Difference, PieAnswers: true),
+
+        // Pictured arithmetic: sums and differences to count, times as equal groups, sharing and cutting.
+        new PictureAdditionLevel(Range1: 1, Range2: 4, Seconds: 18),
+        new PictureAdditionLevel(Range1: 1, Range2: 6, Seconds: 18),
+        new AdditionLevel(Range1: 2, Range2: 10, Seconds: 15),
+        new PictureSubtractionLevel(Range1: 1, Range2: 10, Formulas: false, Seconds: 18),
+        new PictureSubtractionLevel(Range1: 1, Range2: 10, Formulas: true, Seconds: 20),
+        new CharacterMultiplicationLevel(CharacterMin: 2, CharacterMax: 4, Range1: 1, Range2: 6, Formulas: false, Seconds: 20),
+        new GroupMultiplicationLevel(Range1: 1, Range2: 6, Formulas: false, Seconds: 20),
+        new CharacterMultiplicationLevel(CharacterMin: 2, CharacterMax: 4, Range1: 1, Range2: 6, Formulas: true, Seconds: 22),
+        new GroupMultiplicationLevel(Range1: 1, Range2: 6, Formulas: true, Seconds: 22),
+        new SharingDivisionLevel(CharacterMin: 2, CharacterMax: 4, Range1: 1, Range2: 5, Seconds: 22),
+        new PieceDivisionLevel(Range1: 1, Range2: 4, Formulas: false, Seconds: 20),
+        new SharingDivisionLevel(CharacterMin: 2, CharacterMax: 5, Range1: 1, Range2: 5, Seconds: 22),
+        new PieceDivisionLevel(Range1: 1, Range2: 5, Formulas: true, Seconds: 22),
 
         // Memory cards: pairs of numbers, then numbers matched with their dots and pictures.
         new MemoryLevel(Pairs: 3, CardFace.Numeral, CardFace.Numeral, MemoryBoard.Randomizer, Seconds: 60),

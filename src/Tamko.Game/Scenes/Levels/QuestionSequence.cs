@@ -1,5 +1,8 @@
+using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Scenes.Levels;
 
@@ -9,6 +12,20 @@ namespace Tamko.Game.Scenes.Levels;
 /// </summary>
 public static class QuestionSequence
 {
+    /// <summary>A question template: an object covering the whole canvas, belonging to no world.</summary>
+    public static SceneObject Template(string name) => new(name)
+    {
+        Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
+    };
+
+    /// <summary>The prompt along the top of a question, written by a localized label.</summary>
+    public static SceneObject Prompt(World world, SceneObject question, Behaviour label)
+    {
+        var prompt = SceneKit.Text(world, question, "Prompt", "", 960, 812, 1500, 64, 50, Color.White, outline: true).Owner;
+        prompt.Add(label);
+        return prompt;
+    }
+
     /// <summary>
     /// A "Questions" object filling the play area with a <see cref="QuestionLoader01"/> over
     /// <paramref name="questions"/> (templates, one per question). The frame must be timed and have lives.

@@ -7,8 +7,8 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
-/// The grown-ups' page, behind a parental gate: the game's web page, the maker's other apps (each opens its
-/// page when it is not installed) and the credits.
+/// The grown-ups' page, behind a parental gate: the children's progress (the parents' page), the game's web page,
+/// the maker's other apps (each opens its page when it is not installed) and the credits.
 /// </summary>
 public static class GrownUpsScene
 {
@@ -28,7 +28,11 @@ public static class GrownUpsScene
         var (_, canvas) = MenuCommon.Page(world, "bg.meadow", "FOR GROWN-UPS", new TextForGrownUps());
         var panel = SceneKit.Picture(world, canvas, "Panel", "panel", 960, 470, 1500, 780, pointerTarget: true).Owner;
 
-        var web = SceneKit.Button(world, panel, "Web Page", "button.green", 750, 660, 760, 150, "OUR WEB PAGE", 64);
+        var progress = SceneKit.Button(world, panel, "Progress", "button.orange", 400, 660, 620, 150);
+        SceneKit.Picture(world, progress.Owner, "Chart", "icon.chart", 90, 78, 100, 100);
+        SceneKit.Text(world, progress.Owner, "Text", "PROGRESS", 355, 80, 440, 100, 64, Color.White, outline: true).Owner.Add(new TextProgress());
+
+        var web = SceneKit.Button(world, panel, "Web Page", "button.green", 1100, 660, 620, 150, "OUR WEB PAGE", 60);
         web.Owner.FindChild("Text")!.Add(new TextWebPage());
         var open = web.Owner.Add(new TargetURL { targetURL = WebPage, Enabled = false });
         web.PressActions.Add(Binding.Enable(open));
@@ -47,5 +51,8 @@ public static class GrownUpsScene
         var credits = SceneKit.Button(world, panel, "Credits", "button.purple", 750, 110, 520, 130, "CREDITS", 60);
         credits.Owner.FindChild("Text")!.Add(new TextCredits());
         MenuCommon.GoTo(world, credits, CreditsScene.Name);
+
+        // Over everything else of the page, as its own full screen.
+        progress.PressActions.Add(Binding.Activate(ParentsPage.Build(world, canvas)));
     }
 }
