@@ -40,7 +40,7 @@ public sealed class HandGamesWindowTests : IDisposable
 
         var moves = new StringBuilder();
         moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(dots[0])} mousedown 1");
-        moves.AppendLine("sleep 0.15");
+        moves.AppendLine("sleep 0.3");
         for (int k = 1; k < count - 1; k++)
         {
             if (k % 2 == 1)
@@ -51,10 +51,10 @@ public sealed class HandGamesWindowTests : IDisposable
             else
             {
                 moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(dots[k - 1], dots[k], 0.5f))}");
-                moves.AppendLine("sleep 0.08");
+                moves.AppendLine("sleep 0.3");
                 moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(dots[k])}");
             }
-            moves.AppendLine("sleep 0.12");
+            moves.AppendLine("sleep 0.3");
         }
         // The last dot is reached by the move that comes with the release.
         moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(dots[^1])} mouseup 1");
@@ -70,9 +70,9 @@ public sealed class HandGamesWindowTests : IDisposable
         for (int n = level.FirstNumber; n < level.FirstNumber + level.Pairs; n++)
         {
             clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(layout.Find($"Card {n}a")))} click 1");
-            clicks.AppendLine("sleep 0.3");
+            clicks.AppendLine("sleep 0.5");
             clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(layout.Find($"Card {n}b")))} click 1");
-            clicks.AppendLine("sleep 1.5");
+            clicks.AppendLine("sleep 1.8");
         }
         PlayInWindow(level, clicks.ToString());
     }
@@ -90,9 +90,9 @@ public sealed class HandGamesWindowTests : IDisposable
             var pot = layout.Find($"Paint {picture.Regions[i].Colour}");
             var number = layout.Find($"Region {i + 1}").FindChild("Number")!;
             clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(pot))} click 1");
-            clicks.AppendLine("sleep 0.12");
+            clicks.AppendLine("sleep 0.3");
             clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(number))} click 1");
-            clicks.AppendLine("sleep 0.12");
+            clicks.AppendLine("sleep 0.3");
         }
         PlayInWindow(level, clicks.ToString());
     }
@@ -106,10 +106,11 @@ public sealed class HandGamesWindowTests : IDisposable
         script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --seed {Seed} --prefs '{prefs}' --frames 3600 2> '{log}' &");
         script.AppendLine("game=$!");
         script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("sleep 1");
+        // A loaded machine draws slowly: time enough for each move to reach the game in a frame of its own.
+        script.AppendLine("sleep 2");
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         script.Append(input);
-        script.AppendLine($"for i in $(seq 1 50); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
 
         var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" });

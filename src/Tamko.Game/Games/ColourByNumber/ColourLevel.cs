@@ -28,6 +28,10 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
     public const float PotSize = 160f;
     public const float NumberSize = 58f;
 
+    private static readonly LevelTopic ColourTopic = new("ColourByNumber", "COLOUR BY NUMBER", () => xmlReader.ColourByNumber);
+
+    public override LevelTopic Topic => ColourTopic;
+
     public override void Build(World world)
     {
         ColourPicture picture;

@@ -40,6 +40,10 @@ public sealed record DotLevel(string Picture) : LevelDesign
     /// <summary>How far from a dot's middle the finger reaches it, in canvas pixels: a little beyond its edge.</summary>
     public const float ReachPixels = 66f;
 
+    private static readonly LevelTopic DotsTopic = new("DotToDot", "JOIN THE DOTS", () => xmlReader.JoinTheDots);
+
+    public override LevelTopic Topic => DotsTopic;
+
     public override void Build(World world)
     {
         IReadOnlyList<Vector2> dots;

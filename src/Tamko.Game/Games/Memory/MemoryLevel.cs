@@ -37,6 +37,10 @@ public sealed record MemoryLevel(int Pairs, CardFace FaceA, CardFace FaceB, Memo
 
     public bool Timed => Board != MemoryBoard.Plain;
 
+    private static readonly LevelTopic MemoryTopic = new("Memory", "FIND THE PAIRS", () => xmlReader.FindThePairs);
+
+    public override LevelTopic Topic => MemoryTopic;
+
     public override void Build(World world)
     {
         if (Pairs < 2 || Pairs > 6) throw new SceneDataException(SceneName, "Pairs", $"must be 2 to 6, is {Pairs}");
