@@ -16,7 +16,7 @@ namespace Tamko.Desktop.Tests;
 /// xdotool: clicks for the cards and the paints, and for the dots the button held down while the pointer goes
 /// from dot to dot, some dots passed over in one jump, the last move sent with the release.
 /// </summary>
-[Collection("Window input")]
+[Collection("Quick hands")]
 public sealed class HandGamesWindowTests : IDisposable
 {
     private const int Seed = 5;

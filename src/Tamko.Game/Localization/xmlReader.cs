@@ -113,6 +113,18 @@ public sealed class xmlReader : Behaviour
     public static string? MinutesShort;
     public static string? HoursShort;
 
+    // The words a question is read aloud with (never shown): signs, and patterns where {0} and {1} stand for
+    // what is said in their place.
+    public static string? Plus;
+    public static string? Minus;
+    public static string? Times;
+    public static string? DividedBy;
+    public static string? Makes;
+    public static string? MakesNumber;
+    public static string? WhatNumber;
+    public static string? FractionOf;
+    public static string? WhichFraction;
+
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -200,6 +212,15 @@ public sealed class xmlReader : Behaviour
         ("NotPlayedYet", v => NotPlayedYet = v),
         ("MinutesShort", v => MinutesShort = v),
         ("HoursShort", v => HoursShort = v),
+        ("Plus", v => Plus = v),
+        ("Minus", v => Minus = v),
+        ("Times", v => Times = v),
+        ("DividedBy", v => DividedBy = v),
+        ("Makes", v => Makes = v),
+        ("MakesNumber", v => MakesNumber = v),
+        ("WhatNumber", v => WhatNumber = v),
+        ("FractionOf", v => FractionOf = v),
+        ("WhichFraction", v => WhichFraction = v),
         ("FindThePairs", v => FindThePairs = v),
         ("ColourByNumber", v => ColourByNumber = v),
         ("JoinTheDots", v => JoinTheDots = v),
