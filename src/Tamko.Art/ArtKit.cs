@@ -25,6 +25,9 @@ public static class ArtKit
         .Concat(NumberArt.Entries)
         .Concat(ShapeArt.Entries)
         .Concat(BalanceArt.Entries)
+        .Concat(PaintArt.Entries)
+        .Concat(MemoryArt.Entries)
+        .Concat(DotArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

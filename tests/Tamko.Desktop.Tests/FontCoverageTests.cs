@@ -121,6 +121,9 @@ public sealed class FontCoverageTests
         ("HowHeavyIsOne", "HOW HEAVY IS ONE?"),
         ("HowHeavyAreAll", "HOW HEAVY ARE THEY ALL?"),
         ("Weights", "WEIGHTS"),
+        ("FindThePairs", "FIND THE PAIRS"),
+        ("ColourByNumber", "COLOUR BY NUMBER"),
+        ("JoinTheDots", "JOIN THE DOTS"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

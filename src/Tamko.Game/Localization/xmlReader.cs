@@ -84,6 +84,9 @@ public sealed class xmlReader : Behaviour
     public static string? WebPage;
     public static string? MoreGames;
     public static string? Credits;
+    public static string? FindThePairs;
+    public static string? ColourByNumber;
+    public static string? JoinTheDots;
 
     // The children's profiles and the parents' page.
     public static string? WhoIsPlaying;
@@ -238,6 +241,9 @@ public sealed class xmlReader : Behaviour
         ("HowHeavyIsOne", v => HowHeavyIsOne = v),
         ("HowHeavyAreAll", v => HowHeavyAreAll = v),
         ("Weights", v => Weights = v),
+        ("FindThePairs", v => FindThePairs = v),
+        ("ColourByNumber", v => ColourByNumber = v),
+        ("JoinTheDots", v => JoinTheDots = v),
     };
 
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>

@@ -82,6 +82,9 @@ public sealed class LabelTests
         { typeof(TextWhichClock), "WHICH CLOCK SHOWS THIS TIME?" },
         { typeof(TextHowHeavyIsOne), "HOW HEAVY IS ONE?" },
         { typeof(TextHowHeavyAreAll), "HOW HEAVY ARE THEY ALL?" },
+        { typeof(TextFindThePairs), "FIND THE PAIRS" },
+        { typeof(TextColourByNumber), "COLOUR BY NUMBER" },
+        { typeof(TextJoinTheDots), "JOIN THE DOTS" },
     };
 
     [Theory]

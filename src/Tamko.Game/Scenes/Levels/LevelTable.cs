@@ -2,9 +2,12 @@ using Tamko.Game.Games.AdditionObjects;
 using Tamko.Game.Games.Balance;
 using Tamko.Game.Games.Clocks;
 using Tamko.Game.Games.Counting;
+using Tamko.Game.Games.ColourByNumber;
 using Tamko.Game.Games.Division;
+using Tamko.Game.Games.DotToDot;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Memory;
 using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Games.Ordering;
 using Tamko.Game.Games.Patterns;
@@ -146,6 +149,24 @@ public static class LevelTable
         new BalanceLevel(Division: true, Range2: 5, Weight1: 1, Weight2: 4, Seconds: 20),
         new BalanceLevel(Division: false, Range2: 9, Weight1: 1, Weight2: 6, Seconds: 22),
         new BalanceLevel(Division: true, Range2: 7, Weight1: 1, Weight2: 6, Seconds: 22),
+        // Memory cards: pairs of numbers, then numbers matched with their dots and pictures.
+        new MemoryLevel(Pairs: 3, CardFace.Numeral, CardFace.Numeral, MemoryBoard.Randomizer, Seconds: 60),
+        new MemoryLevel(Pairs: 4, CardFace.Numeral, CardFace.Dots, MemoryBoard.Randomizer2, Seconds: 90),
+        new MemoryLevel(Pairs: 4, CardFace.Dots, CardFace.Pictures, MemoryBoard.Plain),
+        new MemoryLevel(Pairs: 6, CardFace.Numeral, CardFace.Pictures, MemoryBoard.Randomizer, Seconds: 150),
+        new MemoryLevel(Pairs: 6, CardFace.Dots, CardFace.Numeral, MemoryBoard.Randomizer2, Seconds: 150, FirstNumber: 4),
+
+        // Colour by number: the paint's number, then sums and differences that make it.
+        new ColourLevel("house", RegionNumbers.Single),
+        new ColourLevel("butterfly", RegionNumbers.Sum),
+        new ColourLevel("rocket", RegionNumbers.Difference),
+        new ColourLevel("boat", RegionNumbers.Mixed),
+
+        // Dot to dot: the dots joined in order with the finger held down.
+        new DotLevel("star"),
+        new DotLevel("house"),
+        new DotLevel("fish"),
+        new DotLevel("heart"),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
