@@ -17,7 +17,10 @@ internal static class LandArt
     public static IEnumerable<ArtEntry> Entries =>
         Enumerable.Range(0, Count)
             .Select(land => new ArtEntry("bg.land." + Names[land], 1920, 1080, (w, h) => Vista(land, w, h)))
-            .Append(new ArtEntry("topic.fractions", 400, 200, (w, h) => new Picture().Fit(0, 0, w, h, 200, 100, FractionsAndTime)));
+            .Append(new ArtEntry("topic.fractions", 400, 200, (w, h) => new Picture().Fit(0, 0, w, h, 200, 100, FractionsAndTime)))
+            .Append(new ArtEntry("ribbon", 900, 220, Ribbon))
+            // White, for a tint to colour: the map's level buttons take their section's colour.
+            .Append(new ArtEntry("button.round.white", 160, 160, (w, h) => UiArt.RoundButton(w, h, Rgba.White)));
 
     private static readonly Rgba[] FlowerColors = new[] { "#FF6FA8", "#FFD23A", "#A66BFF", "#FF8A3D", "#FFFFFF", "#4FB6FF" }.Select(Rgba.Hex).ToArray();
 
@@ -155,14 +158,14 @@ internal static class LandArt
                 p.Fill(VectorPath.Circle((float)random.NextDouble() * w, (float)random.NextDouble() * h * 0.6f, r), Rgba.White.WithAlpha(0.5f + (float)random.NextDouble() * 0.5f));
             }
 
-            Place(p, Moon, w * 0.12f, h * 0.2f, s * 0.26f);
-            BackgroundArt.Planet(p, w * 0.86f, h * 0.22f, s * 0.09f, Rgba.Hex("#FF9A4A"), true);
+            Place(p, Moon, w * 0.9f, h * 0.2f, s * 0.26f);
+            BackgroundArt.Planet(p, w * 0.1f, h * 0.32f, s * 0.07f, Rgba.Hex("#FF9A4A"), true);
         }
         else
         {
-            Place(p, NatureArt.Sun, w * 0.08f + s * 0.06f, s * 0.15f, s * 0.24f);
-            BackgroundArt.CloudAt(p, w * 0.4f, h * 0.13f, s * 0.3f);
-            BackgroundArt.CloudAt(p, w * 0.8f, h * 0.2f, s * 0.24f);
+            Place(p, NatureArt.Sun, w * 0.92f - s * 0.04f, s * 0.15f, s * 0.24f);
+            BackgroundArt.CloudAt(p, w * 0.2f, h * 0.2f, s * 0.26f);
+            BackgroundArt.CloudAt(p, w * 0.62f, h * 0.12f, s * 0.3f);
         }
 
         if (land == 3)
@@ -415,20 +418,42 @@ internal static class LandArt
         Smile(p, 45, 55, 58, 2, 1.8f);
     }
 
+    /// <summary>
+    /// A banner ribbon with folded tails, white with soft shading so that a tint gives it any colour; the
+    /// middle band (from 12 % to 88 % of the width, the top 78 % of the height) takes the words.
+    /// </summary>
+    private static Picture Ribbon(float w, float h)
+    {
+        var p = new Picture();
+        var line = Math.Max(2f, h * 0.025f);
+        var edge = Rgba.Hex("#8A8AA0");
+        foreach (var right in new[] { false, true })
+        {
+            float X(float x) => right ? w - x : x;
+            var tail = VectorPath.Polygon(V(X(0), h * 0.3f), V(X(w * 0.16f), h * 0.3f), V(X(w * 0.16f), h * 0.98f), V(X(0), h * 0.98f), V(X(w * 0.05f), h * 0.64f));
+            p.Draw(tail, LinearGradient.Vertical(h * 0.3f, h, Rgba.Hex("#E6E6EE"), Rgba.Hex("#C8C8D4")), line, edge);
+            p.Draw(VectorPath.Polygon(V(X(w * 0.12f), h * 0.78f), V(X(w * 0.16f), h * 0.98f), V(X(w * 0.16f), h * 0.78f)), Rgba.Hex("#A9A9B8"), line, edge);
+        }
+
+        var band = VectorPath.RoundedRect(w * 0.12f, h * 0.02f, w * 0.76f, h * 0.76f, h * 0.12f);
+        p.Draw(band, LinearGradient.Vertical(0, h * 0.78f, Rgba.White, Rgba.Hex("#DCDCE6")), line, edge);
+        Shine(p, w * 0.35f, h * 0.16f, w * 0.18f, h * 0.06f, 0, 0.6f);
+        return p;
+    }
+
     /// <summary>The topic card of fractions and time: a pie with a slice taken out, and a clock. In a 200x100 box.</summary>
     private static void FractionsAndTime(Picture p)
     {
         var pie = Rgba.Hex("#FFB020");
         GroundShadow(p, 50, 92, 32, 4, 0.2f);
-        var whole = VectorPath.Circle(50, 50, 38);
-        p.Draw(whole, Rgba.Hex("#FFF4DA"), 3, Edge(pie));
-        // Three of four quarters, from straight up clockwise round to the left.
-        var threeQuarters = VectorPath.Polygon(Enumerable.Range(0, 31)
-            .Select(i => -MathF.PI / 2 + i * 1.5f * MathF.PI / 30)
-            .Select(a => V(50 + 38 * MathF.Cos(a), 50 + 38 * MathF.Sin(a)))
-            .Prepend(V(50, 50)).ToArray());
-        p.Draw(threeQuarters, Sphere(50, 50, 38, pie), 3, Edge(pie));
-        p.Outline(VectorPath.Line(50, 50, 50, 12).Append(VectorPath.Line(50, 50, 88, 50)).Append(VectorPath.Line(50, 50, 50, 88)).Append(VectorPath.Line(50, 50, 12, 50)), new Stroke(3, Edge(pie)));
+        // Three of four quarters, from straight up clockwise round to the left, and the fourth lifted out.
+        VectorPath Slice(float from, float turn, float dx, float dy) => VectorPath.Polygon(Enumerable.Range(0, 31)
+            .Select(i => from + i * turn / 30)
+            .Select(a => V(50 + dx + 38 * MathF.Cos(a), 50 + dy + 38 * MathF.Sin(a)))
+            .Prepend(V(50 + dx, 50 + dy)).ToArray());
+        p.Draw(Slice(-MathF.PI / 2, 1.5f * MathF.PI, 3, 3), Sphere(50, 50, 38, pie), 3, Edge(pie));
+        p.Outline(VectorPath.Line(53, 53, 91, 53).Append(VectorPath.Line(53, 53, 53, 91)), new Stroke(2.5f, Edge(pie)));
+        p.Draw(Slice(MathF.PI, 0.5f * MathF.PI, -5, -5), Sphere(40, 40, 30, pie), 3, Edge(pie));
         var rim = Rgba.Hex("#3E9BF5");
         GroundShadow(p, 150, 92, 32, 4, 0.2f);
         p.Draw(VectorPath.Circle(150, 50, 38), Sphere(150, 50, 38, rim), 3, Edge(rim));

@@ -103,6 +103,7 @@ public sealed class FontCoverageTests
         ("NotPlayedYet", "NOT PLAYED YET"),
         ("MinutesShort", "MIN"),
         ("HoursShort", "H"),
+        ("FractionsAndTime", "FRACTIONS AND TIME"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

@@ -110,6 +110,9 @@ public sealed class xmlReader : Behaviour
     public static string? MinutesShort;
     public static string? HoursShort;
 
+    // The map's sections.
+    public static string? FractionsAndTime;
+
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -197,6 +200,7 @@ public sealed class xmlReader : Behaviour
         ("NotPlayedYet", v => NotPlayedYet = v),
         ("MinutesShort", v => MinutesShort = v),
         ("HoursShort", v => HoursShort = v),
+        ("FractionsAndTime", v => FractionsAndTime = v),
     };
 
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>
