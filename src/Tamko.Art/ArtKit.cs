@@ -20,6 +20,14 @@ public static class ArtKit
         .Concat(TakenAwayArt.Entries)
         .Concat(GroupArt.Entries)
         .Concat(PieceArt.Entries)
+        .Concat(HandArt.Entries)
+        .Concat(ClockArt.Entries)
+        .Concat(NumberArt.Entries)
+        .Concat(ShapeArt.Entries)
+        .Concat(BalanceArt.Entries)
+        .Concat(PaintArt.Entries)
+        .Concat(MemoryArt.Entries)
+        .Concat(DotArt.Entries)
         .Concat(LandArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 

@@ -14,6 +14,7 @@ namespace Tamko.Desktop.Tests;
 /// Drag levels played in the real window with xdotool, whose last move and button release reach the game
 /// together, as a quick hand on a mouse or touchpad sends them: every piece must still be placed and the level end.
 /// </summary>
+[Collection("Quick hands")]
 public sealed class QuickDragWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-drag-").FullName;
@@ -50,9 +51,9 @@ public sealed class QuickDragWindowTests : IDisposable
         var script = new StringBuilder();
         script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 3600 2> '{log}' &");
         script.AppendLine("game=$!");
-        script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        // A loaded machine may take a while to paint the first pictures; the drags wait for it.
-        script.AppendLine("sleep 2");
+        // The window reads no input while its loading bar shows: wait for the line that says it plays.
+        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine("sleep 1");
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         foreach (var (from, to) in drags)
         {

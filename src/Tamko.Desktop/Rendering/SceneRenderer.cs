@@ -102,6 +102,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(Letterbox);
         Traverse(world);
         _context.SetBlend(BlendMode.Alpha);
+        FocusRing.Draw(world);
         Raylib.EndBlendMode();
     }
 

@@ -8,6 +8,7 @@ using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
 using Tamko.Desktop.Rendering;
+using Tamko.Desktop.Speech;
 using Tamko.Game.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
@@ -36,6 +37,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly TextWriter _answers;
     private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
+    private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -61,21 +63,22 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <param name="links">The links later starts of the game hand over, if this start listens for them.</param>
     public static int Run(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
-        if (!DisplayCheck.HasDisplay())
+        var display = DisplayCheck.Connect();
+        if (display == null)
         {
             Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
             return ParseResult.UsageExitCode;
         }
-        return new GameWindow(options, log, answers, links).Run();
+        return new GameWindow(options, log, answers, links).Run(display);
     }
 
     private World World => _session.World;
 
-    private int Run()
+    private int Run(DisplayCheck display)
     {
         RaylibLog.ToStandardError();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
@@ -96,6 +99,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         finally
         {
+            if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
             // Workers painting ahead may still be busy; the textures go once they are done.
             _paintingAhead?.Wait();
@@ -114,7 +118,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         DrawLoading(loading, 0f);
 
         _audio = AudioDevice.Open(_log);
-        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links);
+        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links, speech: EspeakSpeech.Open(_log));
         if (!Prepare(loading)) return 0;
         if (!_session.LoadStartScene())
         {
@@ -123,6 +127,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         if (!PrepareScene(loading)) return 0;
         if (icon is { } t) Raylib.UnloadTexture(t);
+        // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
+        _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         return Play();
     }
 
@@ -208,8 +214,9 @@ public sealed unsafe class GameWindow : IAutomationHost
     }
 
     /// <summary>
-    /// After a scene load or a change of window size, paints the pictures the next frame needs on all cores at
-    /// once, instead of one by one while drawing.
+    /// After a scene load or a change of window size, frees the font sizes no scene shows any more (pictures go by
+    /// the texture budget) and paints the pictures the next frame needs on all cores at once, instead of one by one
+    /// while drawing.
     /// </summary>
     private void PrepareNewScene()
     {
@@ -217,6 +224,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_prepared == now) return;
         if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
+        _renderer.Fonts.SceneChanged();
         var (art, _) = _renderer.Survey(World);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r =>
@@ -342,6 +350,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         PaintAhead();
         Raylib.BeginDrawing();
         _renderer.Draw(World);
+        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
         _renderer.Art.EndFrame();
@@ -351,9 +360,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
     private static string? Capture(string path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (ScreenshotFile.Prepare(path, out var full) is { } problem) return problem;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
@@ -384,12 +391,24 @@ public sealed unsafe class GameWindow : IAutomationHost
         _pointer.Feed(sample, World.Pointer);
     }
 
+    /// <summary>
+    /// Keys that went down since the last frame, then those of them let go: a key held over frames comes up in a
+    /// later frame (a held Enter holds a button down), a quick tap in this same one.
+    /// </summary>
     private void ReadWindowKeys()
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F11) { Raylib.ToggleBorderlessWindowed(); continue; }
-            if (!_scripted && KeyMap.NameOf(key) is { } name) _session.Keys.Press(name);
+            if (_scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
+            _heldKeys[key] = name;
+            _session.Keys.Down(name);
+        }
+        foreach (var (key, name) in _heldKeys.ToArray())
+        {
+            if (Raylib.IsKeyDown(key) && !_scripted) continue;
+            _heldKeys.Remove(key);
+            _session.Keys.Up(name);
         }
     }
 

@@ -7,7 +7,8 @@ namespace Tamko.Game.Family;
 
 /// <summary>
 /// A child's picture and name, for a new child or to change them. A tap takes a picture; the name is typed on the
-/// keyboard (letters, digits and spaces; Backspace takes the last one back, Enter is OK) and may stay empty, as the
+/// keyboard (letters, digits and spaces; Backspace takes the last one back, Enter is OK, or presses what the
+/// keyboard's focus is on while it shows) and may stay empty, as the
 /// picture alone tells a child which is theirs. OK adds the new child, who then plays, or keeps the change.
 /// </summary>
 public sealed class ChildEditor : Behaviour, IKeyHandler
@@ -78,6 +79,9 @@ public sealed class ChildEditor : Behaviour, IKeyHandler
         if (overlay is { ActiveInHierarchy: false }) return false;
         switch (key)
         {
+            // Enter presses what the keyboard's focus is on (a picture, OK, back); without a focus shown it is OK.
+            case "enter" when World.Focus.Visible:
+                return false;
             case "enter":
                 Confirm();
                 return true;

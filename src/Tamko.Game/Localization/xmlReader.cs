@@ -84,6 +84,9 @@ public sealed class xmlReader : Behaviour
     public static string? WebPage;
     public static string? MoreGames;
     public static string? Credits;
+    public static string? FindThePairs;
+    public static string? ColourByNumber;
+    public static string? JoinTheDots;
 
     // The children's profiles and the parents' page.
     public static string? WhoIsPlaying;
@@ -110,6 +113,28 @@ public sealed class xmlReader : Behaviour
     public static string? MinutesShort;
     public static string? HoursShort;
 
+    // The words a question is read aloud with (never shown): signs, and patterns where {0} and {1} stand for
+    // what is said in their place.
+    public static string? Plus;
+    public static string? Minus;
+    public static string? Times;
+    public static string? DividedBy;
+    public static string? Makes;
+    public static string? MakesNumber;
+    public static string? WhatNumber;
+    public static string? FractionOf;
+    public static string? WhichFraction;
+
+    // Words of the number-sense games: counting, fingers, order, clocks and balances.
+    public static string? HowManyAreThere;
+    public static string? HowManyFingers;
+    public static string? WhichOneIsMissing;
+    public static string? SmallestToBiggest;
+    public static string? BiggestToSmallest;
+    public static string? WhichClock;
+    public static string? HowHeavyIsOne;
+    public static string? HowHeavyAreAll;
+    public static string? Weights;
     // The map's sections.
     public static string? FractionsAndTime;
 
@@ -200,6 +225,27 @@ public sealed class xmlReader : Behaviour
         ("NotPlayedYet", v => NotPlayedYet = v),
         ("MinutesShort", v => MinutesShort = v),
         ("HoursShort", v => HoursShort = v),
+        ("Plus", v => Plus = v),
+        ("Minus", v => Minus = v),
+        ("Times", v => Times = v),
+        ("DividedBy", v => DividedBy = v),
+        ("Makes", v => Makes = v),
+        ("MakesNumber", v => MakesNumber = v),
+        ("WhatNumber", v => WhatNumber = v),
+        ("FractionOf", v => FractionOf = v),
+        ("WhichFraction", v => WhichFraction = v),
+        ("HowManyAreThere", v => HowManyAreThere = v),
+        ("HowManyFingers", v => HowManyFingers = v),
+        ("WhichOneIsMissing", v => WhichOneIsMissing = v),
+        ("SmallestToBiggest", v => SmallestToBiggest = v),
+        ("BiggestToSmallest", v => BiggestToSmallest = v),
+        ("WhichClock", v => WhichClock = v),
+        ("HowHeavyIsOne", v => HowHeavyIsOne = v),
+        ("HowHeavyAreAll", v => HowHeavyAreAll = v),
+        ("Weights", v => Weights = v),
+        ("FindThePairs", v => FindThePairs = v),
+        ("ColourByNumber", v => ColourByNumber = v),
+        ("JoinTheDots", v => JoinTheDots = v),
         ("FractionsAndTime", v => FractionsAndTime = v),
     };
 

@@ -13,12 +13,12 @@ namespace Tamko.Platform.Core;
 /// <summary>
 /// Everything a running game has: the objects of the current scene and the ones that survive scene loads,
 /// and the services that behaviours reach (clock, random source, preferences, log, scenes, device, audio,
-/// physics, pointer). One frame (<see cref="Step"/>) runs, in this order:
+/// speech, physics, pointer, keyboard focus). One frame (<see cref="Step"/>) runs, in this order:
 /// <list type="number">
 /// <item>advance the clock;</item>
 /// <item>start the behaviours waiting to start (and those that those starts create);</item>
 /// <item>physics contacts;</item>
-/// <item>pointer events, then key presses, queued since the last frame;</item>
+/// <item>pointer events, then keys, queued since the last frame, and the keyboard focus;</item>
 /// <item>the frame step of every enabled behaviour on an active object, in hierarchy order;</item>
 /// <item>resume routines;</item>
 /// <item>audio scheduling;</item>
@@ -55,7 +55,9 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
         Keys = new KeyboardSystem(this);
+        Focus = new FocusSystem(this);
         Audio = new AudioSystem(this);
+        Speech = new SpeechSystem(options.Speech);
     }
 
     public FrameClock Clock { get; }
@@ -75,7 +77,9 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public PointerSystem Pointer { get; }
     public KeyboardSystem Keys { get; }
+    public FocusSystem Focus { get; }
     public AudioSystem Audio { get; }
+    public SpeechSystem Speech { get; }
 
     /// <summary>The window's size in pixels; the canvas is scaled into it.</summary>
     public ScreenInfo Screen { get; set; }
@@ -260,7 +264,7 @@ public sealed class World
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
         SettleForDrawing();
-        if (Preferences.IsDirty) Preferences.Save();
+        Preferences.SaveWhenDue();
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ public sealed class WorldOptions
     public int? Seed { get; init; }
     public IDeviceServices? Device { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
+
+    /// <summary>The voice that speaks texts; without one nothing is spoken.</summary>
+    public ISpeechService? Speech { get; init; }
     public ScreenInfo Screen { get; init; } = ScreenInfo.Default;
     public bool RethrowErrors { get; init; }
 }

@@ -75,6 +75,17 @@ public sealed class LabelTests
         { typeof(TextWebPage), "OUR WEB PAGE" },
         { typeof(TextMoreGames), "MORE GAMES" },
         { typeof(TextCredits), "CREDITS" },
+        { typeof(TextHowManyAreThere), "HOW MANY ARE THERE?" },
+        { typeof(TextHowManyFingers), "HOW MANY FINGERS?" },
+        { typeof(TextWhichOneIsMissing), "WHICH ONE IS MISSING?" },
+        { typeof(TextSmallestToBiggest), "FROM SMALLEST TO BIGGEST" },
+        { typeof(TextBiggestToSmallest), "FROM BIGGEST TO SMALLEST" },
+        { typeof(TextWhichClock), "WHICH CLOCK SHOWS THIS TIME?" },
+        { typeof(TextHowHeavyIsOne), "HOW HEAVY IS ONE?" },
+        { typeof(TextHowHeavyAreAll), "HOW HEAVY ARE THEY ALL?" },
+        { typeof(TextFindThePairs), "FIND THE PAIRS" },
+        { typeof(TextColourByNumber), "COLOUR BY NUMBER" },
+        { typeof(TextJoinTheDots), "JOIN THE DOTS" },
     };
 
     [Theory]

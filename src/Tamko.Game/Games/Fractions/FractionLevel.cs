@@ -36,6 +36,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         hud.Title.Add(new TextFractions());
+        hud.Title.Add(new SpokenPrompt());
         var pieces = Pieces(world);
         QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Question(world, i, pieces)));
         GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());

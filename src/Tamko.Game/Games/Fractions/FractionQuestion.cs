@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Localization;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -12,7 +14,7 @@ namespace Tamko.Game.Games.Fractions;
 /// drawn fraction, the five written candidates with answer 2 always right, the reporters and the scattering
 /// of the answers. A fraction's picture is d copies of a piece template, the first n of them coloured.
 /// </summary>
-public abstract class FractionQuestion : Behaviour, ISceneCheck
+public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion
 {
     public bool circleFrac;
     public bool rectFrac;
@@ -87,6 +89,9 @@ public abstract class FractionQuestion : Behaviour, ISceneCheck
         if (!circleFrac && !rectFrac && !measuringFrac)
             yield return new SceneProblem("circleFrac", "one picture kind (circleFrac, rectFrac or measuringFrac) must be set");
     }
+
+    /// <summary>A picture of one fraction is asked about ("Which fraction is this?"); its numbers would give it away.</summary>
+    public virtual string? WhatToSay() => denominator > 0 ? SpokenWords.WhichFraction : null;
 
     /// <summary>The largest denominator this question's draws can give.</summary>
     protected virtual int LargestDenominator()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Localization;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -72,6 +73,19 @@ public class FractionsControllerAddition : FractionQuestion
         AfterReporters();
         Scatter(AnswerSets());
         if (measuringFrac) WriteCupAnswers(resultNumerator);
+    }
+
+    /// <summary>
+    /// A sum or difference is read with its fractions ("1 out of 5 plus 2 out of 5 makes?"), as the child would
+    /// read the written one; a single written fraction is read as it stands, a single picture asked about.
+    /// </summary>
+    public override string? WhatToSay()
+    {
+        if (denominator <= 0) return null;
+        if (TwoFractions)
+            return SpokenWords.Asking(SpokenWords.Operation(SpokenWords.Fraction(numerator, denominator), Subtraction ? "-" : "+",
+                SpokenWords.Fraction(numerator_N2, denominator)));
+        return WrittenQuestion ? SpokenWords.Fraction(numerator, denominator) : base.WhatToSay();
     }
 
     /// <summary>Whether the question is written in numbers instead of pictures.</summary>

@@ -35,6 +35,7 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         var play = hud.Play;
         var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", 960, 790, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(new TextDragTheAnswers());
+        prompt.Add(new SpokenPrompt());
 
         var boardArea = new Area(960, 620, 1320, 250);
         var board = EquationBoard.Build(world, play, boardArea, 160, slotSize: TileSize + 20);

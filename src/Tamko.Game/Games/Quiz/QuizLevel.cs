@@ -57,7 +57,8 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
         if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
     }
 
-    private SceneObject QuestionTemplate(World world, int index)
+    /// <summary>Question <paramref name="index"/> of this level, as a template for the question player.</summary>
+    internal SceneObject QuestionTemplate(World world, int index)
     {
         var q = new SceneObject("Question " + (index + 1))
         {
@@ -67,6 +68,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
 
         var prompt = SceneKit.Text(world, q, "Prompt", "", 960, 780, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(PromptLabel());
+        prompt.Add(new SpokenPrompt());
 
         var board = EquationBoard.Build(world, q, BoardArea, 170);
 

@@ -62,6 +62,7 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         };
         var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1475, 800, 720, 80), 54, Color.White, outline: true);
         prompt.Owner.Add(new TextDragTheAnswers());
+        prompt.Owner.Add(new SpokenPrompt());
         var sheet = SceneKit.Picture(world, q, "Sheet", "panel", Sheet).Owner;
 
         // The controller's own object holds only the picked places, which its grid stacks at the rows' gaps.

@@ -107,6 +107,9 @@ public sealed class LevelHud
         pause.PressActions.Add(Binding.Activate(hud.PausePanel));
         pause.Owner.Add(new BackKey());
 
+        Speaker(world, canvas, bar);
+        play.Add(new AnswerKeys());
+
         // The tutorial is not part of the map, so the parents' page leaves it out.
         if (level.Number > 0)
         {
@@ -121,6 +124,22 @@ public sealed class LevelHud
         }
         return hud;
     }
+
+    /// <summary>
+    /// The speaker button, between the hearts and the score: it reads the question aloud, and the level's prompt
+    /// is read when the level starts. Hidden where the game has no voice or the level nothing to say.
+    /// </summary>
+    private static void Speaker(World world, SceneObject canvas, SceneObject bar)
+    {
+        var button = SceneKit.IconButton(world, bar, "Speaker", "icon.sound", SpeakerX, 65, 124, "button.orange");
+        var voice = bar.Add(new AudioSource());
+        var speaker = bar.Add(new QuestionSpeaker { screen = canvas, button = button.Owner, voice = voice });
+        button.PressActions.Add(Binding.Call(speaker, s => s.SayQuestion()));
+        button.Owner.SetActive(false);
+    }
+
+    /// <summary>Where the speaker button stands in the top bar.</summary>
+    private const float SpeakerX = 1272f;
 
     /// <summary>
     /// Where the right and wrong marks pop up: beside the question board, level with it, in the margin the
@@ -174,7 +193,8 @@ public sealed class LevelHud
         SceneKit.Text(world, panel, "Try Again", "TRY AGAIN", 450, 470, 780, 110, 80, Palette.Coral).Owner.Add(new TextTryAgain());
         SceneKit.Picture(world, panel, "Heart", "heart.empty", 450, 330, 150, 140);
         ActionButton(world, panel, "Retry", "icon.retry", "button.orange", 300, 150, new UnpauseGame(), new LoadCurrentLevel());
-        ActionButton(world, panel, "Map", "icon.map", "button.blue", 600, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+        ActionButton(world, panel, "Map", "icon.map", "button.blue", 600, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
+            .Owner.Add(new BackKey());
         overlay.Add(new SoundOnShow { clip = Sounds.Wrong });
         return overlay;
     }
@@ -203,11 +223,13 @@ public sealed class LevelHud
         if (LevelTable.IsLast(level))
         {
             // The last level leads back to the map: there is no next scene to load.
-            ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+            ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
+                .Owner.Add(new BackKey());
         }
         else
         {
-            ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+            ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
+                .Owner.Add(new BackKey());
             ActionButton(world, panel, "Next", "icon.next", "button.green", 670, 150, new UnpauseGame(), new LoadNextLevel());
         }
         var confetti = SceneKit.Box(world, overlay, "Confetti", 960, 700, 10, 10);

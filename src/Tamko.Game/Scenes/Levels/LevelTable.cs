@@ -1,8 +1,16 @@
 using Tamko.Game.Games.AdditionObjects;
+using Tamko.Game.Games.Balance;
+using Tamko.Game.Games.Clocks;
+using Tamko.Game.Games.Counting;
+using Tamko.Game.Games.ColourByNumber;
 using Tamko.Game.Games.Division;
+using Tamko.Game.Games.DotToDot;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Memory;
 using Tamko.Game.Games.Multiplication;
+using Tamko.Game.Games.Ordering;
+using Tamko.Game.Games.Patterns;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Games.SubtractionObjects;
@@ -101,6 +109,64 @@ public static class LevelTable
         new PieceDivisionLevel(Range1: 1, Range2: 4, Formulas: false, Seconds: 20),
         new SharingDivisionLevel(CharacterMin: 2, CharacterMax: 5, Range1: 1, Range2: 5, Seconds: 22),
         new PieceDivisionLevel(Range1: 1, Range2: 5, Formulas: true, Seconds: 22),
+
+        // Number sense: counting pictures to five and to ten, one kind, mixed kinds, scattered; fingers.
+        new CountLevel(Range1: 1, Range2: 6, Mixed: false, Scattered: false, Seconds: 15),
+        new CountLevel(Range1: 1, Range2: 11, Mixed: false, Scattered: false, Seconds: 18),
+        new CountLevel(Range1: 1, Range2: 8, Mixed: true, Scattered: false, Seconds: 18),
+        new CountLevel(Range1: 1, Range2: 6, Mixed: true, Scattered: true, Seconds: 20),
+        new FingerLevel(Hands.One, Range1: 1, Range2: 6, Seconds: 15),
+        new FingerLevel(Hands.Sum, Range1: 1, Range2: 6, Seconds: 18),
+        new FingerLevel(Hands.Difference, Range1: 1, Range2: 6, Seconds: 18),
+
+        // Number sense: reading clocks, whole hours first, then halves, quarters, five-minute steps and the afternoon.
+        new ClockLevel(Analog: true, ClockMinutes.OClock, Afternoon: false, Seconds: 18),
+        new ClockLevel(Analog: true, ClockMinutes.HalfPast, Afternoon: false, Seconds: 18),
+        new ClockLevel(Analog: true, ClockMinutes.QuarterPastAndTo, Afternoon: false, Seconds: 20),
+        new ClockLevel(Analog: false, ClockMinutes.QuarterHours, Afternoon: false, Seconds: 20),
+        new ClockLevel(Analog: true, ClockMinutes.FiveMinutes, Afternoon: false, Seconds: 20),
+        new ClockLevel(Analog: true, ClockMinutes.QuarterHours, Afternoon: true, Seconds: 20),
+        new ClockLevel(Analog: false, ClockMinutes.FiveMinutes, Afternoon: true, Seconds: 20),
+
+        // Number sense: the missing number when counting on and back and in twos and tens; numbers put in order.
+        new OrderLevel(Pictures: true, Step: 1, ["12345?=6", "1-2-?-4-5=3", "?-2-3-4=1", "1-2-3-?-5-6=4", "1234567?=8"], Seconds: 18),
+        new OrderLevel(Pictures: false, Step: 1, ["1-2-?-4=3", "5-6-7-?=8", "?-4-5-6=3", "10-9-?-7=8", "8-7-6-?=5", "6-?-4-3=5"], Seconds: 18),
+        new OrderLevel(Pictures: false, Step: 2, ["2-4-6-?=8", "10-12-?-16=14", "?-6-8-10=4", "12-10-8-?=6"], Seconds: 20),
+        new OrderLevel(Pictures: false, Step: 10, ["10-20-?-40=30", "?-30-40-50=20", "50-40-?-20=30", "60-70-80-?=90"], Seconds: 20),
+        new RankingLevel(Pieces: 5, Placed: 0, Reverse: false, Start1: 1, Start2: 1, Step1: 1, Step2: 1, Seconds: 40),
+        new RankingLevel(Pieces: 6, Placed: 2, Reverse: false, Start1: 1, Start2: 4, Step1: 1, Step2: 3, Seconds: 40),
+        new RankingLevel(Pieces: 5, Placed: 0, Reverse: true, Start1: 5, Start2: 9, Step1: 1, Step2: 3, Seconds: 40),
+        new RankingLevel(Pieces: 7, Placed: 3, Reverse: true, Start1: 7, Start2: 10, Step1: 1, Step2: 2, Seconds: 40),
+
+        // Number sense: patterns of shapes, A B, A B C, A A B B and A B B.
+        new PatternLevel(["12121?=2", "1212?2=1", "?21212=1"], Seconds: 18),
+        new PatternLevel(["12312?=3", "1231?3=2", "123?23=1"], Seconds: 20),
+        new PatternLevel(["112211?=2", "11221?2=1", "1?22112=1"], Seconds: 20),
+        new PatternLevel(["122122?=1", "1221?2=2", "12?122=2"], Seconds: 20),
+
+        // Number sense: balances, what they all weigh when one weighs so much, then what one weighs.
+        new BalanceLevel(Division: false, Range2: 5, Weight1: 1, Weight2: 4, Seconds: 20),
+        new BalanceLevel(Division: true, Range2: 5, Weight1: 1, Weight2: 4, Seconds: 20),
+        new BalanceLevel(Division: false, Range2: 9, Weight1: 1, Weight2: 6, Seconds: 22),
+        new BalanceLevel(Division: true, Range2: 7, Weight1: 1, Weight2: 6, Seconds: 22),
+        // Memory cards: pairs of numbers, then numbers matched with their dots and pictures.
+        new MemoryLevel(Pairs: 3, CardFace.Numeral, CardFace.Numeral, MemoryBoard.Randomizer, Seconds: 60),
+        new MemoryLevel(Pairs: 4, CardFace.Numeral, CardFace.Dots, MemoryBoard.Randomizer2, Seconds: 90),
+        new MemoryLevel(Pairs: 4, CardFace.Dots, CardFace.Pictures, MemoryBoard.Plain),
+        new MemoryLevel(Pairs: 6, CardFace.Numeral, CardFace.Pictures, MemoryBoard.Randomizer, Seconds: 150),
+        new MemoryLevel(Pairs: 6, CardFace.Dots, CardFace.Numeral, MemoryBoard.Randomizer2, Seconds: 150, FirstNumber: 4),
+
+        // Colour by number: the paint's number, then sums and differences that make it.
+        new ColourLevel("house", RegionNumbers.Single),
+        new ColourLevel("butterfly", RegionNumbers.Sum),
+        new ColourLevel("rocket", RegionNumbers.Difference),
+        new ColourLevel("boat", RegionNumbers.Mixed),
+
+        // Dot to dot: the dots joined in order with the finger held down.
+        new DotLevel("star"),
+        new DotLevel("house"),
+        new DotLevel("fish"),
+        new DotLevel("heart"),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
