@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tamko.Game.Games.Quiz;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Tests;
@@ -10,7 +12,8 @@ namespace Tamko.Desktop.Tests;
 public sealed class KillTests : IDisposable
 {
     /// <summary>Question levels, answered through answer 2, which always holds the right answer; each is played once.</summary>
-    private static readonly int[] Levels = [1, 2, 3, 4, 5, 6, 7, 13, 14, 15, 17, 18, 21, 22, 23, 24, 26, 27];
+    private static readonly int[] Levels = LevelTable.MapLevels.OfType<QuizLevel>().Where(l => l.Questions == QuestionsPerLevel)
+        .Select(l => l.Number).Take(18).ToArray();
 
     private const int Kills = 6;
     private const int QuestionsPerLevel = 5;

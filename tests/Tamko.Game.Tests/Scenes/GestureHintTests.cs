@@ -121,7 +121,8 @@ public sealed class GestureHintTests : IDisposable
             or Tamko.Game.Games.Counting.CountLevel or Tamko.Game.Games.Counting.FingerLevel or Tamko.Game.Games.Clocks.ClockLevel
             or Tamko.Game.Games.Ordering.OrderLevel or Tamko.Game.Games.Patterns.PatternLevel
             or Tamko.Game.Games.Balance.BalanceLevel
-            or Tamko.Game.Games.Memory.MemoryLevel or Tamko.Game.Games.ColourByNumber.ColourLevel), hint.drag);
+            or Tamko.Game.Games.Memory.MemoryLevel or Tamko.Game.Games.ColourByNumber.ColourLevel
+            or ReviewLevel), hint.drag);
         runner.Seconds(hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);
     }
