@@ -63,7 +63,7 @@ internal static class UiArt
         return p;
     }
 
-    private static Picture RoundButton(float w, float h, Rgba color)
+    internal static Picture RoundButton(float w, float h, Rgba color)
     {
         var p = new Picture();
         var s = Math.Min(w, h);

@@ -135,6 +135,8 @@ public sealed class xmlReader : Behaviour
     public static string? HowHeavyIsOne;
     public static string? HowHeavyAreAll;
     public static string? Weights;
+    // The map's sections.
+    public static string? FractionsAndTime;
 
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
@@ -244,6 +246,7 @@ public sealed class xmlReader : Behaviour
         ("FindThePairs", v => FindThePairs = v),
         ("ColourByNumber", v => ColourByNumber = v),
         ("JoinTheDots", v => JoinTheDots = v),
+        ("FractionsAndTime", v => FractionsAndTime = v),
     };
 
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>
