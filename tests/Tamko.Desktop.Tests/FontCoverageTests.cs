@@ -112,6 +112,19 @@ public sealed class FontCoverageTests
         ("WhatNumber", "what number"),
         ("FractionOf", "{0} out of {1}"),
         ("WhichFraction", "Which fraction is this?"),
+        ("HowManyAreThere", "HOW MANY ARE THERE?"),
+        ("HowManyFingers", "HOW MANY FINGERS?"),
+        ("WhichOneIsMissing", "WHICH ONE IS MISSING?"),
+        ("SmallestToBiggest", "FROM SMALLEST TO BIGGEST"),
+        ("BiggestToSmallest", "FROM BIGGEST TO SMALLEST"),
+        ("WhichClock", "WHICH CLOCK SHOWS THIS TIME?"),
+        ("HowHeavyIsOne", "HOW HEAVY IS ONE?"),
+        ("HowHeavyAreAll", "HOW HEAVY ARE THEY ALL?"),
+        ("Weights", "WEIGHTS"),
+        ("FindThePairs", "FIND THE PAIRS"),
+        ("ColourByNumber", "COLOUR BY NUMBER"),
+        ("JoinTheDots", "JOIN THE DOTS"),
+        ("FractionsAndTime", "FRACTIONS AND TIME"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

@@ -14,6 +14,7 @@ namespace Tamko.Desktop.Tests;
 /// Drag levels played in the real window with xdotool, whose last move and button release reach the game
 /// together, as a quick hand on a mouse or touchpad sends them: every piece must still be placed and the level end.
 /// </summary>
+[Collection("Quick hands")]
 public sealed class QuickDragWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-drag-").FullName;

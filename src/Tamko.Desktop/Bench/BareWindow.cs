@@ -12,14 +12,16 @@ public static class BareWindow
 {
     public static int Run()
     {
-        if (!DisplayCheck.HasDisplay())
+        // Asked first as the game asks, and for the same reason: raylib would end the process without a word.
+        var display = DisplayCheck.Connect();
+        if (display == null)
         {
             Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
             return CommandLine.ParseResult.UsageExitCode;
         }
         RaylibLog.ToStandardError();
         Raylib.SetConfigFlags(GameWindow.WindowFlags);
-        Raylib.InitWindow(GameWindow.DefaultWidth, GameWindow.DefaultHeight, GameWindow.Title);
+        using (display) Raylib.InitWindow(GameWindow.DefaultWidth, GameWindow.DefaultHeight, GameWindow.Title);
         if (!Raylib.IsWindowReady()) return 1;
         double open = StartupClock.SecondsSinceStart();
         Raylib.BeginDrawing();

@@ -11,6 +11,7 @@ namespace Tamko.Desktop.Bench;
 public sealed class StartupRuns
 {
     private const int Rounds = 3;
+    private static readonly string[] Bare = { "--bare-window" };
     private readonly string _folder;
 
     public StartupRuns(string folder) => _folder = folder;
@@ -29,7 +30,7 @@ public sealed class StartupRuns
             var home = Path.Combine(_folder, "start-" + round);
             Directory.CreateDirectory(home);
             var cache = Path.Combine(home, "cache");
-            Add(runs["bare raylib window"], Start(new[] { "--bare-window" }, cache), "bare raylib window", problems);
+            Add(runs["bare raylib window"], Start(Bare, cache), "bare raylib window", problems);
             var game = new[] { "--prefs", Path.Combine(home, "prefs.json"), "--frames", "1" };
             Add(runs["game, empty cache"], Start(game, cache), "game, empty cache", problems);
             Add(runs["game, cache filled"], Start(game, cache), "game, cache filled", problems);

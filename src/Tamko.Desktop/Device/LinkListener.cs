@@ -213,14 +213,17 @@ public sealed class LinkListener : IDisposable
                 client.Send("ok\n"u8.ToArray());
                 return;
             }
-            client.Send("ok\n"u8.ToArray());
+            // Taken before it is confirmed, so a later start that was told "ok" finds its link with the game.
             // A later start without a link only wanted to know whether the game runs.
-            if (text.Length == 0) return;
-            lock (_handOff)
+            if (text.Length > 0)
             {
-                if (_receiver != null) _receiver.Post(text);
-                else if (_early.Count < LinkReceiver.MaxWaiting) _early.Add(text);
+                lock (_handOff)
+                {
+                    if (_receiver != null) _receiver.Post(text);
+                    else if (_early.Count < LinkReceiver.MaxWaiting) _early.Add(text);
+                }
             }
+            client.Send("ok\n"u8.ToArray());
         }
         catch (SocketException e)
         {

@@ -15,7 +15,7 @@ namespace Tamko.Desktop.Rendering;
 internal sealed class CanvasWidgets
 {
     /// <summary>The art-kit picture whose quarters round the corners of rectangles.</summary>
-    public const string Disc = "shape.disc";
+    public const string Disc = "plain.disc";
 
     private static readonly Color Track = Color.Hex("#2B2D42");
     private static readonly Color Green = Color.Hex("#4CC73A");

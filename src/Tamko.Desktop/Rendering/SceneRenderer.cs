@@ -256,6 +256,16 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < children.Count; i++) CollectWorld(children[i], visual, state);
     }
 
+    /// <summary>
+    /// A new scene is shown or the window changed size: the font sizes no scene shows any more are freed, once the
+    /// lines being painted from them are done.
+    /// </summary>
+    public void SceneChanged()
+    {
+        _context.Text.WaitForPainting();
+        _fonts.SceneChanged();
+    }
+
     /// <summary>Ends a frame: textures past their budgets that this frame and the last did not want are let go.</summary>
     public void EndFrame()
     {

@@ -70,10 +70,17 @@ public sealed class TextPictures : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Waits for the lines being painted: their workers read the fonts, which may then be freed.</summary>
+    public void WaitForPainting()
     {
         // A line that failed to paint stays drawn letter by letter; its worker is only waited for here.
         Task.WaitAll(_workers.Select(t => t.ContinueWith(_ => { }, TaskScheduler.Default)).ToArray());
+        _workers.Clear();
+    }
+
+    public void Dispose()
+    {
+        WaitForPainting();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t.Texture);
         _textures.Clear();
         _budget.Clear();

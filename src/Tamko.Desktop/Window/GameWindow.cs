@@ -75,22 +75,23 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <param name="links">The links later starts of the game hand over, if this start listens for them.</param>
     public static int Run(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
-        if (!DisplayCheck.HasDisplay())
+        var display = DisplayCheck.Connect();
+        if (display == null)
         {
             Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
             return ParseResult.UsageExitCode;
         }
-        return new GameWindow(options, log, answers, links).Run();
+        return new GameWindow(options, log, answers, links).Run(display);
     }
 
     private World World => _session.World;
 
-    private int Run()
+    private int Run(DisplayCheck display)
     {
         RaylibLog.ToStandardError();
         // The benchmark measures frames with the cap off, so it asks for no vsync either.
         Raylib.SetConfigFlags(_options.Bench ? WindowFlags & ~ConfigFlags.VSyncHint : WindowFlags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
@@ -112,6 +113,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         finally
         {
+            if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
             // Workers painting ahead may still be busy; the textures go once they are done.
             _paintingAhead?.Wait();
@@ -227,8 +229,9 @@ public sealed unsafe class GameWindow : IAutomationHost
     }
 
     /// <summary>
-    /// After a scene load or a change of window size, paints the pictures the next frame needs on all cores at
-    /// once, instead of one by one while drawing.
+    /// After a scene load or a change of window size, frees the font sizes no scene shows any more (pictures go by
+    /// the texture budget) and paints the pictures the next frame needs on all cores at once, instead of one by one
+    /// while drawing.
     /// </summary>
     private void PrepareNewScene()
     {
@@ -236,6 +239,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_prepared == now) return;
         if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
+        _renderer.SceneChanged();
         var (art, _) = _renderer.Survey(World);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r =>
@@ -379,6 +383,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         PaintAhead();
         Raylib.BeginDrawing();
         _renderer.Draw(World);
+        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
         _renderer.EndFrame();
@@ -388,9 +393,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
     private static string? Capture(string path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (ScreenshotFile.Prepare(path, out var full) is { } problem) return problem;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

@@ -84,6 +84,9 @@ public sealed class xmlReader : Behaviour
     public static string? WebPage;
     public static string? MoreGames;
     public static string? Credits;
+    public static string? FindThePairs;
+    public static string? ColourByNumber;
+    public static string? JoinTheDots;
 
     // The children's profiles and the parents' page.
     public static string? WhoIsPlaying;
@@ -121,6 +124,19 @@ public sealed class xmlReader : Behaviour
     public static string? WhatNumber;
     public static string? FractionOf;
     public static string? WhichFraction;
+
+    // Words of the number-sense games: counting, fingers, order, clocks and balances.
+    public static string? HowManyAreThere;
+    public static string? HowManyFingers;
+    public static string? WhichOneIsMissing;
+    public static string? SmallestToBiggest;
+    public static string? BiggestToSmallest;
+    public static string? WhichClock;
+    public static string? HowHeavyIsOne;
+    public static string? HowHeavyAreAll;
+    public static string? Weights;
+    // The map's sections.
+    public static string? FractionsAndTime;
 
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
@@ -218,6 +234,19 @@ public sealed class xmlReader : Behaviour
         ("WhatNumber", v => WhatNumber = v),
         ("FractionOf", v => FractionOf = v),
         ("WhichFraction", v => WhichFraction = v),
+        ("HowManyAreThere", v => HowManyAreThere = v),
+        ("HowManyFingers", v => HowManyFingers = v),
+        ("WhichOneIsMissing", v => WhichOneIsMissing = v),
+        ("SmallestToBiggest", v => SmallestToBiggest = v),
+        ("BiggestToSmallest", v => BiggestToSmallest = v),
+        ("WhichClock", v => WhichClock = v),
+        ("HowHeavyIsOne", v => HowHeavyIsOne = v),
+        ("HowHeavyAreAll", v => HowHeavyAreAll = v),
+        ("Weights", v => Weights = v),
+        ("FindThePairs", v => FindThePairs = v),
+        ("ColourByNumber", v => ColourByNumber = v),
+        ("JoinTheDots", v => JoinTheDots = v),
+        ("FractionsAndTime", v => FractionsAndTime = v),
     };
 
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>

@@ -48,6 +48,7 @@ public static class GameScenes
         GrownUpsScene.Name => GrownUpsScene.Build,
         CreditsScene.Name => CreditsScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
+        _ when MapSection.Topics.FirstOrDefault(t => t.SceneName == name) is { } section => SectionScene.Build(section),
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };
 

@@ -264,7 +264,7 @@ public sealed class World
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
         SettleForDrawing();
-        if (Preferences.IsDirty) Preferences.Save();
+        Preferences.SaveWhenDue();
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public sealed class LabelTests
         { typeof(TextDivision), "DIVISION" },
         { typeof(TextFillInTheBlank), "FILL IN THE BLANK" },
         { typeof(TextFractions), "FRACTIONS" },
+        { typeof(TextFractionsAndTime), "FRACTIONS AND TIME" },
         { typeof(TextHowMany), "HOW MANY ITEMS DO THE CHARACTERS HAVE?" },
         { typeof(TextHowManyEach), "HOW MANY ITEMS FOR EACH CHARACTER?" },
         { typeof(TextHowManyPiece), "WHICH IS THE APPROPRIATE DIVISION?" },
@@ -74,6 +75,17 @@ public sealed class LabelTests
         { typeof(TextWebPage), "OUR WEB PAGE" },
         { typeof(TextMoreGames), "MORE GAMES" },
         { typeof(TextCredits), "CREDITS" },
+        { typeof(TextHowManyAreThere), "HOW MANY ARE THERE?" },
+        { typeof(TextHowManyFingers), "HOW MANY FINGERS?" },
+        { typeof(TextWhichOneIsMissing), "WHICH ONE IS MISSING?" },
+        { typeof(TextSmallestToBiggest), "FROM SMALLEST TO BIGGEST" },
+        { typeof(TextBiggestToSmallest), "FROM BIGGEST TO SMALLEST" },
+        { typeof(TextWhichClock), "WHICH CLOCK SHOWS THIS TIME?" },
+        { typeof(TextHowHeavyIsOne), "HOW HEAVY IS ONE?" },
+        { typeof(TextHowHeavyAreAll), "HOW HEAVY ARE THEY ALL?" },
+        { typeof(TextFindThePairs), "FIND THE PAIRS" },
+        { typeof(TextColourByNumber), "COLOUR BY NUMBER" },
+        { typeof(TextJoinTheDots), "JOIN THE DOTS" },
     };
 
     [Theory]

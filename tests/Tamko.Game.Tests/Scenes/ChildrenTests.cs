@@ -148,13 +148,13 @@ public sealed class ChildrenTests : IDisposable
         var runner = Start("en");
         Press(runner, "Canvas/Who Is Playing/Child 1");
 
-        runner.Load("Level1").Frames(3);
-        var design = Tamko.Game.Scenes.Levels.LevelTable.Levels[1];
-        Assert.Equal(2f * ((Tamko.Game.Games.Quiz.QuizLevel)design).Seconds, runner.World.FindBehaviour<Countdown>()!.timeLeft2);
+        var design = TestLevels.Quiz(0);
+        runner.Load(design.SceneName).Frames(3);
+        Assert.Equal(2f * design.Seconds, runner.World.FindBehaviour<Countdown>()!.timeLeft2);
         PlayRightAnswers(runner);
 
         var play = Assert.Single(PlayHistory.Load(File("child-1.history.json"), GameLog.Silent(), DateTime.Now).Plays);
-        Assert.Equal((1, "Addition", PlayOutcome.Finished, 3, 0, 0), (play.Level, play.Topic, play.Outcome, play.Stars, play.LivesLost, play.TimeOuts));
+        Assert.Equal((design.Number, "Addition", PlayOutcome.Finished, 3, 0, 0), (play.Level, play.Topic, play.Outcome, play.Stars, play.LivesLost, play.TimeOuts));
         Assert.InRange(play.Seconds, 7, 12);
     }
 

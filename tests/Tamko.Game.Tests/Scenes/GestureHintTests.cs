@@ -117,7 +117,12 @@ public sealed class GestureHintTests : IDisposable
             or Tamko.Game.Games.AdditionObjects.AdditionLevel or Tamko.Game.Games.AdditionObjects.PictureAdditionLevel
             or Tamko.Game.Games.SubtractionObjects.PictureSubtractionLevel
             or Tamko.Game.Games.Multiplication.CharacterMultiplicationLevel or Tamko.Game.Games.Multiplication.GroupMultiplicationLevel
-            or Tamko.Game.Games.Division.SharingDivisionLevel or Tamko.Game.Games.Division.PieceDivisionLevel), hint.drag);
+            or Tamko.Game.Games.Division.SharingDivisionLevel or Tamko.Game.Games.Division.PieceDivisionLevel
+            or Tamko.Game.Games.Counting.CountLevel or Tamko.Game.Games.Counting.FingerLevel or Tamko.Game.Games.Clocks.ClockLevel
+            or Tamko.Game.Games.Ordering.OrderLevel or Tamko.Game.Games.Patterns.PatternLevel
+            or Tamko.Game.Games.Balance.BalanceLevel
+            or Tamko.Game.Games.Memory.MemoryLevel or Tamko.Game.Games.ColourByNumber.ColourLevel
+            or ReviewLevel), hint.drag);
         runner.Seconds(hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);
     }

@@ -260,14 +260,15 @@ public sealed class JourneyTests : IDisposable
     public void The_gallery_shows_the_finished_jigsaws_and_locks_the_others()
     {
         var runner = Start("en");
-        runner.World.Preferences.SetString("9", "ok");
+        var (done, open) = (TestLevels.Jigsaw(0), TestLevels.Jigsaw(1));
+        runner.World.Preferences.SetString(done.Key, "ok");
         Press(runner, "Canvas/Gallery");
         Assert.Equal("Gallery", runner.World.Scenes.CurrentName);
-        Assert.True(runner.World.Find("Frame 9")!.FindChild("Picture")!.ActiveSelf);
-        Assert.False(runner.World.Find("Frame 9")!.FindChild("Locked")!.ActiveSelf);
-        Assert.True(runner.World.Find("Frame 10")!.FindChild("Locked")!.ActiveSelf);
-        Assert.False(runner.World.Find("Play Again 10", includeInactive: true)!.ActiveSelf);
-        Press(runner, "Canvas/Play Again 9");
-        Assert.Equal("Level9", runner.World.Scenes.CurrentName);
+        Assert.True(runner.World.Find("Frame " + done.Number)!.FindChild("Picture")!.ActiveSelf);
+        Assert.False(runner.World.Find("Frame " + done.Number)!.FindChild("Locked")!.ActiveSelf);
+        Assert.True(runner.World.Find("Frame " + open.Number)!.FindChild("Locked")!.ActiveSelf);
+        Assert.False(runner.World.Find("Play Again " + open.Number, includeInactive: true)!.ActiveSelf);
+        Press(runner, "Canvas/Play Again " + done.Number);
+        Assert.Equal(done.SceneName, runner.World.Scenes.CurrentName);
     }
 }

@@ -17,6 +17,11 @@ public sealed record LevelTopic(string Name, string EnglishWord, Func<string?> E
     public static readonly LevelTopic Fractions = new("Fractions", "FRACTIONS", () => xmlReader.Fractions);
     public static readonly LevelTopic Jigsaw = new("Jigsaw", "JIGSAW", () => xmlReader.Jigsaw);
     public static readonly LevelTopic Count = new("Count", "COUNT", () => xmlReader.Count);
+    public static readonly LevelTopic Counting = new("Counting", "COUNTING", () => xmlReader.Counting);
+    public static readonly LevelTopic Clocks = new("Clocks", "CLOCKS", () => xmlReader.Clocks);
+    public static readonly LevelTopic Order = new("Order", "ORDER", () => xmlReader.Order);
+    public static readonly LevelTopic Patterns = new("Patterns", "COMPLETE THE PATTERN", () => xmlReader.CompleteThePattern);
+    public static readonly LevelTopic Weights = new("Weights", "WEIGHTS", () => xmlReader.Weights);
 
     /// <summary>The word to show: the current language's, or the English one while it is absent.</summary>
     public string Word => Entry() ?? EnglishWord;
