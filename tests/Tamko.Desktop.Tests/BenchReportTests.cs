@@ -13,7 +13,7 @@ public sealed class BenchReportTests
             game.Add(gameMs / 1000);
             bare.Add(bareMs / 1000);
         }
-        return new SceneFigures(name) { Game = game, Bare = bare, CoresAt60 = cores, AllocatedPerFrame = allocated, OpenSeconds = 0.1, PeakBytes = 100 << 20 };
+        return new SceneFigures(name) { Game = game, Bare = bare, Cores = cores, AllocatedPerFrame = allocated, OpenSeconds = 0.1, PeakBytes = 100 << 20 };
     }
 
     private static Dictionary<string, Dictionary<string, double>> Starts(double bare, double game) => new()
@@ -25,7 +25,7 @@ public sealed class BenchReportTests
     [Fact]
     public void Budgets_are_met_when_every_scene_keeps_them()
     {
-        var report = new BenchReport(new[] { Scene("MainMenu", 6, 5.5), Scene(BenchReport.LongMapScene, 8, 7) }, new FrameTimes(), Starts(0.4, 0.5), 4, new List<string>());
+        var report = new BenchReport(new[] { Scene("MainMenu", 6, 5.5), Scene(BenchReport.LongMapScene, 8, 7) }, new FrameTimes(), 0.1, Starts(0.4, 0.5), 4, new List<string>());
 
         Assert.True(report.AllMet, string.Join("; ", report.Budgets.Where(b => !b.Met).Select(b => b.Budget + ": " + b.Figures)));
     }
@@ -35,7 +35,7 @@ public sealed class BenchReportTests
     {
         var scenes = new[] { Scene("MainMenu", 6, 5.5), Scene("Level3", 9, 5, cores: 2.5, allocated: 640), Scene("Level4", 7, 5) };
 
-        var report = new BenchReport(scenes, new FrameTimes(), Starts(0.4, 1.2), 30, new List<string>());
+        var report = new BenchReport(scenes, new FrameTimes(), 0.1, Starts(0.4, 1.2), 30, new List<string>());
 
         var missed = report.Budgets.Where(b => !b.Met).ToDictionary(b => b.Budget, b => b.Figures);
         Assert.Contains("worst Level3: 1.80x; 2 of 3 scenes over", missed.Single(b => b.Key.Contains("1.2x")).Value);

@@ -22,16 +22,18 @@ public sealed class BenchReport
 
     private readonly IReadOnlyList<SceneFigures> _scenes;
     private readonly FrameTimes _empty;
+    private readonly double _emptyCores;
     private readonly Dictionary<string, Dictionary<string, double>> _startups;
     private readonly double _hiddenRate;
     private readonly IReadOnlyList<string> _problems;
     private readonly List<(string Budget, bool Met, string Figures)> _budgets = new();
 
-    public BenchReport(IReadOnlyList<SceneFigures> scenes, FrameTimes empty, Dictionary<string, Dictionary<string, double>> startups, double hiddenRate,
+    public BenchReport(IReadOnlyList<SceneFigures> scenes, FrameTimes empty, double emptyCores, Dictionary<string, Dictionary<string, double>> startups, double hiddenRate,
         IReadOnlyList<string> problems)
     {
         _scenes = scenes;
         _empty = empty;
+        _emptyCores = emptyCores;
         _startups = startups;
         _hiddenRate = hiddenRate;
         _problems = problems;
@@ -47,7 +49,7 @@ public sealed class BenchReport
         var measured = _scenes.Where(s => s.Game.Count > 0).ToList();
         Worst("every frame at most 1.2x the bare loop drawing the same primitives (median)", measured, s => s.Ratio, FrameRatioBudget, "0.00", "x");
         Worst("every frame at most 16.7 ms (median)", measured, s => s.Game.Median * 1000, FrameSecondsBudget * 1000, "0.0", " ms");
-        Worst("a screen at 60 frames a second keeps at most one core busy", measured, s => s.CoresAt60, IdleCoresBudget, "0.00", " cores");
+        Worst("a screen keeps at most one core busy as the game runs it", measured, s => s.Cores, IdleCoresBudget, "0.00", " cores");
         _budgets.Add(("a hidden window draws at most 5 frames a second", _hiddenRate <= HiddenFramesBudget, F(_hiddenRate, "0.0") + " frames a second"));
         if (_startups.TryGetValue("bare raylib window", out var bare) && bare.TryGetValue("first frame", out var bareFirst))
         {
@@ -87,18 +89,20 @@ public sealed class BenchReport
         w.WriteLine();
         w.WriteLine(MachineInfo.Describe() + $"; window {GameWindowSize()}.");
         w.WriteLine();
-        w.WriteLine("Frame times with the frame cap off; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, alternating with the game. "
-            + $"An empty frame (clear and swap) takes {F(_empty.Median * 1000, "0.00")} ms (median).");
+        w.WriteLine("Frame times with the frame cap off, every frame drawn whole; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, alternating with the game. "
+            + "Cores as it runs: the game left alone on the scene, at its own pace (60 frames a second while the player acts or much moves, fewer while little or nothing does), drawing only what changed; "
+            + "beside it the bare loop drawing all of the scene's primitives 60 times a second. "
+            + $"An empty frame (clear and swap) takes {F(_empty.Median * 1000, "0.00")} ms (median), and 60 of them a second keep {F(_emptyCores, "0.00")} cores busy.");
         w.WriteLine();
-        w.WriteLine("| scene | open ms | median ms | p95 ms | p99 ms | bare median ms | ratio | quads | texts | rounded | other | B/frame | B/draw | peak MB | main-thread paints | art stall ms | cores at 60 Hz |");
-        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        w.WriteLine("| scene | open ms | median ms | p95 ms | p99 ms | bare median ms | ratio | quads | texts | rounded | other | B/frame | B/draw | peak MB | main-thread paints | art stall ms | cores as it runs | frames a second | bare cores at 60 Hz |");
+        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var s in _scenes)
         {
             var name = s.LeftTo == null ? s.Scene : $"{s.Scene} (went to {s.LeftTo})";
             w.WriteLine($"| {name} | {F(s.OpenSeconds * 1000, "0")} | {F(s.Game.Median * 1000, "0.00")} | {F(s.Game.P95 * 1000, "0.00")} | {F(s.Game.P99 * 1000, "0.00")} | "
                 + $"{F(s.Bare.Median * 1000, "0.00")} | {F(s.Ratio, "0.00")}x | {s.Quads} | {s.Texts} | {s.RoundedRectangles} | {s.OtherShapes} | "
                 + $"{F(s.AllocatedPerFrame, "0")} | {F(s.AllocatedPerDraw, "0")} | {F(s.PeakBytes / 1048576.0, "0")} | {s.MainThreadPaints} | "
-                + $"{F(s.LongestArtStallSeconds * 1000, "0.0")} | {F(s.CoresAt60, "0.00")} |");
+                + $"{F(s.LongestArtStallSeconds * 1000, "0.0")} | {F(s.Cores, "0.00")} | {F(s.FramesPerSecond, "0")} | {F(s.BareCoresAt60, "0.00")} |");
         }
         w.WriteLine();
         w.WriteLine("Start-up, seconds since the process started (median of 3 starts each):");

@@ -28,8 +28,14 @@ public sealed class SceneFigures(string scene)
     public int MainThreadPaints { get; init; }
     public double LongestArtStallSeconds { get; init; }
 
-    /// <summary>Cores the whole process kept busy while the scene ran at 60 frames a second.</summary>
-    public double CoresAt60 { get; init; }
+    /// <summary>Cores the whole process kept busy while the scene ran as the game runs it (its own pace, drawing only what changed).</summary>
+    public double Cores { get; init; }
+
+    /// <summary>The frames a second it drew meanwhile.</summary>
+    public double FramesPerSecond { get; init; }
+
+    /// <summary>Cores the bare loop kept busy drawing all of the scene's primitives 60 times a second.</summary>
+    public double BareCoresAt60 { get; init; }
 
     /// <summary>The scene another one took its place during the measurement, if it did.</summary>
     public string? LeftTo { get; init; }

@@ -21,14 +21,18 @@ public sealed class WindowBench
     private readonly GameSession _session;
     private readonly SceneRenderer _renderer;
     private readonly Action _frame;
+    private readonly Action<bool> _uncapped;
     private readonly IReadOnlyList<string> _scenes;
     private readonly int _framesPerRound;
     private readonly TextWriter _output;
 
     /// <param name="frame">One frame of the game's loop: input, the world's step, drawing.</param>
+    /// <param name="uncapped">Turns the frame cap off (true) or gives the frame rate back to the game's own pace.</param>
     /// <param name="frames">Frames measured per scene, of the game and of the bare loop each.</param>
-    public WindowBench(GameSession session, SceneRenderer renderer, Action frame, IReadOnlyList<string> scenes, int frames, TextWriter output)
+    public WindowBench(GameSession session, SceneRenderer renderer, Action frame, Action<bool> uncapped, IReadOnlyList<string> scenes, int frames,
+        TextWriter output)
     {
+        _uncapped = uncapped;
         _session = session;
         _renderer = renderer;
         _frame = frame;
@@ -47,10 +51,13 @@ public sealed class WindowBench
         if (!peaksPerScene) problems.Add("peak memory cannot be reset here (/proc/self/clear_refs): every peak is the process's so far");
         var figures = new List<SceneFigures>();
         var empty = new FrameTimes();
+        double emptyCores;
         using (var bare = new BareLoop())
         {
             Raylib.SetTargetFPS(0);
             bare.Run(Array.Empty<Primitive>(), _framesPerRound * Rounds, empty);
+            Raylib.SetTargetFPS(60);
+            emptyCores = Cores(() => bare.Run(Array.Empty<Primitive>(), 1, new FrameTimes()), out _);
             foreach (var scene in _scenes)
             {
                 Console.Error.WriteLine($"bench: {scene}");
@@ -68,7 +75,7 @@ public sealed class WindowBench
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
-        var report = new BenchReport(figures, empty, startups, hiddenRate, problems);
+        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems);
         report.Write(_output);
         _output.Flush();
         return report.AllMet ? 0 : 1;
@@ -77,6 +84,9 @@ public sealed class WindowBench
     private SceneFigures Measure(string scene, BareLoop bare)
     {
         Raylib.SetTargetFPS(0);
+        _uncapped(true);
+        // Frames are timed whole, as the bare loop draws them: every frame draws everything.
+        _renderer.DrawOnlyChanges = false;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         ProcessMemory.ResetPeak();
@@ -128,7 +138,14 @@ public sealed class WindowBench
             Raylib.EndDrawing();
         }
 
-        double cores = CoresAt60();
+        // As the game runs: drawing only what changed, at the game's own pace.
+        _renderer.DrawOnlyChanges = true;
+        _uncapped(false);
+        double cores = Cores(_frame, out double rate);
+        Raylib.SetTargetFPS(60);
+        double bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _);
+        Raylib.SetTargetFPS(0);
+        _uncapped(true);
         return new SceneFigures(scene)
         {
             Game = game,
@@ -143,30 +160,36 @@ public sealed class WindowBench
             PeakBytes = peak,
             MainThreadPaints = paints,
             LongestArtStallSeconds = longestStall,
-            CoresAt60 = cores,
+            Cores = cores,
+            FramesPerSecond = rate,
+            BareCoresAt60 = bareCores,
             LeftTo = World.Scenes.CurrentName == scene ? null : World.Scenes.CurrentName,
         };
     }
 
-    /// <summary>Cores the process keeps busy (its threads' processor time over the time that passed) in the game's normal loop.</summary>
-    private double CoresAt60()
+    /// <summary>Cores the process keeps busy (its threads' processor time over the time that passed) while a loop runs, and its frames a second.</summary>
+    private static double Cores(Action frame, out double framesPerSecond)
     {
-        Raylib.SetTargetFPS(60);
         using var self = Process.GetCurrentProcess();
         self.Refresh();
         var cpu0 = self.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
-        while (wall.Elapsed.TotalSeconds < IdleSeconds) _frame();
+        int frames = 0;
+        while (wall.Elapsed.TotalSeconds < IdleSeconds)
+        {
+            frame();
+            frames++;
+        }
         self.Refresh();
         var cpu = self.TotalProcessorTime - cpu0;
-        Raylib.SetTargetFPS(0);
+        framesPerSecond = frames / wall.Elapsed.TotalSeconds;
         return cpu.TotalSeconds / wall.Elapsed.TotalSeconds;
     }
 
     /// <summary>Frames a second the game's loop draws while its window is hidden.</summary>
     private double HiddenFrameRate()
     {
-        Raylib.SetTargetFPS(60);
+        _uncapped(false);
         Raylib.SetWindowState(ConfigFlags.HiddenWindow);
         int frames = 0;
         var wall = Stopwatch.StartNew();
@@ -176,7 +199,7 @@ public sealed class WindowBench
             frames++;
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Raylib.SetTargetFPS(0);
+        _uncapped(true);
         return frames / wall.Elapsed.TotalSeconds;
     }
 }

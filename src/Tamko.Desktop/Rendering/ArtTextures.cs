@@ -19,6 +19,8 @@ public sealed class ArtTextures : IDisposable
     private readonly Dictionary<ArtRequest, Texture2D> _textures = new();
     private readonly TextureBudget<ArtRequest> _budget = new(BudgetBytes);
     private readonly ConcurrentDictionary<(string, int, int), Lazy<RgbaImage>> _sources = new();
+    private readonly ArtSizes _sizes = new();
+    private bool _arrived;
 
     public int Count => _textures.Count;
 
@@ -29,6 +31,27 @@ public sealed class ArtTextures : IDisposable
     public double MainThreadSeconds { get; private set; }
 
     public bool Has(ArtRequest request) => _textures.ContainsKey(request);
+
+    /// <summary>
+    /// The texture of the same picture at the size made nearest to the one asked for, to draw while that one is
+    /// painted; false when the picture has no size made at all.
+    /// </summary>
+    public bool TryStandIn(ArtRequest request, out Texture2D texture)
+    {
+        texture = default;
+        if (!_sizes.TryNearest(request, out var nearest)) return false;
+        _budget.Want(nearest);
+        texture = _textures[nearest];
+        return true;
+    }
+
+    /// <summary>Whether textures were made since the last call: a frame that drew without them looks different now.</summary>
+    public bool TakeArrived()
+    {
+        bool arrived = _arrived;
+        _arrived = false;
+        return arrived;
+    }
 
     /// <summary>Notes that a texture is wanted now (drawn, or about to be), so it is not let go.</summary>
     public void Want(ArtRequest request) => _budget.Want(request);
@@ -66,6 +89,8 @@ public sealed class ArtTextures : IDisposable
         var texture = Upload(image);
         MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         _textures[request] = texture;
+        _sizes.Added(request);
+        _arrived = true;
         _budget.Add(request, (long)image.Width * image.Height * 4);
         return texture;
     }
@@ -79,6 +104,7 @@ public sealed class ArtTextures : IDisposable
             var request = letGo[i];
             Raylib.UnloadTexture(_textures[request]);
             _textures.Remove(request);
+            _sizes.Removed(request);
         }
     }
 
@@ -99,6 +125,7 @@ public sealed class ArtTextures : IDisposable
     {
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _sizes.Clear();
         _budget.Clear();
         _sources.Clear();
     }

@@ -17,11 +17,13 @@ internal sealed class DrawContext
 {
     private readonly HashSet<string> _missingArt = new();
     private readonly GameLog? _log;
+    private readonly ArtWorkers _workers;
     private BlendMode _blend;
 
     public DrawContext(ArtTextures art, FontLibrary fonts, GameLog? log)
     {
         Art = art;
+        _workers = new ArtWorkers(art);
         Fonts = fonts;
         _log = log;
     }
@@ -36,6 +38,12 @@ internal sealed class DrawContext
     public HashSet<ArtRequest> SurveyArt { get; } = new();
     public HashSet<(string File, int Size)> SurveyFonts { get; } = new();
 
+    /// <summary>
+    /// Whether this pass must show every picture, painting now what is not made yet (a screenshot), instead of
+    /// leaving it to the workers for a frame.
+    /// </summary>
+    public bool Complete { get; set; }
+
     /// <summary>Where the draw calls of this pass are written down; null (the usual case) for nowhere.</summary>
     public DrawCensus? Census { get; set; }
 
@@ -48,11 +56,24 @@ internal sealed class DrawContext
     /// </summary>
     public Rectangle View { get; set; }
 
-    /// <summary>Starts a drawing pass with raylib's own blend mode set to alpha.</summary>
-    public void BeginDrawing()
+    /// <summary>
+    /// Starts a drawing pass: what the workers painted since the last frame becomes textures, and raylib's own
+    /// blend mode is set to alpha.
+    /// </summary>
+    /// <returns>Whether anything arrived: then pictures drawn before by another size, or letter by letter, look different.</returns>
+    public bool BeginDrawing()
     {
+        bool arrived = _workers.HandIn() | Text.TakePainted() | Art.TakeArrived();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
+        return arrived;
+    }
+
+    /// <summary>Waits for the pictures and lines being painted on workers (they read the textures' sources and the fonts).</summary>
+    public void WaitForWorkers()
+    {
+        _workers.Wait();
+        Text.WaitForPainting();
     }
 
     /// <summary>
@@ -107,6 +128,13 @@ internal sealed class DrawContext
         {
             if (Tamko.Art.ArtKit.Has(request.Art)) SurveyArt.Add(request);
             return false;
+        }
+        if (!Art.Has(request) && !Complete && Tamko.Art.ArtKit.Has(request.Art) && !_workers.Failed(request))
+        {
+            // Painted on a worker; meanwhile another size of it stands in, or, the first time it is shown, it is
+            // left out for the frame or two that takes.
+            _workers.Ask(request);
+            return Art.TryStandIn(request, out texture);
         }
         try
         {

@@ -20,7 +20,7 @@ internal sealed class LabelText
     private readonly Func<int> _language;
     private readonly ConditionalWeakTable<Label, LaidOutText> _layouts = new();
 
-    private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result);
+    private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result, float Widest);
 
     public LabelText(DrawContext context, Func<int> language)
     {
@@ -108,14 +108,36 @@ internal sealed class LabelText
         return local + (snapped - screen) / new Vector2(t.M11, t.M22);
     }
 
-    private TextLayout.Result Layout(Label label, string file, float scale, float w, float h)
+    private TextLayout.Result Layout(Label label, string file, float scale, float w, float h) => LaidOut(label, file, scale, w, h).Result;
+
+    private LaidOutText LaidOut(Label label, string file, float scale, float w, float h)
     {
         if (_layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.FontSize && cached.Width == w
             && cached.Height == h && cached.Wrap == label.Wrap && cached.Shrink == label.ShrinkToFit && cached.File == file)
-            return cached.Result;
-        var result = Fit(label, _context.Fonts.Get(file, label.FontSize * scale), w, h);
-        _layouts.AddOrUpdate(label, new LaidOutText(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, file, result));
-        return result;
+            return cached;
+        var font = _context.Fonts.Get(file, label.FontSize * scale);
+        var result = Fit(label, font, w, h);
+        float widest = 0;
+        foreach (var line in result.Lines) widest = Math.Max(widest, Raylib.MeasureTextEx(font, line, result.Size, 0f).X);
+        var laid = new LaidOutText(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, file, result, widest);
+        _layouts.AddOrUpdate(label, laid);
+        return laid;
+    }
+
+    /// <summary>
+    /// The window-pixel box the label's text (and outline) may cover: its rectangle, grown where the text is
+    /// wider or taller than it; empty for a label that shows nothing.
+    /// </summary>
+    public Rectangle Box(UiRect rect, Label label, Matrix4x4 t, Outline? outline)
+    {
+        var (min, max) = rect.LocalBounds();
+        if (string.IsNullOrEmpty(label.Text) || label.FontSize <= 0) return default;
+        float w = max.X - min.X, h = max.Y - min.Y;
+        var laid = LaidOut(label, FontLibrary.FileFor(label.Language ?? _language(), label.Bold), ScreenMath.PixelsPerUnitY(t), w, h);
+        float around = (outline?.Distance ?? 0f) + 2f;
+        float x = Math.Max(0f, laid.Widest - w) + around;
+        float y = Math.Max(0f, laid.Result.Lines.Count * laid.Result.Size * TextLayout.LineHeight - h) / 2f + around;
+        return ScreenMath.ScreenBounds(t, min - new Vector2(x, y), max + new Vector2(x, y));
     }
 
     /// <summary>

@@ -45,10 +45,13 @@ public sealed class TextPictures : IDisposable
     }
 
     /// <summary>Makes textures of the lines the workers finished; call on the drawing thread before drawing.</summary>
-    public void TakePainted()
+    /// <returns>Whether any line arrived.</returns>
+    public bool TakePainted()
     {
+        bool any = false;
         while (_painted.TryDequeue(out var item))
         {
+            any = true;
             long start = Stopwatch.GetTimestamp();
             _painting.Remove(item.Request);
             var image = item.Picture.Image;
@@ -56,6 +59,7 @@ public sealed class TextPictures : IDisposable
             _budget.Add(item.Request, (long)image.Width * image.Height * 4);
             UploadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
+        return any;
     }
 
     /// <summary>Ends a frame: past the budget, lines not wanted in this frame or the last are unloaded.</summary>

@@ -61,11 +61,21 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly ConcurrentDictionary<ArtRequest, bool> _unpaintable = new();
     private bool _scripted;
     private readonly List<(string Milestone, double Seconds)> _startup = new();
+    private readonly FramePace _pace = new();
+    private bool _inputSeen;
+    private System.Numerics.Vector2 _lastMouse;
+
+    /// <summary>
+    /// A frame rate that holds whatever the pace says: the full rate for runs of a set number of frames and for
+    /// scripts (tools and tests wait for their frames), none at all while the benchmark times frames.
+    /// </summary>
+    private int? _fixedRate;
 
     private GameWindow(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
         _links = links;
         _options = options;
+        if (options.ScriptPath != null || options.Frames != null) _fixedRate = FramePace.Full;
         _log = log;
         _answers = answers;
     }
@@ -350,7 +360,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         var scenes = _options.Scene is { } one
             ? new[] { int.TryParse(one, out var index) ? catalog[index].Name : one }
             : Enumerable.Range(0, catalog.Count).Select(i => catalog[i].Name).ToArray();
-        return new WindowBench(_session, _renderer, () => Frame(null, out _), scenes, _options.Frames ?? Options.DefaultBenchFrames, _answers).Run();
+        return new WindowBench(_session, _renderer, () => Frame(null, out _), uncapped => _fixedRate = uncapped ? 0 : null, scenes,
+            _options.Frames ?? Options.DefaultBenchFrames, _answers).Run();
     }
 
     /// <summary>One game frame: input since the last one, the world's step, then drawing (and, if asked, a screenshot).</summary>
@@ -382,7 +393,10 @@ public sealed unsafe class GameWindow : IAutomationHost
         PrepareNewScene();
         PaintAhead();
         Raylib.BeginDrawing();
-        _renderer.Draw(World);
+        _renderer.Draw(World, complete: screenshotPath != null);
+        // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
+        Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), _inputSeen, _renderer.ChangedShare));
+        _inputSeen = false;
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
@@ -411,6 +425,9 @@ public sealed unsafe class GameWindow : IAutomationHost
         ReadWindowKeys();
         if (_scripted) return;
         var position = Raylib.GetMousePosition();
+        if (position != _lastMouse || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)
+            || Raylib.GetMouseWheelMove() != 0) _inputSeen = true;
+        _lastMouse = position;
         bool inside = Raylib.IsWindowFocused() && position.X >= 0 && position.Y >= 0
             && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
         var sample = new MouseSample(
@@ -432,6 +449,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            _inputSeen = true;
             if (key == KeyboardKey.F11) { Raylib.ToggleBorderlessWindowed(); continue; }
             if (_scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
             _heldKeys[key] = name;
