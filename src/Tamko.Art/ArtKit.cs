@@ -13,6 +13,7 @@ public static class ArtKit
         .Concat(AnimalArt.Entries)
         .Concat(BackgroundArt.Entries)
         .Concat(SceneArt.Entries)
+        .Concat(ColouringArt.Entries).Concat(TracingArt.Entries).Concat(MazeArt.Entries).Concat(DrawingArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();

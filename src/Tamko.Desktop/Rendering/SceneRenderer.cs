@@ -29,6 +29,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const float PressedShade = 0.86f;
 
     private readonly ArtTextures _art = new();
+    private readonly PaintTextures _paint;
     private readonly FontLibrary _fonts;
     private readonly Func<int> _language;
     private readonly GameLog? _log;
@@ -53,6 +54,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _language = currentLanguage ?? (() => 0);
         _log = log;
         _fonts = fonts ?? new FontLibrary();
+        _paint = new PaintTextures(_art);
     }
 
     public FontLibrary Fonts => _fonts;
@@ -80,6 +82,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws a frame of the world; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world)
     {
+        _paint.Bake(world);
         Rlgl.DisableBackfaceCulling();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
@@ -466,6 +469,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                 case SpriteRenderer sprite: DrawSprite(sprite, ToScreen(item.Visual), item.State); break;
                 case LineRenderer line: DrawLine(line, line.UseWorldSpace ? ToScreen(worldToCanvas) : ToScreen(item.Visual), item.State); break;
                 case ParticleBurst burst: DrawParticles(burst, ToScreen(item.Visual), item.State); break;
+                case PaintLayer paint when !Surveying:
+                    SetBlend(BlendMode.AlphaPremultiply);
+                    _paint.Draw(paint, ToScreen(worldToCanvas), item.State.Alpha);
+                    break;
             }
         }
     }
@@ -482,6 +489,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 SpriteRenderer s => s.SortingOrder,
                 LineRenderer l => l.SortingOrder,
+                PaintLayer p => p.SortingOrder,
                 ParticleBurst => 0,
                 _ => null,
             };
@@ -544,6 +552,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _paint.Dispose();
         _art.Dispose();
         _fonts.Dispose();
     }

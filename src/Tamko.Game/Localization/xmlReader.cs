@@ -68,6 +68,16 @@ public sealed class xmlReader : Behaviour
     public static string? TryAgain;
     public static string? WellDone;
 
+    // Words of the drawing games: colouring, tracing, mazes and free drawing.
+    public static string? Colouring;
+    public static string? ColourThePicture;
+    public static string? LikeThis;
+    public static string? ColourItRed;
+    public static string? TraceTheNumber;
+    public static string? TraceTheShape;
+    public static string? FindTheWay;
+    public static string? Drawing;
+
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -117,6 +127,14 @@ public sealed class xmlReader : Behaviour
         ("Puzzle", v => Puzzle = v),
         ("TryAgain", v => TryAgain = v),
         ("WellDone", v => WellDone = v),
+        ("Colouring", v => Colouring = v),
+        ("ColourThePicture", v => ColourThePicture = v),
+        ("LikeThis", v => LikeThis = v),
+        ("ColourItRed", v => ColourItRed = v),
+        ("TraceTheNumber", v => TraceTheNumber = v),
+        ("TraceTheShape", v => TraceTheShape = v),
+        ("FindTheWay", v => FindTheWay = v),
+        ("Drawing", v => Drawing = v),
     };
 
     /// <summary>The dictionary delivered with the game.</summary>

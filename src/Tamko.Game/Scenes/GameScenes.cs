@@ -44,6 +44,8 @@ public static class GameScenes
         "Language" => LanguageScene.Build,
         "Gallery" => GalleryScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
+        Games.Drawing.FreeDrawingScene.Name => Games.Drawing.FreeDrawingScene.Build,
+        Games.Colouring.ColouringScene.Name => Games.Colouring.ColouringScene.Build,
         "Credits" => PlaceholderScene.For("CREDITS", "TAMKO " + BuildVersion.Text),
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };

@@ -1,6 +1,9 @@
+using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Maze;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Tracing;
 
 namespace Tamko.Game.Scenes.Levels;
 
@@ -58,6 +61,31 @@ public static class LevelTable
         new DragAnswerLevel(Range1: 10, Range2: 25, Seconds: 16),
         new JigsawLevel("picture.house", Columns: 4, Rows: 4),
         new QuizLevel(Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15),
+
+        // Drawing games: colouring like a model, the red colour check, tracing digits and shapes, mazes.
+        new ColouringLevel("house", Seconds: 90),
+        new TracingLevel(Digit: 1, Seconds: 40),
+        new ShapeLevel("shape.circle"),
+        new TracingLevel(Digit: 2, Seconds: 40),
+        new PickLevel(Seconds: 40),
+        new TracingLevel(Digit: 3, Seconds: 40),
+        new MazeLevel("maze.1", Seconds: 60),
+        new ColouringLevel("fish", Seconds: 90),
+        new TracingLevel(Digit: 4, Seconds: 40),
+        new ShapeLevel("shape.square"),
+        new TracingLevel(Digit: 5, Seconds: 45),
+        new TracingLevel(Digit: 6, Seconds: 45),
+        new MazeLevel("maze.2", Seconds: 75),
+        new ColouringLevel("flower", Seconds: 90),
+        new TracingLevel(Digit: 7, Seconds: 45),
+        new ShapeLevel("shape.triangle"),
+        new TracingLevel(Digit: 8, Seconds: 50),
+        new TracingLevel(Digit: 9, Seconds: 45),
+        new TracingLevel(Digit: 0, Seconds: 45),
+        new ShapeLevel("shape.star"),
+        new ColouringLevel("rocket", Seconds: 90),
+        new ShapeLevel("shape.heart"),
+        new MazeLevel("maze.3", Seconds: 90),
     ]);
 
     /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>

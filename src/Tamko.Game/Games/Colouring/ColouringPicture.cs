@@ -1,0 +1,56 @@
+using Tamko.Game.Core;
+using Tamko.Game.Scenes;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Games.Colouring;
+
+/// <summary>Builds a colouring picture on a sheet of paper: its regions (white until filled), its fixed parts, and the tap that fills.</summary>
+public static class ColouringPicture
+{
+    /// <summary>
+    /// The picture of <paramref name="page"/> filling <paramref name="area"/>: an object "Picture" that takes the
+    /// taps (<see cref="TapToFill"/>), with a child per region ("Region NAME"), each with its colour check when
+    /// <paramref name="checks"/> is set.
+    /// </summary>
+    public static TapToFill Build(World world, SceneObject parent, ColouringPages.Page page, Area area, bool checks)
+    {
+        SceneKit.Picture(world, parent, "Paper", "panel", area.X, area.Y, area.W + 60, area.H + 60);
+        var picture = SceneKit.Box(world, parent, "Picture", area);
+        // The picture takes the taps itself: a clear image over its whole box.
+        picture.Add(new Image { Color = Color.Clear });
+        var fill = picture.Add(new TapToFill());
+        var splash = picture.Add(new PlayAudio { clips = new[] { Sounds.Pop } });
+        splash.Enabled = false;
+        fill.splash = splash;
+        foreach (var region in page.Regions)
+        {
+            var obj = SceneKit.Picture(world, picture, "Region " + region.Name, page.ArtOf(region), area.W / 2, area.H / 2, area.W, area.H).Owner;
+            fill.regions.Add(obj);
+            if (!checks) continue;
+            obj.Add(new ColliderColorSelect
+            {
+                sprite = obj,
+                expectedColor = Paints.Of(region.Paint),
+                expectedColorSecondTrigger = region.SecondPaint != null,
+                expectedColorSecond = region.SecondPaint != null ? Paints.Of(region.SecondPaint) : Color.Clear,
+            });
+        }
+        foreach (var part in page.Fixed)
+            SceneKit.Picture(world, picture, "Part " + part, part, area.W / 2, area.H / 2, area.W, area.H);
+        return fill;
+    }
+
+    /// <summary>A small card of the picture coloured as it should be, to copy.</summary>
+    public static SceneObject Model(World world, SceneObject parent, ColouringPages.Page page, Area area)
+    {
+        var card = SceneKit.Picture(world, parent, "Model", "panel", area).Owner;
+        float inner = Math.Min(area.W, area.H) * 0.84f;
+        foreach (var region in page.Regions)
+            SceneKit.Picture(world, card, "Model " + region.Name, page.ArtOf(region), area.W / 2, area.H / 2, inner, inner).Color = Paints.Of(region.Paint);
+        foreach (var part in page.Fixed)
+            SceneKit.Picture(world, card, "Model " + part, part, area.W / 2, area.H / 2, inner, inner);
+        return card;
+    }
+}
