@@ -54,7 +54,7 @@ internal static class ColouringArt
             ],
             ["rocket"] =
             [
-                ("flame", p => Region(p, new VectorPath().MoveTo(40, 80).QuadTo(50, 108, 60, 80).QuadTo(50, 86, 40, 80).Close())),
+                ("flame", p => Region(p, new VectorPath().MoveTo(35, 76).QuadTo(50, 118, 65, 76).QuadTo(50, 84, 35, 76).Close())),
                 ("fins", p => Region(p, Sketch.Union(VectorPath.RoundedPolygon([V(36, 56), V(20, 82), V(36, 78)], 0.2f),
                     VectorPath.RoundedPolygon([V(64, 56), V(80, 82), V(64, 78)], 0.2f)))),
                 ("body", p => Region(p, VectorPath.RoundedRect(34, 26, 32, 56, 10))),

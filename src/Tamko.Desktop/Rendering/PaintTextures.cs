@@ -20,6 +20,21 @@ internal sealed unsafe class PaintTextures : IDisposable
         public RenderTexture2D Target;
         public int Clears;
         public (int Width, int Height) Size;
+
+        /// <summary>The part of the picture that holds paint, in its pixels (y down); empty when it holds none.</summary>
+        public float X0 = float.MaxValue, Y0 = float.MaxValue, X1 = float.MinValue, Y1 = float.MinValue;
+
+        public bool Empty => X0 > X1;
+
+        public void Grow(Vector2 a, Vector2 b, float margin)
+        {
+            X0 = Math.Max(0, Math.Min(X0, Math.Min(a.X, b.X) - margin));
+            Y0 = Math.Max(0, Math.Min(Y0, Math.Min(a.Y, b.Y) - margin));
+            X1 = Math.Min(Size.Width, Math.Max(X1, Math.Max(a.X, b.X) + margin));
+            Y1 = Math.Min(Size.Height, Math.Max(Y1, Math.Max(a.Y, b.Y) + margin));
+        }
+
+        public void Forget() => (X0, Y0, X1, Y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
     }
 
     private readonly ArtTextures _art;
@@ -88,8 +103,8 @@ internal sealed unsafe class PaintTextures : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         while (layer.TakeWaiting(out var mark))
         {
-            if (mark.Points != null) DrawLine(mark, toPixels);
-            else DrawSprite(mark, toPixels);
+            if (mark.Points != null) DrawLine(picture, mark, toPixels);
+            else DrawSprite(picture, mark, toPixels);
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -97,12 +112,13 @@ internal sealed unsafe class PaintTextures : IDisposable
 
     private static void Wipe(Picture picture)
     {
+        picture.Forget();
         Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         Raylib.EndTextureMode();
     }
 
-    private void DrawSprite(PaintMark mark, Matrix4x4 toPixels)
+    private void DrawSprite(Picture picture, PaintMark mark, Matrix4x4 toPixels)
     {
         if (mark.Sprite == null || !Tamko.Art.ArtKit.Has(mark.Sprite.Art)) return;
         // The sprite's own frame, mirrored in y as every drawing frame of the renderer is.
@@ -111,6 +127,8 @@ internal sealed unsafe class PaintTextures : IDisposable
         float shownW = dest.Width * MathF.Sqrt(t.M11 * t.M11 + t.M12 * t.M12);
         float shownH = dest.Height * MathF.Sqrt(t.M21 * t.M21 + t.M22 * t.M22);
         if (shownW < 0.5f || shownH < 0.5f) return;
+        var centre = Vector2.Transform(Vector2.Zero, t);
+        picture.Grow(centre, centre, (shownW + shownH) / 2f + 2f);
         var texture = _art.Get(ArtRequest.For(mark.Sprite, shownW, shownH, ArtLook.Normal));
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -119,7 +137,7 @@ internal sealed unsafe class PaintTextures : IDisposable
         Rlgl.PopMatrix();
     }
 
-    private static void DrawLine(PaintMark mark, Matrix4x4 toPixels)
+    private static void DrawLine(Picture picture, PaintMark mark, Matrix4x4 toPixels)
     {
         var points = mark.Points!;
         int n = points.Count;
@@ -135,6 +153,7 @@ internal sealed unsafe class PaintTextures : IDisposable
             if (dir.LengthSquared() < 1e-12f) continue;
             var normal = Vector2.Normalize(new Vector2(-dir.Y, dir.X));
             float w0 = Lerp(mark.StartWidth, mark.EndWidth, u0) * scale / 2f, w1 = Lerp(mark.StartWidth, mark.EndWidth, u1) * scale / 2f;
+            picture.Grow(a, b, Math.Max(w0, w1) + 2f);
             var c0 = Premultiplied(mark, u0);
             var c1 = Premultiplied(mark, u1);
             Rlgl.Begin(DrawMode.Triangles);
@@ -181,15 +200,19 @@ internal sealed unsafe class PaintTextures : IDisposable
     /// </summary>
     public void Draw(PaintLayer layer, Matrix4x4 worldFrame, float alpha)
     {
-        if (!_pictures.TryGetValue(layer, out var picture)) return;
+        if (!_pictures.TryGetValue(layer, out var picture) || picture.Empty) return;
+        // Only the part that holds paint: a small painting costs little, however large the layer.
         var centre = layer.Owner.WorldPosition;
-        var dest = new Rectangle(centre.X - layer.Size.X / 2f, -(centre.Y + layer.Size.Y / 2f), layer.Size.X, layer.Size.Y);
+        float ppu = layer.PixelsPerUnit;
+        float left = centre.X - layer.Size.X / 2f, top = centre.Y + layer.Size.Y / 2f;
+        var dest = new Rectangle(left + picture.X0 / ppu, -(top - picture.Y0 / ppu), (picture.X1 - picture.X0) / ppu, (picture.Y1 - picture.Y0) / ppu);
         var texture = picture.Target.Texture;
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf((float*)&worldFrame);
         // Render textures are stored bottom row first: the source is read upside down.
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), dest, Vector2.Zero, 0f, Tint.Premultiplied(Color.White, alpha));
+        var source = new Rectangle(picture.X0, texture.Height - picture.Y1, picture.X1 - picture.X0, -(picture.Y1 - picture.Y0));
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Tint.Premultiplied(Color.White, alpha));
         Rlgl.PopMatrix();
     }
 

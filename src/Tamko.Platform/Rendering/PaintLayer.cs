@@ -7,7 +7,8 @@ namespace Tamko.Platform.Rendering;
 /// Paint that stays where it was put: a rectangle of the world, <see cref="Size"/> units large and centred on
 /// its object, that objects can be pressed into. <see cref="Press"/> keeps how an object's sprites and lines look
 /// now as paint on the layer and destroys the object, so a long painting keeps one picture instead of thousands
-/// of objects. The host turns the waiting marks into pixels of one picture and draws it where the layer stands
+/// of objects; <see cref="Print"/> keeps the look as paint too but only switches the object's pictures off, for an
+/// object that is still needed (whose paint then costs nothing to draw). The host turns the waiting marks into pixels of one picture and draws it where the layer stands
 /// in the drawing order (by <see cref="SortingOrder"/>), below the layer's own child objects, which are drawn as
 /// usual. <see cref="Clear"/> wipes the paint.
 /// </summary>
@@ -43,6 +44,17 @@ public sealed class PaintLayer : Behaviour, ICopyAware
     public void Press(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        Print(obj);
+        World.Destroy(obj);
+    }
+
+    /// <summary>
+    /// Leaves the paint of an object's sprites and lines (and its children's) on the layer and switches them off;
+    /// the object stays. Pictures already switched off leave nothing, so printing twice paints once.
+    /// </summary>
+    public void Print(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
         foreach (var o in obj.SelfAndDescendants())
         {
             if (!o.ActiveInHierarchy) continue;
@@ -51,9 +63,18 @@ public sealed class PaintLayer : Behaviour, ICopyAware
                 if (!b.Enabled) continue;
                 if (b is SpriteRenderer { Sprite: not null } sprite) Keep(PaintMark.Of(sprite));
                 else if (b is LineRenderer { Points.Count: >= 2 } line) Keep(PaintMark.Of(line));
+                else continue;
+                b.Enabled = false;
             }
         }
-        World.Destroy(obj);
+    }
+
+    /// <summary>Whether an object has a picture that is still its own, not printed into paint.</summary>
+    public static bool HasOwnPicture(SceneObject obj)
+    {
+        foreach (var b in obj.Behaviours)
+            if (b is SpriteRenderer { Enabled: true } or LineRenderer { Enabled: true }) return true;
+        return false;
     }
 
     /// <summary>Wipes the paint: the marks waiting and what the host has made of the earlier ones.</summary>

@@ -13,12 +13,15 @@ namespace Tamko.Game.Games.Colouring;
 /// </summary>
 public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
 {
-    public static readonly Area PictureArea = Area.Square(540, 450, 680);
-    public static readonly Area ModelArea = Area.Square(1125, 640, 290);
-    public static readonly Area SwatchArea = Area.Square(1125, 280, 170);
+    public static readonly Area PictureArea = Area.Square(540, 420, 640);
+    public static readonly Area ModelArea = Area.Square(1125, 590, 270);
+    public static readonly Area SwatchArea = Area.Square(1125, 240, 170);
 
     /// <summary>Where the first paint button of the palette stands, and the step to the next.</summary>
-    public const float PaletteX = 1440, PaletteY = 720, PaletteStep = 135;
+    public const float PaletteX = 1470, PaletteY = 690, PaletteStep = 135;
+
+    /// <summary>The card the palette lies on.</summary>
+    public static readonly Area PaletteCard = new(PaletteX + PaletteStep, PaletteY - 1.5f * PaletteStep, 3 * PaletteStep + 50, 4 * PaletteStep + 50);
 
     public override void Build(World world)
     {
@@ -45,13 +48,20 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
             countdown = hud.Countdown,
         });
 
-        SceneKit.Text(world, play, "Like This", "LIKE THIS", ModelArea.X, ModelArea.Y + ModelArea.H / 2 + 50, 420, 80, 52, Color.White, outline: true)
+        SceneKit.Text(world, play, "Like This", "LIKE THIS", ModelArea.X, ModelArea.Y + ModelArea.H / 2 + 45, 420, 70, 50, Color.White, outline: true)
             .Owner.Add(new TextLikeThis());
         ColouringPicture.Model(world, play, page, ModelArea);
         var swatch = PaintSwatch(world, play, SwatchArea);
-        PaletteStrip.Build(world, play, PaletteX, PaletteY, 3, PaletteStep, swatch);
-        SceneKit.Text(world, play, "Prompt", "COLOUR THE PICTURE", PictureArea.X, 835, 900, 70, 50, Color.White, outline: true)
+        Palette(world, play, swatch);
+        SceneKit.Text(world, play, "Prompt", "COLOUR THE PICTURE", PictureArea.X, 805, 900, 64, 50, Color.White, outline: true)
             .Owner.Add(new TextColourThePicture());
+    }
+
+    /// <summary>The palette on its card, the paints given to <paramref name="target"/>.</summary>
+    public static void Palette(World world, SceneObject parent, SceneObject? target)
+    {
+        SceneKit.Picture(world, parent, "Palette Card", "panel", PaletteCard);
+        PaletteStrip.Build(world, parent, PaletteX, PaletteY, 3, PaletteStep, target);
     }
 
     /// <summary>The chosen paint, shown big beside the palette.</summary>

@@ -14,7 +14,7 @@ public static class ColouringScene
 {
     public const string Name = "Colouring";
 
-    public static readonly Area PictureArea = Area.Square(560, 470, 700);
+    public static readonly Area PictureArea = Area.Square(560, 450, 680);
 
     public static void Build(World world)
     {
@@ -40,6 +40,6 @@ public static class ColouringScene
         next.PressActions.Add(Binding.Call(turner, t => t.Turn(1)));
 
         var swatch = ColouringLevel.PaintSwatch(world, canvas, ColouringLevel.SwatchArea);
-        PaletteStrip.Build(world, canvas, ColouringLevel.PaletteX, ColouringLevel.PaletteY, 3, ColouringLevel.PaletteStep, swatch);
+        ColouringLevel.Palette(world, canvas, swatch);
     }
 }

@@ -16,8 +16,8 @@ namespace Tamko.Game.Games.Colouring;
 /// </summary>
 public sealed record PickLevel(int Seconds) : LevelDesign
 {
-    public static readonly Area PictureArea = Area.Square(560, 450, 620);
-    public static readonly Area SampleArea = Area.Square(1125, 300, 170);
+    public static readonly Area PictureArea = Area.Square(540, 430, 620);
+    public static readonly Area SampleArea = Area.Square(1125, 260, 170);
 
     public override void Build(World world)
     {
@@ -36,10 +36,12 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         var apple = fill.regions[0];
 
         // The prompt names the colour wanted, in words and with a red splash, and sounds when a wrong one is tried.
-        var prompt = SceneKit.Box(world, play, "Required Colour", 1125, 700, 560, 240);
-        SceneKit.Picture(world, prompt, "Card", "panel", 280, 120, 560, 240);
-        SceneKit.Text(world, prompt, "Words", "COLOUR IT RED", 280, 175, 520, 80, 54, Palette.Ink).Owner.Add(new TextColourItRed());
-        SceneKit.Picture(world, prompt, "Red", "paint.blob", 280, 75, 110, 110).Color = PickController.Red;
+        var prompt = SceneKit.Box(world, play, "Required Colour", 1125, 640, 420, 260);
+        SceneKit.Picture(world, prompt, "Card", "panel", 210, 130, 420, 260);
+        var words = SceneKit.Text(world, prompt, "Words", "COLOUR IT RED", 210, 195, 380, 90, 50, Palette.Ink);
+        words.Wrap = true;
+        words.Owner.Add(new TextColourItRed());
+        SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 80, 120, 120).Color = PickController.Red;
         var sound = prompt.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
         sound.Enabled = false;
         prompt.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.15f });
@@ -66,6 +68,6 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         // Each fill of the apple is a colour choice to check.
         fill.filled.Add(Binding.Enable(check));
 
-        PaletteStrip.Build(world, play, ColouringLevel.PaletteX, ColouringLevel.PaletteY, 3, ColouringLevel.PaletteStep, null);
+        ColouringLevel.Palette(world, play, null);
     }
 }

@@ -20,7 +20,7 @@ public static class FreeDrawingScene
     public const string Name = "FreeDrawing";
 
     /// <summary>The paper, in canvas pixels.</summary>
-    public static readonly Area PaperArea = new(960, 490, 1400, 840);
+    public static readonly Area PaperArea = new(945, 490, 1340, 830);
 
     public static void Build(World world)
     {
@@ -36,7 +36,7 @@ public static class FreeDrawingScene
         var paper = PaintStage.Picture(world, null, "Paper", "paper", PaintStage.ToWorld(PaperArea.X, PaperArea.Y), paperSize, -50).Owner;
         // The rays and the lines from the star meet the paper.
         paper.Add(new BoxCollider { Size = new Vector3(paperSize, 0) });
-        var star = PaintStage.Picture(world, null, DrawLine_phy.StartName, "start.star", PaintStage.ToWorld(430, 490, -1), new Vector2(1.25f), 5).Owner;
+        var star = PaintStage.Picture(world, null, DrawLine_phy.StartName, "start.star", PaintStage.ToWorld(440, 490, -1), new Vector2(1.25f), 5).Owner;
         star.Add(new SphereCollider { Radius = 0.6f });
 
         var camera = stage.Camera;
@@ -49,21 +49,23 @@ public static class FreeDrawingScene
         MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
         MenuCommon.Title(world, canvas, "DRAWING", new TextDrawing());
 
-        var mark = SceneKit.Picture(world, canvas, "Tool Glow", "glow", 130, 780, 190, 190).Owner;
+        SceneKit.Picture(world, canvas, "Tool Card", "panel", 130, 502, 220, 785);
+        SceneKit.Picture(world, canvas, "Palette Card", "panel", 1800, 560, 250, 800);
+        var mark = SceneKit.Picture(world, canvas, "Tool Ring", "trace.ring", 130, 810, 200, 200).Owner;
         var toolMark = mark.Add(new ToolMark { toolBox = stage.Tools });
         string[] icons = ["icon.brush", "icon.line", "icon.starline", "icon.rays"];
         for (int i = 0; i < icons.Length; i++)
         {
-            var button = SceneKit.IconButton(world, canvas, "Tool " + (i + 1), icons[i], 130, 780 - i * 160, 136, "button.round.blue");
+            var button = SceneKit.IconButton(world, canvas, "Tool " + (i + 1), icons[i], 130, 810 - i * 150, 136, "button.round.blue");
             int index = i;
             button.PressActions.Add(Binding.Call(stage.Tools, t => t.Choose(index)));
             toolMark.buttons.Add(button.Owner);
         }
-        var fresh = SceneKit.IconButton(world, canvas, "New Page", "icon.newpage", 130, 150, 136, "button.green");
+        var fresh = SceneKit.IconButton(world, canvas, "New Page", "icon.newpage", 130, 190, 136, "button.green");
         SceneKit.OnPress(world, fresh, new LoadLevelName { lname = Name });
 
-        PaletteStrip.Build(world, canvas, 1740, 870, 2, 122, stage.Stamp);
-        var swatch = SceneKit.Picture(world, canvas, "Chosen Paint", "paint.blob", 1800, 120, 150, 150).Owner;
+        PaletteStrip.Build(world, canvas, 1741, 865, 2, 118, stage.Stamp);
+        var swatch = SceneKit.Picture(world, canvas, "Chosen Paint", "paint.blob", 1800, 85, 140, 140).Owner;
         swatch.Add(new ShowChosenPaint());
     }
 }

@@ -43,15 +43,15 @@ public sealed class PaintStage
         if (onCanvas != null) onCanvas.Enabled = false;
         Picture(world, null, "World Background", background, Vector3.Zero, new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) / PixelsPerUnit, -100);
 
-        var painting = world.Create("Painting");
-        var layer = painting.Add(new PaintLayer());
-
         var stamp = new SceneObject("Stamp");
         stamp.Add(new SpriteRenderer { Sprite = new Sprite("brush.stamp"), Color = paint, Size = new Vector2(StampSize, StampSize) });
 
+        // The camera comes first among the world's objects, so looking it up by name finds it at once.
         var camera = world.Create("Main Camera");
         camera.LocalPosition = new Vector3(0, 0, -TouchIns.Depth);
         camera.Add(new Tamko.Platform.Rendering.Camera { Background = Palette.Sky });
+        var painting = world.Create("Painting");
+        var layer = painting.Add(new PaintLayer());
         var tools = camera.Add(new ToolBox());
         var brush = camera.Add(new TouchIns { particle = stamp, paint = layer, resetColliderLayer = 1 << ControlsLayer });
         tools.tools.Add(brush);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Platform.Core;
 using Tamko.Platform.Physics;
+using Tamko.Platform.Rendering;
 
 namespace Tamko.Game.Games.Tracing;
 
@@ -18,11 +19,14 @@ public sealed class SphereTouch : Behaviour
     // Where the held pointer was at the end of the last frame, in world units; none when it was up.
     private Vector2? _last;
     private bool _wasOn;
+    private Camera? _camera;
 
     protected override void OnFrame()
     {
         var frame = World.Pointer.Frame;
-        var camera = World.MainCamera;
+        // The main camera, looked up once: finding it by name walks the scene.
+        if (_camera == null || _camera.Owner == null || _camera.Owner.IsDestroyed) _camera = World.MainCamera;
+        var camera = _camera;
         var collider = Owner.Get<SphereCollider>();
         if (camera == null || collider == null || !collider.IsActiveAndEnabled || !frame.Held)
         {

@@ -18,10 +18,10 @@ namespace Tamko.Game.Games.Tracing;
 /// the trail stays unbroken and a sphere it crossed is reported. Every place the pointer reported while held in
 /// the frame (a press, moves and the release can come in one frame) gets its stamp.
 /// <para>
-/// With <see cref="paint"/> set, stamps are made under it, and a stamp that lay over nothing in a frame's report
-/// is pressed into the paint: its picture stays, its object goes. Only the newest stamps and those over a
-/// collider stay objects, at most <see cref="MaxKept"/>, so a painting of any length keeps a few objects and one
-/// picture.
+/// With <see cref="paint"/> set, stamps are made under it and printed into the paint in the frame they are made,
+/// so the painting is drawn as one picture however many stamps it has. A stamp that lay over nothing in a frame's
+/// report is then pressed: its object goes too. Only the newest stamps and those over a collider stay objects,
+/// at most <see cref="MaxKept"/>, so a painting of any length keeps a few objects and one picture.
 /// </para>
 /// </remarks>
 public sealed class TouchIns : Behaviour, ISceneCheck
@@ -61,6 +61,7 @@ public sealed class TouchIns : Behaviour, ISceneCheck
 
     // Where the current stroke was last painted, for the trail; none between strokes.
     private Vector3? _strokeLast;
+    private Camera? _camera;
     private readonly HashSet<SceneObject> _overNothing = new();
 
     public IEnumerable<SceneProblem> Validate()
@@ -100,7 +101,7 @@ public sealed class TouchIns : Behaviour, ISceneCheck
     private bool Paint()
     {
         var frame = World.Pointer.Frame;
-        var camera = World.MainCamera;
+        var camera = MainCamera();
         if (!frame.Held || camera == null)
         {
             _strokeLast = null;
@@ -112,7 +113,7 @@ public sealed class TouchIns : Behaviour, ISceneCheck
         Vector3 at = default;
         foreach (var place in frame.Path)
         {
-            lastBlocked = Blocked(place);
+            lastBlocked = Blocked(camera, place);
             if (lastBlocked)
             {
                 _strokeLast = null;
@@ -138,11 +139,19 @@ public sealed class TouchIns : Behaviour, ISceneCheck
         return z == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(z);
     }
 
-    private bool Blocked(Vector2 screen)
+    private bool Blocked(Camera camera, Vector2 screen)
     {
         // The bottom tenth of the picture does not paint.
         if (World.ScreenToCanvas(screen).Y < 0.1 * ScreenInfo.CanvasHeight) return true;
-        return World.Physics.RaycastFromScreen(screen, 100f, resetColliderLayer, out _);
+        var (origin, direction) = camera.ScreenToRay(screen);
+        return World.Physics.Raycast(origin, direction, 100f, resetColliderLayer, out _);
+    }
+
+    /// <summary>The main camera, looked up once: finding it by name walks the scene.</summary>
+    private Camera? MainCamera()
+    {
+        if (_camera == null || _camera.Owner == null || _camera.Owner.IsDestroyed) _camera = World.MainCamera;
+        return _camera;
     }
 
     /// <summary>Stamps along a quick move from the last stamp of the stroke, so no gap the filling leaves open remains.</summary>
@@ -202,7 +211,7 @@ public sealed class TouchIns : Behaviour, ISceneCheck
 
     /// <summary>
     /// Presses into the paint the stamps that lay over nothing in this frame's report (the two newest stay, the
-    /// gap filling reads them), and the oldest ones beyond <see cref="MaxKept"/>.
+    /// gap filling reads them), and the oldest ones beyond <see cref="MaxKept"/>; prints the rest.
     /// </summary>
     private void PressStampsOverNothing()
     {
@@ -226,5 +235,8 @@ public sealed class TouchIns : Behaviour, ISceneCheck
             pressed++;
         }
         if (pressed > 0) myParticle.RemoveRange(myParticle.Count - pressed, pressed);
+        // The stamps that stay objects leave their pictures in the paint, which draws them all at once.
+        foreach (var stamp in myParticle)
+            if (PaintLayer.HasOwnPicture(stamp)) paint.Print(stamp);
     }
 }

@@ -126,7 +126,8 @@ public sealed class TouchInsTests
         Assert.True(scene.Brush.myParticle.Count <= 8, $"{scene.Brush.myParticle.Count} stamps kept as objects");
         Assert.Equal(scene.Brush.listCount, scene.Brush.pressedStamps + scene.Brush.myParticle.Count);
         var paint = scene.World.Find("Painting")!.Get<PaintLayer>()!;
-        Assert.Equal(Math.Min(PaintLayer.MaxWaiting, scene.Brush.pressedStamps), paint.Waiting);
+        // Every stamp leaves its paint once: the pressed ones and those still kept as objects.
+        Assert.Equal(Math.Min(PaintLayer.MaxWaiting, scene.Brush.listCount), paint.Waiting);
 
         // Stamps over a sphere that is not due yet stay objects: they report it every frame.
         scene.Maze!.mainID = 0;
