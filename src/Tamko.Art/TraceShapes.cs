@@ -75,11 +75,19 @@ public static class TraceShapes
                 if (Vector2.Distance(way[i], p) < SphereRadius * 1.4f) return false;
             return true;
         }
-        for (float arc = step * 0.85f; arc <= total; arc += 0.5f)
+        // Each sphere a step on from the one before, or as little further as it takes to be clear.
+        for (float arc = step; arc <= total + 1e-3f; )
         {
-            if (arc < placed[^1].Arc + step * 0.85f) continue;
-            var p = At(way, lengths, arc);
-            if (Clear(p, arc)) placed.Add((p, arc));
+            var p = At(way, lengths, Math.Min(arc, total));
+            if (Clear(p, arc))
+            {
+                placed.Add((p, arc));
+                arc += step;
+            }
+            else
+            {
+                arc += 0.5f;
+            }
         }
         if (!closed && total - placed[^1].Arc > 1f)
         {
