@@ -18,6 +18,7 @@ internal static class TracingArt
     public static IEnumerable<ArtEntry> Entries =>
         Enumerable.Range(1, MostSpheres).Select(n => ArtEntry.Boxed("trace.ball." + n, 128, p => Ball(p, n)))
             .Concat(TraceShapes.Names.Select(shape => ArtEntry.Boxed("trace." + shape, 600, p => Guide(p, shape))))
+            .Concat(Enumerable.Range(0, 10).Select(d => ArtEntry.Boxed("number." + d, 300, p => BigNumber(p, d))))
             .Append(ArtEntry.Boxed("trace.ring", 160, Ring));
 
     /// <summary>A glossy white ball with its number, outlined, for a tint to colour.</summary>
@@ -46,6 +47,14 @@ internal static class TracingArt
                 p.Outline(path, new Stroke(width, ink));
             }
         }
+    }
+
+    /// <summary>A big digit to show beside its tracing: thick blue strokes with a white rim and a soft drop.</summary>
+    private static void BigNumber(Picture p, int digit)
+    {
+        p.Group(Matrix3x2.CreateTranslation(0, 3), s => Number(s, digit, 50, 50, 86, Ink.WithAlpha(0.25f), 17f));
+        Number(p, digit, 50, 50, 86, Rgba.White, 17f);
+        Number(p, digit, 50, 50, 86, Rgba.Hex("#3A86FF"), 11f);
     }
 
     /// <summary>A way to trace: a wide pale band with a soft edge and a dotted line along its middle.</summary>

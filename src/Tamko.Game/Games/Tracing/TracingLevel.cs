@@ -83,7 +83,7 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
 
         // The number and as many fruits, on a card beside the board.
         var card = SceneKit.Picture(world, hud.Play, "Number Card", "panel", 1480, 470, 620, 720).Owner;
-        SceneKit.Text(world, card, "Number", Digit.ToString(CultureInfo.InvariantCulture), 310, 560, 400, 260, 240, Palette.Ocean, outline: false);
+        SceneKit.Picture(world, card, "Number", "number." + Digit.ToString(CultureInfo.InvariantCulture), 310, 555, 270, 270);
         string fruit = Fruits[Digit % Fruits.Length];
         for (int i = 0; i < Digit; i++)
         {
