@@ -13,6 +13,21 @@ public static class ArtKit
         .Concat(AnimalArt.Entries)
         .Concat(BackgroundArt.Entries)
         .Concat(SceneArt.Entries)
+        .Concat(TopicArt.Entries)
+        .Concat(FractionArt.Entries)
+        .Concat(FamilyArt.Entries)
+        .Concat(FriendArt.Entries)
+        .Concat(TakenAwayArt.Entries)
+        .Concat(GroupArt.Entries)
+        .Concat(PieceArt.Entries)
+        .Concat(HandArt.Entries)
+        .Concat(ClockArt.Entries)
+        .Concat(NumberArt.Entries)
+        .Concat(ShapeArt.Entries)
+        .Concat(BalanceArt.Entries)
+        .Concat(PaintArt.Entries)
+        .Concat(MemoryArt.Entries)
+        .Concat(DotArt.Entries)
         .Concat(ColouringArt.Entries).Concat(TracingArt.Entries).Concat(MazeArt.Entries).Concat(DrawingArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
@@ -21,14 +36,29 @@ public static class ArtKit
     public static bool Has(string name) => name is not null && Entries.ContainsKey(name);
 
     /// <summary>Draws an entry for a target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public static Picture Draw(string name, float width, float height)
+    public static Picture Draw(string name, float width, float height) => Draw(name, width, height, 0);
+
+    /// <summary>
+    /// Draws one tile of a tiled entry (the map's landscape): tile n + 1 continues tile n upward, and every tile
+    /// drawn at the same size fits its neighbours. Tile 0 is the entry itself; other tiles of an entry that is
+    /// not tiled are refused.
+    /// </summary>
+    public static Picture Draw(string name, float width, float height, int tile)
     {
         if (width <= 0 || height <= 0 || !float.IsFinite(width) || !float.IsFinite(height))
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"Cannot draw '{name}' at {width}x{height}.");
         }
 
-        return Find(name).Draw(width, height);
+        var entry = Find(name);
+        if (tile == 0)
+        {
+            return entry.Draw(width, height);
+        }
+
+        return entry.DrawTile is { } drawTile
+            ? drawTile(tile, width, height)
+            : throw new ArgumentException($"'{name}' is not made of tiles, so it has no tile {tile}.", nameof(tile));
     }
 
     /// <summary>A good default pixel size for an entry, with the aspect it was designed for.</summary>

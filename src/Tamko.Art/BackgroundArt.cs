@@ -16,7 +16,7 @@ internal static class BackgroundArt
         new("bg.sea", 1920, 1080, (w, h) => Build(w, h, Sea)),
         new("bg.space", 1920, 1080, (w, h) => Build(w, h, Space)),
         new("bg.candy", 1920, 1080, (w, h) => Build(w, h, Candy)),
-        new("bg.map", 1920, 8000, (w, h) => Build(w, h, Map)),
+        new("bg.map", (int)MapTileWidth, (int)MapTileHeight, (w, h) => MapTile(0, w, h)) { DrawTile = MapTile },
     ];
 
     private static Picture Build(float w, float h, Action<Picture, float, float> draw)
@@ -305,50 +305,107 @@ internal static class BackgroundArt
         Shine(p, x - r * 0.4f, y - r * 0.45f, r * 0.25f, r * 0.14f, -0.6f, 0.8f);
     }
 
+    /// <summary>Width and height of one tile of the map's landscape, in the units the landscape is laid out in.</summary>
+    public const float MapTileWidth = 1920f;
+    public const float MapTileHeight = 300f;
+
+    /// <summary>Height of one stretch of landscape (meadow, forest, pond, hills follow one another).</summary>
+    private const float MapStretch = 1728f;
+
+    /// <summary>How far the scenery of a stretch may reach past its ends (the largest pond, tree or hill).</summary>
+    private const float MapReach = 420f;
+
     /// <summary>
-    /// The level map: a tall strip of landscape in sections (meadow, forest, pond, hills) one after another,
-    /// with the scenery kept to the sides so the middle stays free for the path.
+    /// One tile of the level map's landscape: an endless strip going up, tile 0 at the bottom, tile n + 1 above
+    /// tile n. The scenery belongs to stretches several tiles high, each laid out from its own seed, and a tile
+    /// draws every stretch that reaches into it, so neighbouring tiles fit together and a tile costs the same
+    /// however far up the strip it is. The scenery keeps to the sides so the middle stays free for the path.
     /// </summary>
-    public static void Map(Picture p, float w, float h)
+    public static Picture MapTile(int tile, float w, float h) => MapTiles(tile, 1, w, h);
+
+    /// <summary><paramref name="count"/> tiles from <paramref name="first"/> up, drawn as one picture of w x h.</summary>
+    internal static Picture MapTiles(int first, int count, float w, float h)
     {
-        var s = Math.Min(w, h);
-        Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#8FDA6A")), new GradientStop(1f, Rgba.Hex("#5DBF45")));
-        var random = new Random(21);
-        var section = Math.Max(s * 0.9f, w * 0.55f);
-        var index = 0;
-        for (var top = 0f; top < h; top += section, index++)
+        var p = new Picture();
+        // Layout units: x from 0 to the tile width, y downward with the strip's bottom edge at 0.
+        var top = -(first + count) * MapTileHeight;
+        var bottom = -first * MapTileHeight;
+        p.Group(Matrix3x2.CreateTranslation(0, -top) * Matrix3x2.CreateScale(w / MapTileWidth, h / (bottom - top)), g =>
         {
-            var bottom = Math.Min(h, top + section);
-            // Soft lighter patches break up the grass.
-            for (var i = 0; i < 5; i++)
+            // Drawn per tile, so a tile's grass is the same whether it is drawn alone or with its neighbours.
+            for (var t = first; t < first + count; t++)
             {
-                var x = (float)random.NextDouble() * w;
-                var y = top + (float)random.NextDouble() * (bottom - top);
-                Spot(p, x, y, s * 0.3f, s * 0.16f, Rgba.Hex("#C8F29A").WithAlpha(0.35f), 0f, 0.4f);
+                var (y0, y1) = (-(t + 1) * MapTileHeight, -t * MapTileHeight);
+                g.Fill(VectorPath.Rect(-1, y0 - 1, MapTileWidth + 2, MapTileHeight + 2), LinearGradient.Vertical(y0, y1, MapGrass(y0), MapGrass(y1)));
             }
 
-            switch (index % 4)
+            var lowest = (int)MathF.Floor(-(bottom + MapReach) / MapStretch);
+            var highest = (int)MathF.Floor(-(top - MapReach) / MapStretch);
+            // Stretches higher up first, so scenery further down overlaps what lies above it.
+            for (var k = highest; k >= lowest; k--)
             {
-                case 0:
-                    MapMeadow(p, w, top, bottom, s, random);
-                    break;
-                case 1:
-                    MapForest(p, w, top, bottom, s, random);
-                    break;
-                case 2:
-                    MapPond(p, w, top, bottom, s, random);
-                    break;
-                default:
-                    MapHills(p, w, top, bottom, s, random);
-                    break;
+                MapPatches(g, k);
             }
 
-            for (var i = 0; i < 12; i++)
+            for (var k = highest; k >= lowest; k--)
             {
-                var x = (float)random.NextDouble() * w;
-                var y = top + (float)random.NextDouble() * (bottom - top);
-                GrassTuft(p, x, y, s * 0.025f);
+                MapStretchScenery(g, k);
             }
+        });
+        return p;
+    }
+
+    /// <summary>The grass colour at a height of the strip: it shifts slowly between two greens.</summary>
+    private static Rgba MapGrass(float y)
+    {
+        var t = 0.5f + 0.5f * MathF.Sin(y / 2600f);
+        Rgba light = Rgba.Hex("#8FDA6A"), dark = Rgba.Hex("#5DBF45");
+        return new Rgba(light.R + (dark.R - light.R) * t, light.G + (dark.G - light.G) * t, light.B + (dark.B - light.B) * t, 1f);
+    }
+
+    private static Random StretchRandom(int stretch, int purpose) => new(unchecked(21 + stretch * 7919 + purpose * 104729));
+
+    /// <summary>Soft lighter patches that break up the grass of a stretch.</summary>
+    private static void MapPatches(Picture p, int stretch)
+    {
+        var (top, bottom) = StretchBounds(stretch);
+        var random = StretchRandom(stretch, 0);
+        for (var i = 0; i < 5; i++)
+        {
+            var x = (float)random.NextDouble() * MapTileWidth;
+            var y = top + (float)random.NextDouble() * (bottom - top);
+            Spot(p, x, y, MapTileWidth * 0.3f, MapTileWidth * 0.16f, Rgba.Hex("#C8F29A").WithAlpha(0.35f), 0f, 0.4f);
+        }
+    }
+
+    private static (float Top, float Bottom) StretchBounds(int stretch) => (-(stretch + 1) * MapStretch, -stretch * MapStretch);
+
+    private static void MapStretchScenery(Picture p, int stretch)
+    {
+        var (top, bottom) = StretchBounds(stretch);
+        var random = StretchRandom(stretch, 1);
+        const float w = MapTileWidth, s = MapTileWidth;
+        switch (((stretch % 4) + 4) % 4)
+        {
+            case 0:
+                MapMeadow(p, w, top, bottom, s, random);
+                break;
+            case 1:
+                MapForest(p, w, top, bottom, s, random);
+                break;
+            case 2:
+                MapPond(p, w, top, bottom, s, random);
+                break;
+            default:
+                MapHills(p, w, top, bottom, s, random);
+                break;
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            var x = (float)random.NextDouble() * w;
+            var y = top + (float)random.NextDouble() * (bottom - top);
+            GrassTuft(p, x, y, s * 0.025f);
         }
     }
 

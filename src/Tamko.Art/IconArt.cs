@@ -22,13 +22,14 @@ internal static class IconArt
         ArtEntry.Boxed("icon.back", 128, p => Arrow(p, true)),
         ArtEntry.Boxed("icon.music", 128, Music),
         ArtEntry.Boxed("icon.sound", 128, Sound),
+        ArtEntry.Boxed("icon.language", 128, Globe),
         ArtEntry.Boxed("icon.lock", 128, Lock),
         ArtEntry.Boxed("hand.pointer", 160, Hand),
         ArtEntry.Boxed("icon", 256, Badge),
     ];
 
     /// <summary>Draws filled shapes and thick lines as one white glyph: drop, rim, then face.</summary>
-    private static void Glyph(Picture p, VectorPath[] fills, (VectorPath Path, float Width)[] lines)
+    internal static void Glyph(Picture p, VectorPath[] fills, (VectorPath Path, float Width)[] lines)
     {
         var drop = Rgba.Hex("#1E1440").WithAlpha(0.28f);
         p.Group(Matrix3x2.CreateTranslation(0, 4), g =>
@@ -144,6 +145,22 @@ internal static class IconArt
             p,
             [speaker],
             [(VectorPath.Arc(52, 50, 14, -0.8f, 0.8f), 7), (VectorPath.Arc(52, 50, 28, -0.85f, 0.85f), 7)]);
+    }
+
+    /// <summary>A globe with its meridian and parallels: the languages.</summary>
+    private static void Globe(Picture p)
+    {
+        var parallel = MathF.Sqrt(33 * 33 - 15 * 15);
+        Glyph(
+            p,
+            [],
+            [
+                (VectorPath.Circle(50, 50, 33), 7),
+                (VectorPath.Ellipse(50, 50, 14, 33), 6),
+                (VectorPath.Line(17, 50, 83, 50), 6),
+                (VectorPath.Line(50 - parallel, 35, 50 + parallel, 35), 5),
+                (VectorPath.Line(50 - parallel, 65, 50 + parallel, 65), 5),
+            ]);
     }
 
     private static void Lock(Picture p)

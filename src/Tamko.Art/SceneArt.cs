@@ -88,6 +88,8 @@ internal static class SceneArt
         Starfish(p, w * 0.78f, h * 0.9f, s * 0.08f);
         Shell(p, w * 0.5f, h * 0.92f, s * 0.06f);
         Jelly(p, w * 0.8f, h * 0.2f, s * 0.09f);
+        Place(p, AnimalArt.Fish, w * 0.1f, h * 0.08f, s * 0.13f, -0.15f);
+        Place(p, FigureArt.Turtle, w * 0.15f, h * 0.52f, s * 0.22f, -0.2f);
     }
 
     private static void Starfish(Picture p, float cx, float cy, float r)
@@ -143,6 +145,12 @@ internal static class SceneArt
     {
         var s = Math.Min(w, h);
         BackgroundArt.Space(p, w, h);
+        Place(p, FigureArt.Moon, w * 0.12f, h * 0.15f, s * 0.2f);
+        Place(p, FigureArt.ShootingStar, w * 0.36f, h * 0.08f, s * 0.13f);
+        Place(p, FigureArt.Saucer, w * 0.13f, h * 0.5f, s * 0.22f, -0.15f);
+        Place(p, FigureArt.Satellite, w * 0.86f, h * 0.56f, s * 0.2f, 0.4f);
+        BackgroundArt.Planet(p, w * 0.62f, h * 0.9f, s * 0.05f, Rgba.Hex("#FF7AB8"), false);
+        Place(p, FigureArt.StarFriend, w * 0.85f, h * 0.85f, s * 0.2f, -0.1f);
         var (cx, cy) = (w * 0.48f, h * 0.52f);
         var size = s * 0.62f;
         p.Group(Matrix3x2.CreateRotation(0.45f, new Vector2(cx, cy)), g =>
@@ -189,6 +197,9 @@ internal static class SceneArt
         BackgroundArt.Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#5EC4FF")), new GradientStop(0.6f, Rgba.Hex("#D2F2FF")));
         Place(p, NatureArt.Sun, w * 0.14f, h * 0.13f, s * 0.22f);
         BackgroundArt.CloudAt(p, w * 0.62f, h * 0.1f, s * 0.26f);
+        Place(p, g => FigureArt.Bird(g, Rgba.Hex("#4FB6FF")), w * 0.37f, h * 0.1f, s * 0.11f);
+        Place(p, g => FigureArt.Bird(g, Rgba.Hex("#FF8A3D")), w * 0.9f, h * 0.06f, s * 0.09f, 0.1f);
+        Place(p, FigureArt.Kite, w * 0.12f, h * 0.38f, s * 0.17f, -0.25f);
         BackgroundArt.GreenHill(p, w, h, h * 0.62f, h * 0.05f, 2, 1.1f, Rgba.Hex("#7FD65A"));
         var (cx, bottom, size) = (w * 0.46f, h * 0.72f, s * 0.5f);
         float X(float u) => cx + (u - 0.5f) * size;
@@ -222,5 +233,6 @@ internal static class SceneArt
         }
 
         Place(p, ThingArt.Ball, w * 0.66f, h * 0.86f, s * 0.1f);
+        Place(p, AnimalArt.Cat, w * 0.37f, h * 0.87f, s * 0.15f);
     }
 }

@@ -40,47 +40,95 @@ public sealed class GameSession
 
     /// <summary>
     /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
-    /// --link, and the game's build list (tests pass a build list of their own).
+    /// --link, the voice, and the game's build list (tests pass a build list of their own). The links later starts
+    /// hand over come through <paramref name="links"/>. Without --prefs the children's profiles in the user's config
+    /// folder are used: the game starts on the preference file of the child who played last (kept in memory while
+    /// there is no child yet), and the start screen asks who is playing.
     /// </summary>
-    public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null)
+    public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null,
+        LinkListener? links = null, ISpeechService? speech = null)
     {
-        var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath;
+        var prefsPath = PreferencePath(options);
+        var profiles = options.PrefsPath == null ? ProfileBook.Open(PreferenceStore.DefaultFolder, log) : null;
         var language = options.Language ?? SystemLanguage.FromEnvironment();
         var device = new DesktopDevice(language, log, options.Link == null ? null : new[] { options.Link });
+        links?.Connect(device.Links);
         var world = new World(new WorldOptions
         {
             Scenes = scenes ?? Catalog(options.Showcase),
             Log = log,
-            Preferences = new PreferenceStore(prefsPath, log),
+            Preferences = new PreferenceStore(profiles == null ? prefsPath : profiles.Current?.PreferencePath, log),
+            Profiles = profiles,
             Seed = options.Seed,
             Device = device,
             AudioOutput = audio,
+            Speech = speech,
             Screen = screen,
         });
         var start = options.Showcase ? ShowcaseScene.Name : options.Scene ?? "0";
         var keys = new KeyInput();
-        keys.Pressed += world.Keys.Press;
+        keys.Pressed += world.Keys.Down;
+        keys.Released += world.Keys.Up;
         AnalyticsDisabler.Install(world);
         return new GameSession(world, keys, start) { CurrentLanguage = () => xmlReader.currentLanguage };
     }
 
+    /// <summary>The full path of the preference file: --prefs, or the one in the user's config folder.</summary>
+    public static string PreferencePath(Options options) => Path.GetFullPath(options.PrefsPath ?? PreferenceStore.DefaultPath);
+
     /// <summary>The game's log: to standard error and to tamko.log beside the preference file.</summary>
     public static GameLog CreateLog(Options options)
+        => new(Path.Combine(Path.GetDirectoryName(PreferencePath(options)) ?? ".", "tamko.log"), toStandardError: true);
+
+    /// <summary>
+    /// Why the preference file cannot be used; null when it can. Only a regular file, or nothing yet, is one: a FIFO
+    /// would keep the start waiting for ever and a device would be read without end. A file named with --prefs
+    /// must also read as a preference file, so that a text file named by mistake is refused rather than set aside
+    /// as a damaged one; the game's own file in the config folder is set aside when damaged, so the game starts.
+    /// </summary>
+    public static string? CheckPreferenceFile(Options options)
     {
-        var prefsPath = Path.GetFullPath(options.PrefsPath ?? PreferenceStore.DefaultPath);
-        return new GameLog(Path.Combine(Path.GetDirectoryName(prefsPath) ?? ".", "tamko.log"), toStandardError: true);
+        var path = PreferencePath(options);
+        var kind = FileKinds.Of(path);
+        var what = options.PrefsPath != null ? "--prefs: " : "the preference file ";
+        const string Advice = "give the path of a preference file, or of one that does not exist yet";
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown))
+            return $"{what}{path} is {FileKinds.Describe(kind)}, not a preference file; {Advice}";
+        if (options.PrefsPath != null && kind == FileKind.Regular && PreferenceStore.ContentProblem(path) is { } problem)
+            return $"{what}{path} is not a preference file ({problem}); it was left as it is. {char.ToUpperInvariant(Advice[0])}{Advice[1..]}";
+        return null;
     }
 
     /// <summary>Why the start scene asked for does not exist in the build list; null when it does.</summary>
     public static string? CheckStartScene(Options options)
+        => options.Scene is { } scene && SceneProblem(Catalog(options.Showcase), scene, out _) is { } problem ? "--scene: " + problem : null;
+
+    /// <summary>
+    /// Why <paramref name="scene"/> (a name, or a build index in digits) names no scene of the build list; null when
+    /// it does, with the build index it names.
+    /// </summary>
+    public static string? SceneProblem(SceneCatalog catalog, string scene, out int index)
     {
-        if (options.Scene is not { } scene) return null;
-        var catalog = Catalog(options.Showcase);
-        if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
-            return index < catalog.Count ? null : $"--scene: there is no scene {index}; the build list has scenes 0 to {catalog.Count - 1}";
-        return catalog.IndexOf(scene) >= 0 ? null : $"--scene: there is no scene named \"{scene}\"";
+        var digits = scene.StartsWith('-') ? scene[1..] : scene;
+        if (digits.Length > 0 && digits.All(char.IsAsciiDigit))
+        {
+            bool inList = int.TryParse(scene, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out index)
+                && index >= 0 && index < catalog.Count;
+            var shown = scene.Length <= Shown.Longest ? scene : Shown.Quoted(scene);
+            return inList ? null : $"no scene at build index {shown}; the build list has scenes 0 to {catalog.Count - 1}";
+        }
+        index = catalog.IndexOf(scene);
+        return index >= 0 ? null : $"no scene named {Shown.Quoted(scene)} in the build list";
     }
 
-    /// <summary>Loads the start scene; false (with the reason in the log) when there is no such scene or it failed.</summary>
-    public bool LoadStartScene() => World.Scenes.LoadNow(StartScene);
+    /// <summary>
+    /// Loads the start scene and starts its objects, so that the first pictures painted are the ones its first
+    /// frame shows; false (with the reason in the log) when there is no such scene or it failed.
+    /// </summary>
+    public bool LoadStartScene()
+    {
+        if (!World.Scenes.LoadNow(StartScene)) return false;
+        World.SettleForDrawing();
+        return true;
+    }
 }

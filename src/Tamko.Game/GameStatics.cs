@@ -7,6 +7,7 @@ using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Maze;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Tracing;
+using Tamko.Game.Gate;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 
@@ -35,6 +36,7 @@ public static class GameStatics
         GameController.maximumFalse = 3;
         MazeController.maximumFalse = 3;
         MusicManager._instance = null;
+        DeeplinkStarter.deepLinkUri = null;
         // No language applied: every entry absent, so labels show their built-in English words.
         xmlReader.currentLanguage = 0;
         foreach (var field in typeof(xmlReader).GetFields(BindingFlags.Public | BindingFlags.Static))

@@ -40,11 +40,12 @@ public class ArtKitTests
             "button.round.blue", "panel", "panel.dark", "tile.answer", "tile.slot", "heart", "heart.empty",
             "star.dark", "star.white", "star.yellow", "bar.back", "bar.fill", "check", "cross", "glow", "confetti",
             "icon.pause", "icon.play", "icon.retry", "icon.home", "icon.map", "icon.next", "icon.back", "icon.music",
-            "icon.sound", "icon.lock", "hand.pointer", "icon", "cloud", "sun",
+            "icon.sound", "icon.language", "icon.lock", "hand.pointer", "icon", "cloud", "sun",
             "apple", "banana", "strawberry", "orange", "cherry", "cat", "dog", "duck", "fish", "ball", "car", "teddy",
             "balloon", "flower",
             "bg.meadow", "bg.sky", "bg.sea", "bg.space", "bg.candy", "bg.map",
             "picture.farm", "picture.ocean", "picture.rocket", "picture.house",
+            "topic.addition", "topic.subtraction", "topic.multiplication", "topic.division", "topic.jigsaw", "topic.count",
         ];
 
         Assert.All(required, name => Assert.True(ArtKit.Has(name), name));
@@ -58,6 +59,41 @@ public class ArtKitTests
         var error = Assert.Throws<ArgumentException>(() => ArtKit.Draw("no.such.art", 10, 10));
         Assert.Contains("no.such.art", error.Message);
         Assert.Throws<ArgumentException>(() => ArtKit.NaturalSize("no.such.art"));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(210)]
+    public void MapTilesSideBySideAreTheLandscapeDrawnInOnePiece(int tile)
+    {
+        // Scenery that crosses the join (a tree standing on it, a pond) is drawn by both tiles, each its part.
+        const int w = 480, h = 75;
+        var lower = Rasterizer.Render(ArtKit.Draw("bg.map", w, h, tile), w, h);
+        var upper = Rasterizer.Render(ArtKit.Draw("bg.map", w, h, tile + 1), w, h);
+        var whole = Rasterizer.Render(BackgroundArt.MapTiles(tile, 2, w, 2 * h), w, 2 * h);
+        var stacked = upper.Pixels.Concat(lower.Pixels).ToArray();
+        var worst = Enumerable.Range(0, stacked.Length).Max(i => Math.Abs(stacked[i] - whole.Pixels[i]));
+        Assert.True(worst <= 2, $"tiles {tile} and {tile + 1} differ from the landscape drawn in one piece by up to {worst}");
+    }
+
+    [Fact]
+    public void AMapTileCostsTheSameHoweverFarUpItIs()
+    {
+        var near = Enumerable.Range(0, 12).Max(t => ArtKit.Draw("bg.map", 1920, 300, t).Shapes.Count);
+        foreach (var far in new[] { 120, 240, 1000, 100_000 })
+        {
+            Assert.InRange(ArtKit.Draw("bg.map", 1920, 300, far).Shapes.Count, 1, near);
+        }
+    }
+
+    [Fact]
+    public void AnEntryThatIsNotTiledHasNoTilesBeyondTheFirst()
+    {
+        var error = Assert.Throws<ArgumentException>(() => ArtKit.Draw("bg.meadow", 10, 10, 2));
+        Assert.Contains("bg.meadow", error.Message);
     }
 
     private static int CountAtLeast(RgbaImage image, byte alpha)

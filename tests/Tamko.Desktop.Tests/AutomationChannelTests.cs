@@ -160,6 +160,19 @@ public sealed class AutomationChannelTests : IDisposable
     [InlineData("key f13")]
     [InlineData("dump Canvas/Nothing")]
     [InlineData("screenshot /tmp/headless.png")]
+    [InlineData("screenshot /tmp/a\0b.png")]
+    [InlineData("screenshot /tmp/shot.jpg")]
+    [InlineData("frames 100001")]
+    [InlineData("frames 99999999999")]
+    [InlineData("frames -5")]
+    [InlineData("wait 301")]
+    [InlineData("wait NaN")]
+    [InlineData("wait 1e999")]
+    [InlineData("load -1")]
+    [InlineData("load 99999999999")]
+    [InlineData("tap #99999999999")]
+    [InlineData("drag  to ")]
+    [InlineData("drag Canvas/Piece to to to")]
     public void A_command_that_cannot_be_carried_out_answers_an_error_and_the_game_goes_on(string command)
     {
         var answer = Answer(command);
@@ -183,5 +196,60 @@ public sealed class AutomationChannelTests : IDisposable
         Assert.Equal("{\"ok\":true}", lines[3]);
         Assert.Equal(1, Counter.presses);
         Assert.True(World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("frames 100001", "frames needs a whole number from 1 to 100000: \"100001\" is too large (at most 100000)")]
+    [InlineData("frames 99999999999", "\"99999999999\" is too large")]
+    [InlineData("frames 0", "\"0\" is too small (at least 1)")]
+    [InlineData("wait 301", "wait needs a number of seconds from 0 to 300: \"301\" is too large")]
+    [InlineData("wait -1", "\"-1\" is too small")]
+    [InlineData("load -1", "no scene at build index -1; the build list has scenes 0 to 1")]
+    [InlineData("screenshot /tmp/a\0b.png", "holds a NUL character")]
+    [InlineData("screenshot shot", "must end in .png")]
+    public void Errors_say_what_is_wrong(string command, string message)
+    {
+        Assert.Contains(message, Answer(command).GetProperty("error").GetString());
+    }
+
+    [Fact]
+    public void Random_lines_each_get_one_answer_and_the_game_goes_on()
+    {
+        var random = new Random(18);
+        string[] commands = ["frames", "wait", "load", "tap", "drag", "key", "dump", "prefs", "scene", "screenshot", "", "FRAMES", "tap#", "\0"];
+        string[] pieces =
+        [
+            "", " ", "0", "1", "2", "-1", "1e999", "NaN", "-0", "0x10", "99999999999", "2147483648", "0.0000001", "+3",
+            "#", "#1", "#-1", "#99999999999", "Canvas", "Canvas/Go", "Canvas/Piece", "Canvas/Drop Box", "Canvas/Hidden", "/", "//",
+            " to ", "to", "\0", "\t", "\u001b[31m", "ü", "🐻", "\uFFFF", "\"", "\\", "{}", "a.png", "/tmp/x\0y.png", "/proc/no/such/dir/a.png",
+            new string('x', 300), string.Concat(Enumerable.Repeat(" to Canvas/Go", 40)), "escape", "f13",
+        ];
+        for (int i = 0; i < 2000; i++)
+        {
+            var words = Enumerable.Range(0, random.Next(4)).Select(_ => pieces[random.Next(pieces.Length)]);
+            var line = commands[random.Next(commands.Length)] + " " + string.Concat(words);
+            if (line.Trim().Length == 0) continue;
+            var answer = Answer(line);
+            Assert.Equal(JsonValueKind.Object, answer.ValueKind);
+            if (answer.TryGetProperty("error", out var error)) Assert.Equal(JsonValueKind.String, error.ValueKind);
+        }
+        Assert.Contains(Answer("scene").GetProperty("name").GetString(), new[] { "Test", "Second" });
+        Assert.False(World.QuitRequested);
+    }
+
+    [Fact]
+    public void A_drag_line_with_many_separators_is_split_in_work_that_grows_with_its_length()
+    {
+        var line = "drag " + string.Join(" to ", Enumerable.Repeat("Canvas/Piece", 20_000));
+
+        // Looking up every split would copy the line once per " to ": gigabytes for this one. Each split looked up
+        // at most once, and only where both parts could be paths of the scene, copies it a few times.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var answer = Answer(line);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.StartsWith("no object \"Canvas/Piece to Canvas/Piece", answer.GetProperty("error").GetString());
+        Assert.InRange(allocated, 0, 40L * line.Length);
+        AssertOk("drag   Canvas/Piece   to   Canvas/Drop Box  ");
     }
 }

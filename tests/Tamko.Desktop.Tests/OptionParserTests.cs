@@ -15,6 +15,9 @@ public class OptionParserTests
         { new[] { "--script", "-", "--headless" }, new Options { ScriptPath = "-", Headless = true } },
         { new[] { "--link", "tamko://level/3" }, new Options { Link = "tamko://level/3" } },
         { new[] { "--seed", "x1", "--help" }, new Options { Help = true } },
+        { new[] { "-h" }, new Options { Help = true } },
+        { new[] { "--frames", "100000", "--fixed-dt", "0.001" }, new Options { Frames = 100000, FixedDt = 0.001 } },
+        { new[] { "--seed", "-2147483648", "--screenshot", "shots/A.PNG" }, new Options { Seed = int.MinValue, ScreenshotPath = "shots/A.PNG" } },
         { new[] { "--version" }, new Options { Version = true } },
         { new[] { "--install-desktop-entry" }, new Options { InstallDesktopEntry = true } },
         { new[] { "--uninstall-desktop-entry" }, new Options { UninstallDesktopEntry = true } },
@@ -55,5 +58,54 @@ public class OptionParserTests
         Assert.False(result.Ok);
         Assert.Null(result.Options);
         Assert.Contains(named, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--seed", "99999999999", "--seed: \"99999999999\" is too large (at most 2147483647)")]
+    [InlineData("--seed", "-99999999999", "--seed: \"-99999999999\" is too small")]
+    [InlineData("--seed", "7.5", "--seed: \"7.5\" is not a whole number")]
+    [InlineData("--frames", "99999999999", "--frames: \"99999999999\" is too large (at most 100000)")]
+    [InlineData("--frames", "100001", "--frames: \"100001\" is too large (at most 100000)")]
+    [InlineData("--frames", "0", "--frames: \"0\" is too small (at least 1)")]
+    [InlineData("--fixed-dt", "0.0001", "--fixed-dt: \"0.0001\" is too small (at least 0.001 seconds)")]
+    [InlineData("--fixed-dt", "2", "--fixed-dt: \"2\" is too large (at most 1 seconds)")]
+    [InlineData("--fixed-dt", "1e999", "too large")]
+    [InlineData("--fixed-dt", "NaN", "--fixed-dt: \"NaN\" is not a number of seconds")]
+    [InlineData("--link", "https://example.com/", "--link: the link's scheme \"https\" is not the game's own (tamko)")]
+    [InlineData("--link", "file:///etc/passwd", "is not the game's own")]
+    [InlineData("--screenshot", "shot.jpg", "--screenshot: screenshots are saved as PNG, so the path must end in .png")]
+    [InlineData("--screenshot", "shot", "must end in .png")]
+    [InlineData("--screenshot", "a\0b.png", "NUL")]
+    public void A_bad_value_says_which_way_it_is_wrong(string option, string value, string message)
+    {
+        var result = OptionParser.Parse([option, value]);
+        Assert.False(result.Ok);
+        Assert.Contains(message, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--lang")]
+    [InlineData("--script")]
+    [InlineData("--bogus-")]
+    public void A_long_value_is_not_echoed_whole(string option)
+    {
+        var value = "not a link and not a language " + new string('x', 5000);
+        var args = option.EndsWith('-') ? new[] { option + value } : new[] { option, value };
+
+        var result = OptionParser.Parse(args);
+
+        Assert.False(result.Ok);
+        Assert.Contains("not a link and not", result.Error);
+        Assert.InRange(result.Error!.Length, 1, Shown.Longest + 100);
+    }
+
+    [Fact]
+    public void A_long_link_is_not_echoed_at_all()
+    {
+        var result = OptionParser.Parse(["--link", "tamko://level/" + new string('3', 5000)]);
+
+        Assert.False(result.Ok);
+        Assert.Contains("--link: the link is 5014 characters long", result.Error);
+        Assert.DoesNotContain("333", result.Error);
     }
 }

@@ -17,6 +17,7 @@ namespace Tamko.Desktop.Tests;
 /// position a frame at most, the last move arriving with the release. Spheres between two positions must still be
 /// passed, the brush's trail must still be whole, and every level must end.
 /// </summary>
+[Collection("Quick hands")]
 public sealed class PaintWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-paint-").FullName;
@@ -104,22 +105,11 @@ public sealed class PaintWindowTests : IDisposable
         return s.ToString();
     }
 
-    /// <summary>A screen point well inside a colouring region, where the touch finds it and not a region over it.</summary>
+    /// <summary>A screen point well inside a colouring region, where the click finds it.</summary>
     private static Vector2 PointIn(HeadlessRunner layout, string regionName)
     {
         var region = layout.Find(regionName);
-        var fill = region.Parent!.Get<TapToFill>()!;
-        var (min, max) = region.Rect!.LocalBounds();
-        for (int ring = 0; ring <= 40; ring++)
-            for (int k = 0; k < Math.Max(1, ring * 8); k++)
-            {
-                float a = k * MathF.Tau / Math.Max(1, ring * 8), r = ring / 40f * 0.5f;
-                var c = region.TransformPoint(new Vector3((min.X + max.X) / 2 + MathF.Cos(a) * r * (max.X - min.X), (min.Y + max.Y) / 2 + MathF.Sin(a) * r * (max.Y - min.Y), 0));
-                var p = new Vector2(c.X, c.Y);
-                bool inside = new[] { Vector2.Zero, new(15, 0), new(-15, 0), new(0, 15), new(0, -15) }.All(d => fill.RegionAt(p + d) == region);
-                if (inside) return layout.World.CanvasToScreen(p);
-            }
-        throw new InvalidOperationException($"no point of {regionName} can be clicked");
+        return layout.World.CanvasToScreen(ColouringPicture.TouchPoint(region.Parent!.Get<TapToFill>()!, region));
     }
 
     private void PlayInWindow(LevelDesign level, string actions)
@@ -130,7 +120,8 @@ public sealed class PaintWindowTests : IDisposable
         var script = new StringBuilder();
         script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 7200 2> '{log}' &");
         script.AppendLine("game=$!");
-        script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
+        // The window reads no input while its loading bar shows: wait for the line that says it plays.
+        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("sleep 1");
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         script.Append(actions);

@@ -15,11 +15,88 @@ public sealed class ProgramExitTests : IDisposable
     [InlineData("--frames", "--frames")]
     [InlineData("--headless --scene NoSuchScene", "NoSuchScene")]
     [InlineData("--headless --scene 100000", "100000")]
+    [InlineData("--headless --scene -1", "--scene: no scene at build index -1; the build list has scenes 0 to ")]
+    [InlineData("--headless --scene 99999999999", "--scene: no scene at build index 99999999999;")]
+    [InlineData("--screenshot shot.bmp", "must end in .png")]
     public void A_wrong_command_line_exits_with_code_2_and_says_what_is_wrong(string line, string named)
     {
         var result = ProgramRun.Start(line.Split(' ').Concat(new[] { "--prefs", Prefs }));
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(named, result.Errors);
+    }
+
+    [Theory]
+    [InlineData("a FIFO", "is a FIFO (named pipe), not a preference file")]
+    [InlineData("a device", "is a character device, not a preference file")]
+    [InlineData("a link to /dev/zero", "is a character device, not a preference file")]
+    [InlineData("a folder", "is a folder, not a preference file")]
+    [InlineData("a text file", "is not a preference file (line 1: ")]
+    [InlineData("a large file", "is not a preference file (it is larger than the 1048576 bytes a preferences file may hold)")]
+    public void A_preference_file_that_is_not_one_is_refused_and_nothing_is_renamed(string what, string described)
+    {
+        var path = Path.Combine(_folder, "prefs.json");
+        switch (what)
+        {
+            case "a FIFO": Assert.Equal(0, ProgramRun.Shell($"mkfifo '{path}'", []).ExitCode); break;
+            case "a device": path = "/dev/null"; break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(path); break;
+            case "a text file": File.WriteAllText(path, "Shopping: milk, bread\n"); break;
+            case "a large file": File.WriteAllBytes(path, new byte[2 << 20]); break;
+        }
+        var before = Directory.GetFileSystemEntries(_folder);
+
+        var result = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", path });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains($"--prefs: {path} {described}", result.Errors);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_preference_file_by_another_path_is_refused_until_the_first_one_is_gone()
+    {
+        // The same file through a link to its folder: a path the running game's link listener does not know.
+        var linked = Path.Combine(Directory.CreateTempSubdirectory("tamko-exit-link-").FullName, "here");
+        Directory.CreateSymbolicLink(linked, _folder);
+        var samePrefs = Path.Combine(linked, "prefs.json");
+        try
+        {
+            using (var first = new RunningGame(new[] { "--prefs", Prefs }))
+            {
+                Assert.Equal("{\"ok\":true}", first.Send("frames 1"));
+
+                var second = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", samePrefs });
+                Assert.Equal(3, second.ExitCode);
+                Assert.Contains($"tamko: another game is already running with the preference file {samePrefs} (it holds {samePrefs}.lock)", second.Errors);
+                var elsewhere = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", Path.Combine(_folder, "other.json") });
+                Assert.Equal(0, elsewhere.ExitCode);
+
+                // Killed, the first game leaves its lock file behind, but not its lock.
+                first.Kill();
+            }
+
+            var next = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", samePrefs });
+            Assert.True(next.ExitCode == 0, next.Errors);
+            Assert.True(File.Exists(Prefs + ".lock"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(linked)!, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(":97", null)]
+    [InlineData("garbage!!", null)]
+    [InlineData(null, "wayland-0")]
+    public void A_display_where_no_X_server_answers_gets_the_no_display_message(string? display, string? wayland)
+    {
+        var result = ProgramRun.Start(new[] { "--prefs", Prefs, "--frames", "1" },
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("tamko: no display to open the window on", result.Errors);
+        Assert.DoesNotContain("raylib", result.Errors);
     }
 
     [Fact]
@@ -29,6 +106,7 @@ public sealed class ProgramExitTests : IDisposable
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--scene", "--seed", "--prefs", "--lang", "--fixed-dt", "--headless", "--screenshot", "--frames", "--script", "--version", "--install-desktop-entry", "--uninstall-desktop-entry" })
             Assert.Contains(option, result.Output);
+        Assert.Equal(result, ProgramRun.Start(new[] { "-h" }));
     }
 
     [Fact]

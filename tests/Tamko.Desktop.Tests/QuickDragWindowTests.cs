@@ -14,6 +14,7 @@ namespace Tamko.Desktop.Tests;
 /// Drag levels played in the real window with xdotool, whose last move and button release reach the game
 /// together, as a quick hand on a mouse or touchpad sends them: every piece must still be placed and the level end.
 /// </summary>
+[Collection("Quick hands")]
 public sealed class QuickDragWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-drag-").FullName;
@@ -50,7 +51,8 @@ public sealed class QuickDragWindowTests : IDisposable
         var script = new StringBuilder();
         script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 3600 2> '{log}' &");
         script.AppendLine("game=$!");
-        script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
+        // The window reads no input while its loading bar shows: wait for the line that says it plays.
+        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("sleep 1");
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         foreach (var (from, to) in drags)
@@ -59,13 +61,13 @@ public sealed class QuickDragWindowTests : IDisposable
             var end = layout.ScreenCentre(layout.Find(to));
             // Halfway the piece is nowhere near its place: only the last move, sent with the release, brings it there.
             script.AppendLine($"xdotool mousemove --window \"$window\" {Point(start)} mousedown 1");
-            script.AppendLine("sleep 0.15");
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(start, end, 0.5f))}");
-            script.AppendLine("sleep 0.15");
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(end)} mouseup 1");
             script.AppendLine("sleep 0.3");
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(start, end, 0.5f))}");
+            script.AppendLine("sleep 0.3");
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(end)} mouseup 1");
+            script.AppendLine("sleep 0.5");
         }
-        script.AppendLine($"for i in $(seq 1 50); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
 
         var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" });

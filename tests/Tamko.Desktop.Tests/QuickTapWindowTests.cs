@@ -4,6 +4,7 @@ namespace Tamko.Desktop.Tests;
 /// A click whose press and release reach the window together (xdotool sends them back to back, as a touchpad
 /// tap does) must still press the button under it.
 /// </summary>
+[Collection("Quick hands")]
 public sealed class QuickTapWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-tap-").FullName;

@@ -45,4 +45,31 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(Enumerable.Repeat("{\"ok\":true}", 4), result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.True(PngPixels.Read(png).Width > 0);
     }
+
+    [XvfbFact]
+    public void A_screenshot_that_cannot_be_written_is_an_error_answer_and_the_window_goes_on()
+    {
+        var file = Path.Combine(_folder, "a file");
+        File.WriteAllText(file, "a regular file where a folder should be");
+        var prefs = Path.Combine(_folder, "prefs.json");
+        var result = ProgramRun.Start(
+            new[] { "--showcase", "--prefs", prefs, "--script", "-" },
+            input: $"screenshot {file}/inside/shot.png\nscreenshot {_folder}/nul\0byte.png\nscreenshot {_folder}\nframes 1\nquit\n",
+            wrapper: UnderXvfb);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Errors}");
+        var answers = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(5, answers.Length);
+        Assert.Contains("cannot be made", answers[0]);
+        Assert.Contains("NUL character", answers[1]);
+        Assert.Contains("must end in .png", answers[2]);
+        Assert.Equal(["{\"ok\":true}", "{\"ok\":true}"], answers[3..]);
+
+        // The game's own exit code, read inside the X server's run: xvfb-run now and then reports a failure of its own
+        // cleaning up instead of the program's code.
+        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
+        var onTheCommandLine = ProgramRun.Shell(
+            $"dotnet '{program}' --showcase --prefs '{prefs}' --screenshot '{file}/inside/shot.png' --frames 2; echo \"exit $?\"", UnderXvfb);
+        Assert.Contains("exit 1", onTheCommandLine.Output);
+        Assert.Contains($"tamko: the folder for the screenshot \"{file}/inside/shot.png\" cannot be made", onTheCommandLine.Output + onTheCommandLine.Errors);
+    }
 }

@@ -7,16 +7,23 @@ namespace Tamko.Desktop.Audio;
 /// Plays the world's voices through raylib's audio device. Each clip becomes a raylib sound the first time it is
 /// played (or when <see cref="Prepare"/> is called behind the loading bar); a voice is an alias of it, so the
 /// same clip can sound several times at once, each at its own volume. Loops are restarted when they end.
+/// Prepared sounds stay for the whole game; the sound of any other clip (a spoken question) goes once no voice
+/// plays it, so a long game does not pile up sounds it will not play again.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
+    private readonly HashSet<AudioClip> _prepared = new();
     private readonly Dictionary<int, Voice> _voices = new();
 
-    private sealed record Voice(Sound Alias, bool Loop);
+    private sealed record Voice(Sound Alias, AudioClip Clip, bool Loop);
 
-    /// <summary>Makes the clip's sound now, so its first play does not wait for it.</summary>
-    public void Prepare(AudioClip clip) => SoundFor(clip);
+    /// <summary>Makes the clip's sound now, so its first play does not wait for it, and keeps it.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        SoundFor(clip);
+        _prepared.Add(clip);
+    }
 
     private Sound SoundFor(AudioClip clip)
     {
@@ -44,7 +51,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         var alias = Raylib.LoadSoundAlias(SoundFor(clip));
         Raylib.SetSoundVolume(alias, volume);
         Raylib.PlaySound(alias);
-        _voices[voice] = new Voice(alias, loop);
+        _voices[voice] = new Voice(alias, clip, loop);
     }
 
     public void SetVolume(int voice, float volume)
@@ -57,6 +64,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!_voices.Remove(voice, out var v)) return;
         Raylib.StopSound(v.Alias);
         Raylib.UnloadSoundAlias(v.Alias);
+        Release(v.Clip);
+    }
+
+    /// <summary>Unloads the sound of a clip that was not prepared once no voice plays it any more.</summary>
+    private void Release(AudioClip clip)
+    {
+        if (_prepared.Contains(clip) || _voices.Values.Any(v => v.Clip == clip) || !_sounds.Remove(clip, out var sound)) return;
+        Raylib.UnloadSound(sound);
     }
 
     /// <summary>Once a frame: restarts finished loops and lets go of finished one-shot voices.</summary>
@@ -70,6 +85,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             {
                 _voices.Remove(id);
                 Raylib.UnloadSoundAlias(v.Alias);
+                Release(v.Clip);
             }
         }
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tamko.Desktop.CommandLine;
 using Tamko.Platform.Core;
 
 namespace Tamko.Desktop.Automation;
@@ -16,6 +17,9 @@ public sealed class AutomationChannel
 {
     /// <summary>Frames a drag takes to move from its start to its end.</summary>
     public const int DragSteps = 8;
+
+    /// <summary>The longest <c>wait</c>, in seconds.</summary>
+    public const double LongestWait = 300;
 
     private static readonly JsonWriterOptions JsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -44,7 +48,10 @@ public sealed class AutomationChannel
         }
     }
 
-    /// <summary>Carries out one command line and returns its answer.</summary>
+    /// <summary>
+    /// Carries out one command line and returns its answer. Whatever goes wrong, the answer is <c>{"error": ...}</c>
+    /// and the game goes on: a tool driving the game never sees it end under a command.
+    /// </summary>
     public string Execute(string line)
     {
         var text = line.Trim();
@@ -67,12 +74,16 @@ public sealed class AutomationChannel
                 "scene" => Scene(),
                 "screenshot" => Screenshot(rest),
                 "quit" => Quit(),
-                _ => Error($"unknown command \"{command}\" (frames, wait, load, tap, drag, quickdrag, key, dump, prefs, scene, screenshot, quit)"),
+                _ => Error($"unknown command {Shown.Quoted(command)} (frames, wait, load, tap, drag, quickdrag, key, dump, prefs, scene, screenshot, quit)"),
             };
         }
         catch (CommandException e)
         {
             return Error(e.Message);
+        }
+        catch (Exception e)
+        {
+            return Error($"{Shown.Quoted(command)} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 
@@ -85,10 +96,11 @@ public sealed class AutomationChannel
         w.WriteEndObject();
     });
 
+    /// <summary>The message goes through UTF-8 and back, so a lone surrogate cannot make the answer itself fail.</summary>
     private static string Error(string message) => Json(w =>
     {
         w.WriteStartObject();
-        w.WriteString("error", message);
+        w.WriteString("error", Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(message)));
         w.WriteEndObject();
     });
 
@@ -101,16 +113,16 @@ public sealed class AutomationChannel
 
     private string Frames(string arg)
     {
-        if (!int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-            throw new CommandException($"frames needs a whole number of at least 1, not \"{arg}\"");
+        if (NumberText.WholeNumber(arg, 1, OptionParser.MostFrames, out var n) is { } problem)
+            throw new CommandException($"frames needs a whole number from 1 to {OptionParser.MostFrames}: {problem}");
         for (int i = 0; i < n && !World.QuitRequested; i++) _host.AdvanceFrame();
         return Ok();
     }
 
     private string Wait(string arg)
     {
-        if (!double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds >= 0) || double.IsInfinity(seconds))
-            throw new CommandException($"wait needs a number of seconds, not \"{arg}\"");
+        if (NumberText.Seconds(arg, 0, LongestWait, out var seconds) is { } problem)
+            throw new CommandException($"wait needs a number of seconds from 0 to {LongestWait}: {problem}");
         // Real time, so a paused game (time scale 0) still gets through the wait.
         double until = World.Clock.RealTime + seconds - 1e-9;
         do _host.AdvanceFrame();
@@ -121,21 +133,12 @@ public sealed class AutomationChannel
     private string Load(string arg)
     {
         if (arg.Length == 0) throw new CommandException("load needs a scene name or build index");
-        var catalog = World.Scenes.Catalog;
-        if (int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
-        {
-            if (index >= catalog.Count) throw new CommandException($"no scene {index}: the build list has scenes 0 to {catalog.Count - 1}");
-            World.Scenes.Load(index);
-        }
-        else
-        {
-            if (catalog.IndexOf(arg) < 0) throw new CommandException($"no scene named \"{arg}\" in the build list");
-            World.Scenes.Load(arg);
-        }
+        if (GameSession.SceneProblem(World.Scenes.Catalog, arg, out var index) is { } problem) throw new CommandException(problem);
+        World.Scenes.Load(index);
         int loadsBefore = World.Scenes.LoadCount;
         _host.AdvanceFrame();
         if (World.Scenes.LoadCount == loadsBefore)
-            throw new CommandException($"scene \"{arg}\" did not load: {World.Log.Lines.LastOrDefault()}");
+            throw new CommandException($"scene {Shown.Quoted(arg)} did not load: {World.Log.Lines.LastOrDefault()}");
         return Ok();
     }
 
@@ -169,26 +172,45 @@ public sealed class AutomationChannel
         return Ok();
     }
 
-    /// <summary>Splits "A to B" at the " to " that leaves two objects that exist (names may contain " to " too).</summary>
+    /// <summary>
+    /// Splits "A to B" at the " to " that leaves two objects that exist (names may contain " to " too). A target is
+    /// never longer than the longest path in the scene, so only splits that leave two parts of a possible length
+    /// are looked up: the work grows with the line's length, not with its square, however many " to " it holds.
+    /// </summary>
     private (SceneObject From, SceneObject To) SplitDrag(string arg)
     {
         const string separator = " to ";
-        for (int at = arg.IndexOf(separator, StringComparison.Ordinal); at >= 0; at = arg.IndexOf(separator, at + 1, StringComparison.Ordinal))
+        int first = arg.IndexOf(separator, StringComparison.Ordinal);
+        if (first < 0) throw new CommandException("a drag needs \"TARGET to TARGET\"");
+        int longest = LongestTarget();
+        for (int at = first; at >= 0; at = arg.IndexOf(separator, at + 1, StringComparison.Ordinal))
         {
-            var from = Find(arg[..at].Trim());
-            var to = Find(arg[(at + separator.Length)..].Trim());
+            int fromEnd = at, toStart = at + separator.Length;
+            while (fromEnd > 0 && char.IsWhiteSpace(arg[fromEnd - 1])) fromEnd--;
+            while (toStart < arg.Length && char.IsWhiteSpace(arg[toStart])) toStart++;
+            // Later splits only make the first part longer.
+            if (fromEnd > longest) break;
+            if (arg.Length - toStart > longest) continue;
+            var from = Find(arg[..fromEnd]);
+            var to = from == null ? null : Find(arg[toStart..]);
             if (from != null && to != null) return (from, to);
         }
-        if (!arg.Contains(separator, StringComparison.Ordinal)) throw new CommandException("a drag needs \"TARGET to TARGET\"");
-        int first = arg.IndexOf(separator, StringComparison.Ordinal);
         var a = arg[..first].Trim();
-        throw new CommandException(Find(a) == null ? $"no object \"{a}\"" : $"no object \"{arg[(first + separator.Length)..].Trim()}\"");
+        throw new CommandException(Find(a) == null ? $"no object {Shown.Quoted(a)}" : $"no object {Shown.Quoted(arg[(first + separator.Length)..].Trim())}");
+    }
+
+    /// <summary>The length of the longest target that can name an object of the scene: a path, or an id.</summary>
+    private int LongestTarget()
+    {
+        int longest = 1 + int.MaxValue.ToString(CultureInfo.InvariantCulture).Length;
+        foreach (var obj in World.AllObjects()) longest = Math.Max(longest, obj.Path.Length);
+        return longest;
     }
 
     private string Key(string arg)
     {
         if (!Input.KeyInput.IsKnown(arg))
-            throw new CommandException($"no key named \"{arg}\" (known: {string.Join(", ", Input.KeyInput.Names)})");
+            throw new CommandException($"no key named {Shown.Quoted(arg)} (known: {string.Join(", ", Input.KeyInput.Names)})");
         _session.Keys.Press(arg);
         _host.AdvanceFrame();
         return Ok();
@@ -229,7 +251,8 @@ public sealed class AutomationChannel
     private string Screenshot(string arg)
     {
         if (arg.Length == 0) throw new CommandException("screenshot needs a file path");
-        var problem = _host.SaveScreenshot(Path.GetFullPath(arg));
+        if (ScreenshotFile.Check(arg) is { } bad) throw new CommandException(bad);
+        var problem = _host.SaveScreenshot(arg);
         if (problem != null) throw new CommandException(problem);
         return Ok();
     }
@@ -257,7 +280,7 @@ public sealed class AutomationChannel
     private SceneObject Resolve(string target)
     {
         if (target.Length == 0) throw new CommandException("a target is needed: #id or a path such as Canvas/Panel/Button");
-        return Find(target) ?? throw new CommandException($"no object \"{target}\" in scene \"{World.Scenes.CurrentName}\"");
+        return Find(target) ?? throw new CommandException($"no object {Shown.Quoted(target)} in scene \"{World.Scenes.CurrentName}\"");
     }
 
     private Vector2 CentreOf(SceneObject obj)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
+using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.CommandLine;
 
@@ -16,35 +16,46 @@ public static partial class OptionParser
           --scene NAME|INDEX   start on this scene (name or build index)
           --showcase           start on the art kit and lettering showcase
           --seed N             seed of the random source (a whole number)
-          --prefs PATH         preference file (the log file tamko.log goes beside it)
+          --prefs PATH         play on this one preference file and ask no one who is playing
+                               (the log file tamko.log goes beside it); without it, the children's
+                               profiles in the user's config folder are used
           --lang CODE          device language, e.g. en, de, pt, zh-Hans, zh-Hant, ja
-          --link URL           open the game with this link
-          --fixed-dt S         every frame lasts S seconds (0 < S <= 1) instead of the measured time
+          --link URL           open the game with this tamko:// link (a running game is handed it)
+          --fixed-dt S         every frame lasts S seconds (0.001 to 1) instead of the measured time
           --headless           no window: run the frames as fast as they go, nothing drawn
-          --frames N           run N frames, then exit
-          --screenshot PATH    after the frames (1 unless --frames), save what the window shows as PNG and exit
+          --frames N           run N frames (1 to 100000), then exit
+          --screenshot PATH    after the frames (1 unless --frames), save what the window shows as PNG
+                               (PATH ends in .png) and exit
           --script PATH|-      read automation commands from a file or, with -, standard input
                                (see docs/automation.md)
           --version            show the game's version
-          --help               show this text
+          -h, --help           show this text
 
         Given alone, instead of starting the game (Linux):
           --install-desktop-entry    put the game into the desktop's menu, with its icon and tamko:// links
           --uninstall-desktop-entry  take out again what --install-desktop-entry put in
 
-        A wrong option or value exits with code 2.
+        A wrong option or value exits with code 2; so does a preference file that is not one.
+        A game already running on the preference file is handed the link, if any, and this start ends;
+        where that cannot be done (the same file named by another path), the start exits with code 3.
         """;
+
+    /// <summary>Bounds of --fixed-dt, in seconds: a thousand frames a second at most, one at least.</summary>
+    public const double ShortestFrame = 0.001, LongestFrame = 1;
+
+    /// <summary>The most frames --frames (and the automation channel's frames) runs.</summary>
+    public const int MostFrames = 100_000;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         // Someone asking for help gets it, whatever else the line holds.
-        if (args.Contains("--help")) return new ParseResult(new Options { Help = true }, null);
+        if (args.Contains("--help") || args.Contains("-h")) return new ParseResult(new Options { Help = true }, null);
         var o = new Options();
         for (int i = 0; i < args.Count; i++)
         {
             var arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal))
-                return Fail($"unexpected argument \"{arg}\" (options start with --)");
+                return Fail($"unexpected argument {Shown.Quoted(arg)} (options start with --)");
             string name = arg;
             string? inline = null;
             int eq = arg.IndexOf('=');
@@ -69,7 +80,7 @@ public static partial class OptionParser
                 continue;
             }
 
-            if (!IsValueOption(name)) return Fail($"unknown option {name}");
+            if (!IsValueOption(name)) return Fail($"unknown option {Shown.Quoted(name)}");
             string? value = inline;
             if (value == null)
             {
@@ -84,8 +95,7 @@ public static partial class OptionParser
                     o = o with { Scene = value };
                     break;
                 case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                        return Fail($"--seed: \"{value}\" is not a whole number");
+                    if (NumberText.WholeNumber(value, int.MinValue, int.MaxValue, out var seed) is { } badSeed) return Fail($"--seed: {badSeed}");
                     o = o with { Seed = seed };
                     break;
                 case "--prefs":
@@ -93,25 +103,26 @@ public static partial class OptionParser
                     break;
                 case "--lang":
                     if (!LanguageTag().IsMatch(value))
-                        return Fail($"--lang: \"{value}\" is not a language code such as en, de or zh-Hant");
+                        return Fail($"--lang: {Shown.Quoted(value)} is not a language code such as en, de or zh-Hant");
                     o = o with { Language = value };
                     break;
                 case "--link":
-                    if (!Uri.TryCreate(value, UriKind.Absolute, out _))
-                        return Fail($"--link: \"{value}\" is not an absolute address such as tamko://level/3");
+                    // The receiver's own check: the game's scheme only, short, no control characters; the
+                    // message never repeats the link.
+                    if (LinkReceiver.Problem(value, LinkReceiver.GameScheme) is { } badLink)
+                        return Fail($"--link: {badLink}; links look like {LinkReceiver.GameScheme}://level/3");
                     o = o with { Link = value };
                     break;
                 case "--fixed-dt":
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) || !(dt > 0 && dt <= 1))
-                        return Fail($"--fixed-dt: \"{value}\" is not a number of seconds above 0 and at most 1");
+                    if (NumberText.Seconds(value, ShortestFrame, LongestFrame, out var dt) is { } badDt) return Fail($"--fixed-dt: {badDt}");
                     o = o with { FixedDt = dt };
                     break;
                 case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                        return Fail($"--frames: \"{value}\" is not a whole number of at least 1");
+                    if (NumberText.WholeNumber(value, 1, MostFrames, out var frames) is { } badFrames) return Fail($"--frames: {badFrames}");
                     o = o with { Frames = frames };
                     break;
                 case "--screenshot":
+                    if (ScreenshotFile.Check(value) is { } badPath) return Fail($"--screenshot: {badPath}");
                     o = o with { ScreenshotPath = value };
                     break;
                 case "--script":
@@ -123,7 +134,7 @@ public static partial class OptionParser
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot needs the window; it cannot be combined with --headless");
         if (o.Showcase && o.Scene != null) return Fail("--showcase and --scene both choose the start scene; give one of them");
         if (o.ScriptPath != null && o.ScriptPath != "-" && !File.Exists(o.ScriptPath))
-            return Fail($"--script: no file \"{o.ScriptPath}\"");
+            return Fail($"--script: no file {Shown.Quoted(o.ScriptPath)}");
         return new ParseResult(o, null);
     }
 

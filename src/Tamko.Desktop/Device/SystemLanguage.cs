@@ -22,7 +22,11 @@ public static class SystemLanguage
         return "en";
     }
 
-    /// <summary>A POSIX locale ("pt_BR.UTF-8", "zh_TW") as a tag ("pt", "zh-Hant"); null for "C" and "POSIX".</summary>
+    /// <summary>
+    /// A POSIX locale ("pt_BR.UTF-8", "zh_TW") as a tag ("pt", "zh-Hant"); null for "C" and "POSIX". Chinese keeps
+    /// its script only where the locale names one or a region that fixes it: a bare "zh" stays "zh", which the game
+    /// does not take for either script.
+    /// </summary>
     public static string? ToTag(string locale)
     {
         var core = locale.Split('.', '@')[0];
@@ -30,9 +34,14 @@ public static class SystemLanguage
         var parts = core.Split('_', '-');
         var lang = parts[0].ToLowerInvariant();
         if (lang != "zh") return lang;
-        var region = parts.Length > 1 ? parts[1] : "";
-        bool traditional = region.Equals("Hant", StringComparison.OrdinalIgnoreCase)
-            || region.ToUpperInvariant() is "TW" or "HK" or "MO";
-        return traditional ? "zh-Hant" : "zh-Hans";
+        foreach (var part in parts.Skip(1))
+        {
+            switch (part.ToUpperInvariant())
+            {
+                case "HANS": case "CN": case "SG": return "zh-Hans";
+                case "HANT": case "TW": case "HK": case "MO": return "zh-Hant";
+            }
+        }
+        return "zh";
     }
 }

@@ -2,22 +2,44 @@ namespace Tamko.Desktop.Input;
 
 /// <summary>
 /// The keys the game reacts to, by fixed lower-case name ("escape", "enter", "space", "left", "a", "7" ...).
-/// The window and the automation channel both press keys here; the game listens to <see cref="Pressed"/>.
+/// The window sends each key down and, when it is let go, up; the automation channel presses whole strokes. The
+/// game listens to <see cref="Pressed"/> and <see cref="Released"/>.
 /// </summary>
 public sealed class KeyInput
 {
     /// <summary>Every key name the game can receive.</summary>
     public static readonly IReadOnlyList<string> Names = BuildNames();
 
-    /// <summary>Raised on the main loop, between frames, for each key pressed.</summary>
+    /// <summary>Raised on the main loop, between frames, for each key that went down.</summary>
     public event Action<string>? Pressed;
+
+    /// <summary>Raised on the main loop, between frames, for each key that came up again.</summary>
+    public event Action<string>? Released;
 
     public static bool IsKnown(string name) => Names.Contains(name);
 
+    /// <summary>A whole stroke: the key goes down and comes up again.</summary>
     public void Press(string name)
     {
-        if (!IsKnown(name)) throw new ArgumentException($"no key named \"{name}\"", nameof(name));
+        Down(name);
+        Up(name);
+    }
+
+    public void Down(string name)
+    {
+        Check(name);
         Pressed?.Invoke(name);
+    }
+
+    public void Up(string name)
+    {
+        Check(name);
+        Released?.Invoke(name);
+    }
+
+    private static void Check(string name)
+    {
+        if (!IsKnown(name)) throw new ArgumentException($"no key named \"{name}\"", nameof(name));
     }
 
     private static List<string> BuildNames()

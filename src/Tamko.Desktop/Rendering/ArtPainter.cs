@@ -8,12 +8,16 @@ namespace Tamko.Desktop.Rendering;
 /// </summary>
 public static class ArtPainter
 {
-    public static RgbaImage Paint(ArtRequest request, Func<string, int, int, RgbaImage>? source = null)
+    /// <param name="source">
+    /// Gives the whole picture a region is cut from (art, width, height); the caller keeps it, so that the other
+    /// regions of the same picture are cut from the same painting instead of painting it again.
+    /// </param>
+    public static RgbaImage Paint(ArtRequest request, Func<string, int, int, RgbaImage> source)
     {
-        var whole = (source ?? Render)(request.Art, request.SourceWidth, request.SourceHeight);
         var image = request.IsWhole
-            ? whole
-            : whole.Crop((int)MathF.Round(request.Region.X * request.SourceWidth), (int)MathF.Round(request.Region.Y * request.SourceHeight),
+            ? Rasterizer.Render(ArtKit.Draw(request.Art, request.Width, request.Height, request.Tile), request.Width, request.Height)
+            : source(request.Art, request.SourceWidth, request.SourceHeight).Crop(
+                (int)MathF.Round(request.Region.X * request.SourceWidth), (int)MathF.Round(request.Region.Y * request.SourceHeight),
                 request.Width, request.Height);
         return request.Look switch
         {

@@ -4,11 +4,13 @@ namespace Tamko.Desktop.Rendering;
 
 /// <summary>
 /// One texture of the art kit: a picture (or a region of it) at a pixel size, in a look. The pixel size is
-/// already bucketed (<see cref="SizeBuckets"/>); for a region it is the size of the cut-out part.
+/// already bucketed (<see cref="SizeBuckets"/>); for a region it is the size of the cut-out part. A tile of a
+/// tiled picture is painted on its own, like a whole picture.
 /// </summary>
 public readonly record struct ArtRequest(string Art, int Width, int Height, (float X, float Y, float W, float H) Region,
-    int SourceWidth, int SourceHeight, ArtLook Look)
+    int SourceWidth, int SourceHeight, ArtLook Look, int Tile = 0)
 {
+
     public bool IsWhole => Region == (0f, 0f, 1f, 1f);
 
     /// <summary>The texture to draw a sprite with when it covers <paramref name="shownWidth"/> x <paramref name="shownHeight"/> screen pixels.</summary>
@@ -18,7 +20,7 @@ public readonly record struct ArtRequest(string Art, int Width, int Height, (flo
         if (region == (0f, 0f, 1f, 1f))
         {
             int w = SizeBuckets.Bucket(shownWidth), h = SizeBuckets.Bucket(shownHeight);
-            return new ArtRequest(sprite.Art, w, h, region, w, h, look);
+            return new ArtRequest(sprite.Art, w, h, region, w, h, look, sprite.Tile);
         }
         // A region is cut from the whole picture drawn at its source size, so that neighbouring pieces of a
         // jigsaw come from one and the same drawing and fit together.

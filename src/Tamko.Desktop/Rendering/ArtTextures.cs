@@ -1,42 +1,67 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Tamko.Art;
 
 namespace Tamko.Desktop.Rendering;
 
 /// <summary>
-/// The art kit as GPU textures, one per picture, pixel size and look, made on first use and kept. A request can
-/// be painted ahead of time on a worker thread (<see cref="ArtPainter"/>) and handed in with <see cref="Add"/>.
+/// The art kit as GPU textures, one per picture, pixel size and look, made on first use. A request can be
+/// painted ahead of time on a worker thread (<see cref="Paint"/>) and handed in with <see cref="Add"/>.
+/// Textures are kept while they fit in <see cref="BudgetBytes"/>; past it, the ones wanted longest ago go
+/// (a long map scrolled from end to end would otherwise keep every tile it ever showed).
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
+    /// <summary>How many bytes of textures are kept before the least recently wanted ones are let go.</summary>
+    public const long BudgetBytes = 48L * 1024 * 1024;
+
     private readonly Dictionary<ArtRequest, Texture2D> _textures = new();
-    private readonly Dictionary<(string, int, int), RgbaImage> _sources = new();
+    private readonly TextureBudget<ArtRequest> _budget = new(BudgetBytes);
+    private readonly ConcurrentDictionary<(string, int, int), Lazy<RgbaImage>> _sources = new();
 
     public int Count => _textures.Count;
 
     public bool Has(ArtRequest request) => _textures.ContainsKey(request);
 
+    /// <summary>Notes that a texture is wanted now (drawn, or about to be), so it is not let go.</summary>
+    public void Want(ArtRequest request) => _budget.Want(request);
+
     public Texture2D Get(ArtRequest request)
     {
-        if (_textures.TryGetValue(request, out var texture)) return texture;
-        var image = ArtPainter.Paint(request, request.IsWhole ? null : Source);
-        return Add(request, image);
+        if (!_textures.TryGetValue(request, out var texture)) return Add(request, Paint(request));
+        _budget.Want(request);
+        return texture;
     }
 
-    /// <summary>The whole picture a region is cut from, kept so the other pieces of it are cut from the same drawing.</summary>
+    /// <summary>
+    /// Paints a request on the CPU, in any thread. A region is cut from its whole picture, which is painted once
+    /// and shared by every region of it (the pieces of a jigsaw), even when they are painted at the same time.
+    /// </summary>
+    public RgbaImage Paint(ArtRequest request) => ArtPainter.Paint(request, Source);
+
     private RgbaImage Source(string art, int width, int height)
-    {
-        if (!_sources.TryGetValue((art, width, height), out var image))
-            _sources[(art, width, height)] = image = ArtPainter.Render(art, width, height);
-        return image;
-    }
+        => _sources.GetOrAdd((art, width, height), key => new Lazy<RgbaImage>(() => ArtPainter.Render(key.Item1, key.Item2, key.Item3))).Value;
+
+    /// <summary>Lets go of the whole pictures kept for cutting regions (a new scene cuts its own).</summary>
+    public void ForgetSources() => _sources.Clear();
 
     public Texture2D Add(ArtRequest request, RgbaImage image)
     {
         if (_textures.TryGetValue(request, out var existing)) return existing;
         var texture = Upload(image);
         _textures[request] = texture;
+        _budget.Add(request, (long)image.Width * image.Height * 4);
         return texture;
+    }
+
+    /// <summary>Ends a frame: past the budget, textures not wanted in this frame or the last are unloaded.</summary>
+    public void EndFrame()
+    {
+        foreach (var request in _budget.EndFrame())
+        {
+            Raylib.UnloadTexture(_textures[request]);
+            _textures.Remove(request);
+        }
     }
 
     /// <summary>Makes a texture of premultiplied pixels, smoothly filtered and not wrapped (no bleeding at the edges).</summary>
@@ -56,6 +81,7 @@ public sealed class ArtTextures : IDisposable
     {
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _budget.Clear();
         _sources.Clear();
     }
 }

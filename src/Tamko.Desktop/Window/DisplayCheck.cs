@@ -1,16 +1,51 @@
+using System.Runtime.InteropServices;
+
 namespace Tamko.Desktop.Window;
 
 /// <summary>
-/// Whether a window can be opened at all. raylib ends the whole process when it finds no display, without a
-/// word the player could act on, so the host asks first.
+/// Whether a window can be opened at all. raylib ends the whole process when it finds no display, and crashes when
+/// DISPLAY names no X server that answers, without a word the player could act on, so the host asks first: on
+/// Linux and the BSDs it connects to the X server itself (raylib's windows need one; a Wayland session alone, without
+/// XWayland, has none). The connection is held until the window is open: an X server resets when its last client
+/// leaves, and a window opened during that reset would find no display after all.
 /// </summary>
-public static class DisplayCheck
+public sealed class DisplayCheck : IDisposable
 {
     public const string NoDisplayMessage =
-        "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless to play without a window";
+        "no display to open the window on (DISPLAY is not set, or no X server answers there); run with --headless to play without a window";
 
-    public static bool HasDisplay() => HasDisplay(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable);
+    private const string X11 = "libX11.so.6";
 
-    public static bool HasDisplay(bool usesX11OrWayland, Func<string, string?> variable)
-        => !usesX11OrWayland || !string.IsNullOrEmpty(variable("DISPLAY")) || !string.IsNullOrEmpty(variable("WAYLAND_DISPLAY"));
+    private IntPtr _connection;
+
+    private DisplayCheck(IntPtr connection) => _connection = connection;
+
+    /// <summary>A hold on the display the window will open on; null when there is none.</summary>
+    public static DisplayCheck? Connect()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayCheck(IntPtr.Zero);
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return null;
+        try
+        {
+            var connection = XOpenDisplay(display);
+            return connection == IntPtr.Zero ? null : new DisplayCheck(connection);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the X library raylib cannot open a window either.
+            return null;
+        }
+    }
+
+    /// <summary>Lets go of the display, once the window holds its own connection.</summary>
+    public void Dispose()
+    {
+        if (_connection == IntPtr.Zero) return;
+        XCloseDisplay(_connection);
+        _connection = IntPtr.Zero;
+    }
+
+    [DllImport(X11, CharSet = CharSet.Ansi)] private static extern IntPtr XOpenDisplay(string name);
+    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
 }

@@ -5,8 +5,10 @@ using Tamko.Art;
 using Tamko.Desktop.Audio;
 using Tamko.Desktop.Automation;
 using Tamko.Desktop.CommandLine;
+using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
 using Tamko.Desktop.Rendering;
+using Tamko.Desktop.Speech;
 using Tamko.Game.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
@@ -33,16 +35,24 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly Options _options;
     private readonly GameLog _log;
     private readonly TextWriter _answers;
+    private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
+    private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
     private SceneRenderer _renderer = null!;
     private (int Loads, ScreenInfo Screen) _prepared = (-1, default);
+    private readonly ConcurrentQueue<(ArtRequest Request, RgbaImage Image)> _paintedAhead = new();
+    private Task? _paintingAhead;
+    private int _framesSinceLookAhead;
+    private const int LookAheadEveryFrames = 4;
+    private readonly ConcurrentDictionary<ArtRequest, bool> _unpaintable = new();
     private bool _scripted;
 
-    private GameWindow(Options options, GameLog log, TextWriter answers)
+    private GameWindow(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
+        _links = links;
         _options = options;
         _log = log;
         _answers = answers;
@@ -50,23 +60,25 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     /// <summary>Runs the game in a window until it quits; returns the process exit code.</summary>
     /// <param name="answers">Where the automation channel's answers go (standard output).</param>
-    public static int Run(Options options, GameLog log, TextWriter answers)
+    /// <param name="links">The links later starts of the game hand over, if this start listens for them.</param>
+    public static int Run(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
-        if (!DisplayCheck.HasDisplay())
+        var display = DisplayCheck.Connect();
+        if (display == null)
         {
             Console.Error.WriteLine("tamko: " + DisplayCheck.NoDisplayMessage);
             return ParseResult.UsageExitCode;
         }
-        return new GameWindow(options, log, answers).Run();
+        return new GameWindow(options, log, answers, links).Run(display);
     }
 
     private World World => _session.World;
 
-    private int Run()
+    private int Run(DisplayCheck display)
     {
         RaylibLog.ToStandardError();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
@@ -87,7 +99,10 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         finally
         {
+            if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
+            // Workers painting ahead may still be busy; the textures go once they are done.
+            _paintingAhead?.Wait();
             _renderer?.Dispose();
             AudioDevice.Close(_audio);
             Raylib.CloseWindow();
@@ -103,7 +118,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         DrawLoading(loading, 0f);
 
         _audio = AudioDevice.Open(_log);
-        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log);
+        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links, speech: EspeakSpeech.Open(_log));
         if (!Prepare(loading)) return 0;
         if (!_session.LoadStartScene())
         {
@@ -112,6 +127,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         if (!PrepareScene(loading)) return 0;
         if (icon is { } t) Raylib.UnloadTexture(t);
+        // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
+        _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         return Play();
     }
 
@@ -168,11 +185,16 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>The start scene's pictures (painted on worker threads) and fonts; false when the window was closed.</summary>
     private bool PrepareScene(LoadingScreen loading)
     {
-        var (art, fonts) = _renderer.Survey(World);
+        var (surveyed, surveyedFonts) = _renderer.Survey(World);
+        var art = surveyed.ToArray();
+        var fonts = surveyedFonts.ToArray();
         var painted = new ConcurrentQueue<(ArtRequest, RgbaImage)>();
-        var painting = Task.Run(() => Parallel.ForEach(art, r => painted.Enqueue((r, ArtPainter.Paint(r)))));
+        var painting = Task.Run(() => Parallel.ForEach(art, r =>
+        {
+            if (TryPaint(r) is { } image) painted.Enqueue((r, image));
+        }));
         var fontQueue = new Queue<(string File, int Size)>(fonts);
-        int total = art.Count + fonts.Count, done = 0;
+        int total = art.Length + fonts.Length, done = 0;
         while (!painting.IsCompleted || !painted.IsEmpty || fontQueue.Count > 0)
         {
             if (Raylib.WindowShouldClose()) return false;
@@ -192,18 +214,61 @@ public sealed unsafe class GameWindow : IAutomationHost
     }
 
     /// <summary>
-    /// After a scene load or a change of window size, paints the pictures the next frame needs on all cores at
-    /// once, instead of one by one while drawing.
+    /// After a scene load or a change of window size, frees the font sizes no scene shows any more (pictures go by
+    /// the texture budget) and paints the pictures the next frame needs on all cores at once, instead of one by one
+    /// while drawing.
     /// </summary>
     private void PrepareNewScene()
     {
         var now = (World.Scenes.LoadCount, World.Screen);
         if (_prepared == now) return;
+        if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
+        _renderer.Fonts.SceneChanged();
         var (art, _) = _renderer.Survey(World);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
-        Parallel.ForEach(art, r => painted.Add((r, ArtPainter.Paint(r))));
+        Parallel.ForEach(art, r =>
+        {
+            if (TryPaint(r) is { } image) painted.Add((r, image));
+        });
         foreach (var (request, image) in painted) _renderer.AddPainted(request, image);
+    }
+
+    /// <summary>
+    /// Paints, on worker threads, the pictures within a window's height around the view that are not made yet
+    /// (the map rows a scroll is about to show), and hands in what the workers finished since the last frame.
+    /// </summary>
+    private void PaintAhead()
+    {
+        while (_paintedAhead.TryDequeue(out var item)) _renderer.AddPainted(item.Request, item.Image);
+        // A look around every few frames is enough: a window's height is more than a scroll covers meanwhile.
+        if (_paintingAhead is { IsCompleted: false } || ++_framesSinceLookAhead < LookAheadEveryFrames) return;
+        _framesSinceLookAhead = 0;
+        _paintingAhead?.GetAwaiter().GetResult();
+        _paintingAhead = null;
+        var (surveyed, _) = _renderer.Survey(World, World.Screen.Height);
+        if (surveyed.Count == 0) return;
+        var art = surveyed.Where(r => !_unpaintable.ContainsKey(r)).ToArray();
+        if (art.Length == 0) return;
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        _paintingAhead = Task.Run(() => Parallel.ForEach(art, workers, r =>
+        {
+            // A picture that cannot be painted is left to the frame that draws it, which logs why.
+            if (TryPaint(r) is { } image) _paintedAhead.Enqueue((r, image));
+        }));
+    }
+
+    private RgbaImage? TryPaint(ArtRequest request)
+    {
+        try
+        {
+            return _renderer.Art.Paint(request);
+        }
+        catch (ArgumentException)
+        {
+            _unpaintable.TryAdd(request, true);
+            return null;
+        }
     }
 
     // ---- the frame loop ----
@@ -282,19 +347,20 @@ public sealed unsafe class GameWindow : IAutomationHost
     private string? Draw(string? screenshotPath)
     {
         PrepareNewScene();
+        PaintAhead();
         Raylib.BeginDrawing();
         _renderer.Draw(World);
+        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
+        _renderer.Art.EndFrame();
         return problem;
     }
 
     /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
     private static string? Capture(string path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (ScreenshotFile.Prepare(path, out var full) is { } problem) return problem;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
@@ -325,12 +391,24 @@ public sealed unsafe class GameWindow : IAutomationHost
         _pointer.Feed(sample, World.Pointer);
     }
 
+    /// <summary>
+    /// Keys that went down since the last frame, then those of them let go: a key held over frames comes up in a
+    /// later frame (a held Enter holds a button down), a quick tap in this same one.
+    /// </summary>
     private void ReadWindowKeys()
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F11) { Raylib.ToggleBorderlessWindowed(); continue; }
-            if (!_scripted && KeyMap.NameOf(key) is { } name) _session.Keys.Press(name);
+            if (_scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
+            _heldKeys[key] = name;
+            _session.Keys.Down(name);
+        }
+        foreach (var (key, name) in _heldKeys.ToArray())
+        {
+            if (Raylib.IsKeyDown(key) && !_scripted) continue;
+            _heldKeys.Remove(key);
+            _session.Keys.Up(name);
         }
     }
 

@@ -9,6 +9,9 @@ namespace Tamko.Game.Core;
 /// The clock of the current question, with its label and bar. Running out costs a life and a mistake but no
 /// points, and the same question goes on with a full allowance. The bar is the <see cref="Slider"/> on the
 /// countdown's own object; its sound is the <see cref="PlayAudio"/> there.
+/// A parent can make the clock gentler for their child: <see cref="allowanceFactor"/> stretches every allowance,
+/// and without <see cref="timeOutsCostLives"/> the clock stops at zero instead (the question then earns no points
+/// but costs nothing). Both keep the design's clock as they come.
 /// </summary>
 public sealed class Countdown : Behaviour
 {
@@ -28,13 +31,33 @@ public sealed class Countdown : Behaviour
     /// <summary>Set for the frame in which the time ran out.</summary>
     public bool timeFailBool;
 
+    /// <summary>
+    /// How many times over the allowances run (2 for a relaxed timer). The question player stretches its
+    /// questions' allowances by it; without a player the countdown stretches its own when it starts.
+    /// </summary>
+    public int allowanceFactor = 1;
+
+    /// <summary>Whether running out costs a life and a mistake; when not, the clock waits at zero until the answer.</summary>
+    public bool timeOutsCostLives = true;
+
+    /// <summary>How often the time ran out in this level (a clock waiting at zero counts once).</summary>
+    public int timeOuts;
+
+    // The clock waits at zero (no time-outs): the question's time-out is counted, and not again every frame.
+    private bool waitingAtZero;
+
     public void PauseGame() => pauseGame = true;
 
     public void UnpauseGame() => pauseGame = false;
 
     protected override void OnStarted()
     {
-        if (questionLoader == null) return;
+        if (questionLoader == null)
+        {
+            timeLeft *= allowanceFactor;
+            timeLeft2 *= allowanceFactor;
+            return;
+        }
         timeLeft = questionLoader.currentAnswerTime;
         timeLeft2 = questionLoader.currentAnswerTime;
     }
@@ -42,6 +65,7 @@ public sealed class Countdown : Behaviour
     protected override void OnFrame()
     {
         if (!pauseGame) timeLeft -= Time.DeltaTime;
+        if (timeLeft > 0) waitingAtZero = false;
         ShowTime();
         if (timeLeft < 0)
         {
@@ -54,6 +78,15 @@ public sealed class Countdown : Behaviour
     public void TimeFail()
     {
         if (!timeFailBool) return;
+        if (!waitingAtZero) timeOuts += 1;
+        if (!timeOutsCostLives && questionLoader != null)
+        {
+            // Nothing lost: the clock waits at zero, so the question earns no points until it is answered.
+            waitingAtZero = true;
+            timeLeft = 0;
+            timeFailBool = false;
+            return;
+        }
         if (questionLoader != null)
         {
             QuestionLoader01.answerCount -= 1;

@@ -39,6 +39,9 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
     // The first right answer of a level only shows its feedback; it banks and advances in the next frame.
     private bool advancePermitted;
 
+    /// <summary>The star value (10, 20 or 30) this play earned at its end; null before the end or when it earned none.</summary>
+    public int? EarnedStars { get; private set; }
+
     /// <summary>The scene-data limits the player relies on, one problem text per broken limit.</summary>
     public IEnumerable<SceneProblem> Validate()
     {
@@ -70,6 +73,8 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
         answerCount = 5;
         mistake = 0;
         levelScore = Score.totalScore;
+        // A gentler timer stretches every question's allowance, and so the points the level can earn.
+        int factor = countdown?.Get<Countdown>()?.allowanceFactor ?? 1;
         foreach (var template in questions)
         {
             if (template == null) continue;
@@ -84,6 +89,7 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
             settings.Final = Final;
             settings.tutorialMode = tutorialMode;
             settings.highlight = highlight;
+            settings.addScore *= factor;
             maxLevelScore += settings.addScore;
         }
         currentAnswerTime = SettingsOf(0)?.addScore ?? 0;
@@ -215,6 +221,7 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
             Log("1 star");
             stars = 10;
         }
+        EarnedStars = stars;
         if (stars is int value) LevelResult.StoreStars(Prefs, Text(LevelNumber), value);
     }
 

@@ -43,10 +43,13 @@ public static class GameScenes
         Awards => AwardsScene.Build,
         "Language" => LanguageScene.Build,
         "Gallery" => GalleryScene.Build,
+        ParentalGateScene.Name => ParentalGateScene.Build,
+        ParentalGateMultiplicationScene.Name => ParentalGateMultiplicationScene.Build,
+        GrownUpsScene.Name => GrownUpsScene.Build,
+        CreditsScene.Name => CreditsScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
         Games.Drawing.FreeDrawingScene.Name => Games.Drawing.FreeDrawingScene.Build,
         Games.Colouring.ColouringScene.Name => Games.Colouring.ColouringScene.Build,
-        "Credits" => PlaceholderScene.For("CREDITS", "TAMKO " + BuildVersion.Text),
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };
 

@@ -58,6 +58,9 @@ public static class SceneKit
         return obj.Add(new Image { Color = color, CornerRadius = radius });
     }
 
+    public static Image Block(World world, SceneObject parent, string name, Color color, Area area, float radius = 0)
+        => Block(world, parent, name, color, area.X, area.Y, area.W, area.H, radius);
+
     public static Label Text(World world, SceneObject parent, string name, string text, float x, float y, float w, float h,
         float size = 56, Color? color = null, bool outline = false)
     {

@@ -9,8 +9,9 @@ namespace Tamko.Platform.Core;
 /// active object, or when an inactive one is first switched on), whether or not the behaviour is enabled.</item>
 /// <item><see cref="OnEnabled"/>: each time the behaviour becomes enabled while its object is active
 /// (after <see cref="OnCreated"/> the first time).</item>
-/// <item><see cref="OnStarted"/>: once, at the start of the next frame after it first became enabled and active,
-/// before its first <see cref="OnFrame"/>.</item>
+/// <item><see cref="OnStarted"/>: once, after it first became enabled and active and before its first
+/// <see cref="OnFrame"/>: at the end of the frame that switched it on (or loaded its scene), so before that frame
+/// is drawn; at the start of the next frame when it was switched on between frames.</item>
 /// <item><see cref="OnFrame"/>: every frame while enabled and active.</item>
 /// <item><see cref="OnDisabled"/>: each time it stops being enabled and active (also before destruction).</item>
 /// <item><see cref="OnDestroyed"/>: once, when its object is destroyed at the end of a frame, or it is removed.</item>

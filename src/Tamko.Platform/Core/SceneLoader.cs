@@ -63,7 +63,8 @@ public sealed class SceneLoader
         if (ok)
         {
             ApplyPendingLoad();
-            // As at the end of a frame: what the new scene's objects destroyed while coming alive goes now.
+            // As at the end of a frame: what the new scene's objects destroyed while coming alive goes now. They
+            // start at the next frame (or when the host settles the world to draw it: World.SettleForDrawing).
             _world.ApplyDestroys();
         }
         return ok && CurrentIndex == (int.TryParse(nameOrIndex, out i) ? i : Catalog.IndexOf(nameOrIndex));

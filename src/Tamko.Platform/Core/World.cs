@@ -13,17 +13,20 @@ namespace Tamko.Platform.Core;
 /// <summary>
 /// Everything a running game has: the objects of the current scene and the ones that survive scene loads,
 /// and the services that behaviours reach (clock, random source, preferences, log, scenes, device, audio,
-/// physics, pointer). One frame (<see cref="Step"/>) runs, in this order:
+/// speech, physics, pointer, keyboard focus). One frame (<see cref="Step"/>) runs, in this order:
 /// <list type="number">
 /// <item>advance the clock;</item>
 /// <item>start the behaviours waiting to start (and those that those starts create);</item>
 /// <item>physics contacts;</item>
-/// <item>pointer events, then key presses, queued since the last frame;</item>
+/// <item>pointer events, then keys, queued since the last frame, and the keyboard focus;</item>
 /// <item>the frame step of every enabled behaviour on an active object, in hierarchy order;</item>
 /// <item>resume routines;</item>
 /// <item>audio scheduling;</item>
-/// <item>end of frame: destroy what was destroyed, load a requested scene, lay out widgets, save changed preferences.</item>
+/// <item>end of frame: destroy what was destroyed, load a requested scene, start what is waiting to start (the new
+/// scene's objects, what this frame switched on), lay out widgets, save changed preferences.</item>
 /// </list>
+/// So the host draws a frame only after everything it shows has started: a new scene or a question just shown
+/// is never drawn as it was before its start step set it up.
 /// </summary>
 public sealed class World
 {
@@ -38,8 +41,10 @@ public sealed class World
     {
         Log = options.Log ?? GameLog.Silent();
         Preferences = options.Preferences ?? new PreferenceStore(null, Log);
+        Profiles = options.Profiles;
+        LocalClock = options.LocalClock ?? (() => DateTime.Now);
         Random = options.Random ?? new RandomSource(options.Seed ?? Environment.TickCount);
-        Device = options.Device ?? new TestDevice();
+        Device = options.Device ?? new TestDevice(log: Log);
         Screen = options.Screen;
         RethrowErrors = options.RethrowErrors;
         Clock = new FrameClock();
@@ -50,12 +55,20 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Pointer = new PointerSystem(this);
         Keys = new KeyboardSystem(this);
+        Focus = new FocusSystem(this);
         Audio = new AudioSystem(this);
+        Speech = new SpeechSystem(options.Speech);
     }
 
     public FrameClock Clock { get; }
     public RandomSource Random { get; }
-    public PreferenceStore Preferences { get; }
+    public PreferenceStore Preferences { get; private set; }
+
+    /// <summary>The children who play on this computer, each with a preference file; null with one preference file.</summary>
+    public ProfileBook? Profiles { get; }
+
+    /// <summary>The local date and time, for what is dated by the calendar (a day's play).</summary>
+    public Func<DateTime> LocalClock { get; set; }
     public GameLog Log { get; }
     public IDeviceServices Device { get; }
     public IAudioOutput AudioOutput { get; }
@@ -64,7 +77,9 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public PointerSystem Pointer { get; }
     public KeyboardSystem Keys { get; }
+    public FocusSystem Focus { get; }
     public AudioSystem Audio { get; }
+    public SpeechSystem Speech { get; }
 
     /// <summary>The window's size in pixels; the canvas is scaled into it.</summary>
     public ScreenInfo Screen { get; set; }
@@ -76,6 +91,17 @@ public sealed class World
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Plays on another preference file from now on (another child was chosen). What the current store holds
+    /// unsaved is saved first.
+    /// </summary>
+    public void UsePreferences(PreferenceStore preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        if (Preferences.IsDirty) Preferences.Save();
+        Preferences = preferences;
+    }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
@@ -125,9 +151,18 @@ public sealed class World
     /// <summary>The first object with this name in the world, depth first over the roots.</summary>
     public SceneObject? Find(string name, bool includeInactive = false)
     {
-        foreach (var root in _roots.ToArray())
-            foreach (var o in root.SelfAndDescendants())
-                if (o.Name == name && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) return o;
+        // A plain walk, with no iterator per object: the renderer looks up the main camera every frame.
+        for (int i = 0; i < _roots.Count; i++)
+            if (FindIn(_roots[i], name, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, string name, bool includeInactive)
+    {
+        if (obj.Name == name && !obj.IsDestroyed && (includeInactive || obj.ActiveInHierarchy)) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i], name, includeInactive) is { } found) return found;
         return null;
     }
 
@@ -175,6 +210,7 @@ public sealed class World
         Physics.DetectContacts();
         Pointer.Dispatch();
         Keys.Dispatch();
+        Device.Links.Deliver();
         RunPendingStarts();
         // The snapshot keeps the step safe against behaviours that create, move or destroy objects; the list is
         // kept between frames so a frame allocates nothing for it.
@@ -222,14 +258,26 @@ public sealed class World
         }
     }
 
-    /// <summary>Applies destructions and scene loads, lays out widgets and saves changed preferences.</summary>
+    /// <summary>Applies destructions and scene loads, runs the starts they leave waiting, lays out widgets and saves changed preferences.</summary>
     internal void EndOfFrame()
     {
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
+        SettleForDrawing();
+        Preferences.SaveWhenDue();
+    }
+
+    /// <summary>
+    /// Brings the world to the state a frame shows: what was destroyed goes, behaviours waiting to start start
+    /// (and what they destroy goes too), and layouts place their children. Every frame ends with it; a host that
+    /// loads a scene outside a frame (<see cref="SceneLoader.LoadNow"/>) calls it before drawing that scene.
+    /// </summary>
+    public void SettleForDrawing()
+    {
+        ApplyDestroys();
+        RunPendingStarts();
         ApplyDestroys();
         LayoutPass.Apply(this);
-        if (Preferences.IsDirty) Preferences.Save();
     }
 
     internal void ApplyDestroys()

@@ -18,9 +18,9 @@ public sealed class HeadlessRunner
         FrameSeconds = frameSeconds;
     }
 
-    /// <summary>A world with a seeded random source, a recording audio output and a test device.</summary>
+    /// <summary>A world with a seeded random source, a recording audio output, a test device and, if given, a voice.</summary>
     public static HeadlessRunner Create(SceneCatalog scenes, int seed = 1, string? preferencesPath = null,
-        string language = "en", GameLog? log = null, bool rethrowErrors = true)
+        string language = "en", GameLog? log = null, bool rethrowErrors = true, ISpeechService? speech = null)
     {
         var theLog = log ?? GameLog.Silent();
         var world = new World(new WorldOptions
@@ -29,7 +29,8 @@ public sealed class HeadlessRunner
             Log = theLog,
             Preferences = new PreferenceStore(preferencesPath, theLog),
             Random = new RandomSource(seed),
-            Device = new TestDevice(language),
+            Device = new TestDevice(language, theLog),
+            Speech = speech,
             RethrowErrors = rethrowErrors,
         });
         return new HeadlessRunner(world);
@@ -40,6 +41,17 @@ public sealed class HeadlessRunner
 
     public TestDevice? Device => World.Device as TestDevice;
     public RecordingAudioOutput? Audio => World.AudioOutput as RecordingAudioOutput;
+
+    /// <summary>Presses keys one after another, each a whole stroke in a frame of its own ("tab", "enter", "3"...).</summary>
+    public HeadlessRunner Keys(params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            World.Keys.Press(key);
+            Frames();
+        }
+        return this;
+    }
 
     /// <summary>Loads a scene at once, by name or build index.</summary>
     public HeadlessRunner Load(string nameOrIndex)

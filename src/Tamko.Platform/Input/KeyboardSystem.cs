@@ -2,33 +2,63 @@ using Tamko.Platform.Core;
 
 namespace Tamko.Platform.Input;
 
-/// <summary>Key presses queued by the host and handed out once per frame, after the pointer events.</summary>
+/// <summary>
+/// Keys queued by the host and handed out once per frame, after the pointer events. A key that goes down goes to
+/// the key handlers, topmost first; one no handler takes goes to the focus (<see cref="FocusSystem"/>: Tab, the
+/// arrows, Enter and Space), which while something is carried has the keys first. Keys coming up end the press
+/// that Enter or Space began.
+/// </summary>
 public sealed class KeyboardSystem
 {
     private readonly World _world;
-    private readonly Queue<string> _queue = new();
+    private readonly Queue<(string Key, bool Down)> _queue = new();
 
     internal KeyboardSystem(World world) => _world = world;
 
-    public void Press(string key) => _queue.Enqueue(key);
+    /// <summary>A whole key stroke, down and up, as a host that sees only presses (or a test) sends it.</summary>
+    public void Press(string key)
+    {
+        Down(key);
+        Up(key);
+    }
+
+    /// <summary>A key went down; a host that sees keys held sends <see cref="Up"/> when it is let go.</summary>
+    public void Down(string key) => _queue.Enqueue((key, true));
+
+    public void Up(string key) => _queue.Enqueue((key, false));
 
     internal void Dispatch()
     {
+        var focus = _world.Focus;
         while (_queue.Count > 0)
         {
-            var key = _queue.Dequeue();
-            var handlers = _world.AllObjects()
-                .Where(o => o.ActiveInHierarchy)
-                .SelectMany(o => o.Behaviours)
-                .Where(b => b is IKeyHandler && b.IsActiveAndEnabled)
-                .Reverse()
-                .ToList();
-            foreach (var b in handlers)
+            var (key, down) = _queue.Dequeue();
+            if (!down)
             {
-                bool taken = false;
-                _world.Guard(b, "key", () => taken = ((IKeyHandler)b).OnKey(key));
-                if (taken) break;
+                focus.OnKeyUp(key);
+                continue;
             }
+            if (focus.TakesFirst(key) && focus.OnKeyDown(key)) continue;
+            if (ToHandlers(key)) continue;
+            focus.OnKeyDown(key);
         }
+        focus.Refresh();
+    }
+
+    private bool ToHandlers(string key)
+    {
+        var handlers = _world.AllObjects()
+            .Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.Behaviours)
+            .Where(b => b is IKeyHandler && b.IsActiveAndEnabled)
+            .Reverse()
+            .ToList();
+        foreach (var b in handlers)
+        {
+            bool taken = false;
+            _world.Guard(b, "key", () => taken = ((IKeyHandler)b).OnKey(key));
+            if (taken) return true;
+        }
+        return false;
     }
 }

@@ -15,6 +15,9 @@ public sealed class PointerSystem
     /// <summary>How far, in canvas pixels, a pressed pointer must move before it counts as a drag.</summary>
     public const float DragThreshold = 14f;
 
+    /// <summary>The pointer that keyboard play presses with (<see cref="FocusSystem"/>); it never moves the mouse's position.</summary>
+    public const int KeyboardPointer = -1;
+
     private sealed class Track
     {
         public Vector2 PressCanvas;
@@ -23,6 +26,9 @@ public sealed class PointerSystem
         public SceneObject? ClickTarget;
         public SceneObject? DragTarget;
         public bool Dragging;
+
+        /// <summary>Pressed on an object rather than at a point: a release that is no drag clicks that object.</summary>
+        public bool OnObject;
     }
 
     private readonly World _world;
@@ -78,11 +84,12 @@ public sealed class PointerSystem
         Wheel = input.Wheel,
     };
 
-    private void OnPress(PointerInput input)
+    private void OnPress(PointerInput input, SceneObject? onObject = null)
     {
         if (_down.ContainsKey(input.PointerId)) OnRelease(input with { Kind = PointerInputKind.Release });
+        if (input.PointerId != KeyboardPointer) _world.Focus.PointerUsed();
         var canvas = _world.ScreenToCanvas(input.ScreenPosition);
-        var hit = HitTest(input.ScreenPosition);
+        var hit = onObject ?? HitTest(input.ScreenPosition);
         var track = new Track
         {
             PressCanvas = canvas,
@@ -90,9 +97,38 @@ public sealed class PointerSystem
             PressHit = hit,
             ClickTarget = HandlerObject<IClickHandler>(hit),
             DragTarget = HandlerObject<IDragBeginHandler>(hit) ?? HandlerObject<IDragMoveHandler>(hit) ?? HandlerObject<IDragEndHandler>(hit),
+            OnObject = onObject != null,
         };
         _down[input.PointerId] = track;
         Send<IPressHandler>(hit, Event(input, hit), (h, e) => h.OnPress(e));
+    }
+
+    // ---- the keyboard's pointer ----
+
+    /// <summary>Presses the keyboard's pointer on an object, at the centre of its rectangle, whatever lies over it.</summary>
+    public void PressOn(SceneObject obj)
+        => OnPress(new PointerInput(PointerInputKind.Press, KeyboardPointer, _world.CanvasToScreen(FocusSystem.CentreOf(obj))), obj);
+
+    /// <summary>Lets the keyboard's pointer go where it was pressed: a click on the object <see cref="PressOn"/> pressed.</summary>
+    public void ReleaseKeyboardPointer()
+    {
+        if (!_down.TryGetValue(KeyboardPointer, out var track)) return;
+        OnRelease(new PointerInput(PointerInputKind.Release, KeyboardPointer, _world.CanvasToScreen(track.LastCanvas)));
+    }
+
+    /// <summary>
+    /// Carries an object as a finger would: pressed at its centre, drawn in a few moves to a canvas point and let
+    /// go there, so the drag handlers, contacts and the drop under that point work as for the mouse. All of it
+    /// happens at once, within the frame.
+    /// </summary>
+    public void Carry(SceneObject obj, Vector2 canvasTo)
+    {
+        const int moves = 4;
+        var from = FocusSystem.CentreOf(obj);
+        OnPress(new PointerInput(PointerInputKind.Press, KeyboardPointer, _world.CanvasToScreen(from)), obj);
+        for (int i = 1; i <= moves; i++)
+            OnMove(new PointerInput(PointerInputKind.Move, KeyboardPointer, _world.CanvasToScreen(Vector2.Lerp(from, canvasTo, i / (float)moves))));
+        OnRelease(new PointerInput(PointerInputKind.Release, KeyboardPointer, _world.CanvasToScreen(canvasTo)));
     }
 
     private void OnMove(PointerInput input)
@@ -118,7 +154,7 @@ public sealed class PointerSystem
         if (Vector2.Distance(_world.ScreenToCanvas(input.ScreenPosition), track.LastCanvas) > 0.01f)
             OnMove(input with { Kind = PointerInputKind.Move });
         _down.Remove(input.PointerId);
-        var hit = HitTest(input.ScreenPosition);
+        var hit = track.OnObject && !track.Dragging && track.PressHit is { IsDestroyed: false } pressed ? pressed : HitTest(input.ScreenPosition);
         Send<IReleaseHandler>(track.PressHit, Event(input, hit), (h, e) => h.OnRelease(e));
         if (track.Dragging)
         {
@@ -160,9 +196,11 @@ public sealed class PointerSystem
     }
 
     /// <summary>The topmost active pointer target under a screen point, or null.</summary>
-    public SceneObject? HitTest(Vector2 screen)
+    public SceneObject? HitTest(Vector2 screen) => HitTestCanvas(_world.ScreenToCanvas(screen));
+
+    /// <summary>The topmost active pointer target under a canvas point, or null.</summary>
+    public SceneObject? HitTestCanvas(Vector2 canvasPoint)
     {
-        var canvasPoint = _world.ScreenToCanvas(screen);
         SceneObject? best = null;
         foreach (var root in CanvasRoots())
             Visit(root, canvasPoint, ref best);
@@ -189,7 +227,8 @@ public sealed class PointerSystem
         foreach (var c in obj.Children) Visit(c, point, ref best);
     }
 
-    private static bool IsTarget(SceneObject obj)
+    /// <summary>Whether the hit test can land on the object: it has a rectangle and an image or label that catches the pointer.</summary>
+    public static bool IsTarget(SceneObject obj)
         => obj.Rect != null
            && (obj.Get<Image>() is { Enabled: true, PointerTarget: true } || obj.Get<Label>() is { Enabled: true, PointerTarget: true });
 

@@ -11,5 +11,11 @@ public sealed record Sprite(string Art)
     /// <summary>The size in pixels at which the whole picture is drawn before a region is cut out; 0: the shown size.</summary>
     public (int W, int H) SourceSize { get; init; }
 
-    public override string ToString() => Art;
+    /// <summary>
+    /// For a picture made of tiles (the map's landscape), which tile: tile n + 1 continues tile n upward, so a
+    /// tall landscape is shown as a column of tiles and only the ones near the view are ever painted.
+    /// </summary>
+    public int Tile { get; init; }
+
+    public override string ToString() => Tile == 0 ? Art : $"{Art} tile {Tile}";
 }

@@ -1,20 +1,37 @@
 namespace Tamko.Platform.Services;
 
-/// One line per event: to standard error, to a log file, and kept in memory for tests.
+/// One line per event: to standard error, to a log file, and kept in memory for tests. The file is bounded: when
+/// a line would take it past <see cref="MaxFileBytes"/>, it is renamed to FILE.1 (replacing the previous one) and
+/// a new file starts, so a game left running for weeks keeps at most two files of the log.
 public sealed class GameLog
 {
+    /// The size at which the log file is rotated.
+    public const long MaxFileBytes = 1 << 20;
+
+    /// How many of the latest lines <see cref="Lines"/> keeps.
+    public const int KeptLines = 10_000;
+
     private const string ErrorPrefix = "ERROR: ";
 
     private readonly object gate = new();
     private readonly List<string> lines = [];
     private readonly bool toStandardError;
+    private readonly long maxFileBytes;
     private string? filePath;
+    private long fileBytes;
 
     /// <param name="filePath">Log file to append to (its folder is created); null for none.</param>
     /// <param name="toStandardError">Also echo every line to standard error.</param>
     public GameLog(string? filePath, bool toStandardError)
+        : this(filePath, toStandardError, MaxFileBytes)
+    {
+    }
+
+    /// <param name="maxFileBytes">The size at which the file is rotated.</param>
+    internal GameLog(string? filePath, bool toStandardError, long maxFileBytes)
     {
         this.toStandardError = toStandardError;
+        this.maxFileBytes = maxFileBytes;
         if (filePath is null)
         {
             return;
@@ -28,6 +45,9 @@ public sealed class GameLog
             {
                 Directory.CreateDirectory(folder);
             }
+
+            var existing = new FileInfo(this.filePath);
+            fileBytes = existing.Exists ? existing.Length : 0;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -37,14 +57,15 @@ public sealed class GameLog
 
     public event Action<string>? LineWritten;
 
-    /// Every line so far, in order, errors with their "ERROR: " prefix.
+    /// The latest lines (at most <see cref="KeptLines"/>), in order, errors with their "ERROR: " prefix.
     public IReadOnlyList<string> Lines
     {
         get
         {
             lock (gate)
             {
-                return lines.ToArray();
+                var skip = Math.Max(0, lines.Count - KeptLines);
+                return lines.GetRange(skip, lines.Count - skip).ToArray();
             }
         }
     }
@@ -87,6 +108,11 @@ public sealed class GameLog
     private string? Emit(string line)
     {
         lines.Add(line);
+        if (lines.Count >= 2 * KeptLines)
+        {
+            lines.RemoveRange(0, lines.Count - KeptLines);
+        }
+
         if (toStandardError)
         {
             Console.Error.WriteLine(line);
@@ -99,7 +125,16 @@ public sealed class GameLog
 
         try
         {
-            File.AppendAllText(filePath, line + Environment.NewLine);
+            var text = line + Environment.NewLine;
+            var size = System.Text.Encoding.UTF8.GetByteCount(text);
+            if (fileBytes > 0 && fileBytes + size > maxFileBytes)
+            {
+                File.Move(filePath, filePath + ".1", overwrite: true);
+                fileBytes = 0;
+            }
+
+            File.AppendAllText(filePath, text);
+            fileBytes += size;
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

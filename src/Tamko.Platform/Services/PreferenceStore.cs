@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 
@@ -5,22 +6,41 @@ namespace Tamko.Platform.Services;
 
 /// The persistent key/value preference store: int, float and text values.
 /// On disk: {"version": 1, "values": {"Volume": {"float": 0.3}, ...}} in UTF-8, keys in ordinal order.
-/// A file that cannot be read is set aside rather than overwritten, so a child's progress is
-/// never silently destroyed; saving never throws, because losing a preference must not end a game.
+/// A child's progress is never silently destroyed: a file whose content does not parse is set aside rather than
+/// overwritten, a bad value drops only its own key (the original bytes are kept aside too), and a file that cannot
+/// be read, or is not a regular file, is left alone and nothing is saved over it. Saving never throws, because
+/// losing a preference must not end a game; a save that fails is tried again after growing pauses.
 public sealed class PreferenceStore
 {
+    /// The most a preferences file may hold. The game's own file is a few kilobytes; a larger one is not read.
+    public const int MaxFileBytes = 1 << 20;
+
+    /// The pause after the first failed save; it doubles with each further failure, up to <see cref="LongestRetryPause"/>.
+    public static readonly TimeSpan FirstRetryPause = TimeSpan.FromSeconds(1);
+
+    public static readonly TimeSpan LongestRetryPause = TimeSpan.FromSeconds(60);
+
     private const int FormatVersion = 1;
     private const string IntType = "int";
     private const string FloatType = "float";
     private const string TextType = "text";
+    private const int NamedBadValues = 10;
 
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private readonly object gate = new();
     private readonly GameLog log;
     private readonly Func<DateTime> clock;
+    private readonly Func<TimeSpan> elapsed;
+    private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
     private SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     private bool dirty;
+
+    // False when the file on disk could not be read or is not a regular file: it is left exactly as it is.
+    private bool writable = true;
+    private string? saveProblem;
+    private int failedSaves;
+    private TimeSpan retryAt;
 
     /// <param name="filePath">The preferences file, loaded when it exists; null keeps everything in memory.</param>
     /// <param name="log">Where load and save failures are reported.</param>
@@ -30,14 +50,22 @@ public sealed class PreferenceStore
     }
 
     /// <param name="clock">Local time used to name a set-aside corrupt file.</param>
-    internal PreferenceStore(string? filePath, GameLog log, Func<DateTime> clock)
+    /// <param name="elapsed">A steady clock that times the pauses between failed saves; a stopwatch when null.</param>
+    internal PreferenceStore(string? filePath, GameLog log, Func<DateTime> clock, Func<TimeSpan>? elapsed = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(clock);
         this.log = log;
         this.clock = clock;
+        if (elapsed is null)
+        {
+            var started = Stopwatch.GetTimestamp();
+            elapsed = () => Stopwatch.GetElapsedTime(started);
+        }
+
+        this.elapsed = elapsed;
         FilePath = filePath is null ? null : Path.GetFullPath(filePath);
-        if (FilePath is not null && File.Exists(FilePath))
+        if (FilePath is not null)
         {
             Load(FilePath);
         }
@@ -64,6 +92,19 @@ public sealed class PreferenceStore
             lock (gate)
             {
                 return dirty;
+            }
+        }
+    }
+
+    /// Why progress cannot be saved at the moment: the last save failed, or the file on disk is one this game
+    /// leaves alone. Null while saving works (and for a memory-only store).
+    public string? SaveProblem
+    {
+        get
+        {
+            lock (gate)
+            {
+                return saveProblem;
             }
         }
     }
@@ -129,47 +170,103 @@ public sealed class PreferenceStore
         }
     }
 
-    /// Writes the file when something changed (or when it is missing and there are values to keep).
+    /// Writes the file now when something changed (or when it is missing and there are values to keep).
     /// The new content goes to a temp file beside the target, is flushed to disk and then renamed over
     /// the target, so a crash or power cut leaves either the old file or the new one, never a mix.
-    /// A failure is logged and the values stay in memory, still dirty.
+    /// A failure is logged (once for each kind of failure, until a save works again) and the values stay in
+    /// memory, still dirty.
     public void Save()
     {
         lock (gate)
         {
-            if (FilePath is null || (!dirty && (values.Count == 0 || File.Exists(FilePath))))
+            if (FilePath is null || !writable || (!dirty && (values.Count == 0 || File.Exists(FilePath))))
             {
                 return;
             }
 
-            // A fixed name, so a temp file left by a crash is simply overwritten by the next save.
-            var tempPath = FilePath + ".tmp";
-            try
+            Write(FilePath);
+        }
+    }
+
+    /// Saves changes, as the game does at the end of every frame: at once while saving works, and after a failure
+    /// only once its pause is over, so a disk that keeps refusing costs neither a write per frame nor a log line.
+    public void SaveWhenDue()
+    {
+        lock (gate)
+        {
+            if (!dirty || FilePath is null || !writable || (failedSaves > 0 && elapsed() < retryAt))
             {
-                var folder = Path.GetDirectoryName(FilePath);
-                if (!string.IsNullOrEmpty(folder))
+                return;
+            }
+
+            Write(FilePath);
+        }
+    }
+
+    /// The last save, when the game ends: tried whatever the pause, and a loss is said out loud.
+    public void SaveAtExit()
+    {
+        Save();
+        lock (gate)
+        {
+            if (dirty && FilePath is not null)
+            {
+                log.Error($"preferences could not be saved to {FilePath} before the game ended; the changes since the last save are lost");
+            }
+        }
+    }
+
+    private void Write(string path)
+    {
+        // A fixed name, so a temp file left by a crash is simply overwritten by the next save.
+        var tempPath = path + ".tmp";
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
-                    Directory.CreateDirectory(folder);
+                    WriteDocument(writer);
                 }
 
-                using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                // A file the next start would refuse to read is not written at all.
+                if (stream.Length > MaxFileBytes)
                 {
-                    using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    {
-                        WriteDocument(writer);
-                    }
-
-                    stream.Flush(flushToDisk: true);
+                    throw new IOException($"they take {stream.Length} bytes, more than the {MaxFileBytes} a preferences file may hold");
                 }
 
-                File.Move(tempPath, FilePath, overwrite: true);
-                dirty = false;
+                stream.Flush(flushToDisk: true);
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+
+            File.Move(tempPath, path, overwrite: true);
+            dirty = false;
+            if (failedSaves > 0)
             {
-                log.Error($"could not save preferences to {FilePath} ({exception.Message}); they stay in memory and the next save tries again");
-                DeleteQuietly(tempPath);
+                log.Info($"preferences saved to {path} again after {failedSaves} failed tries");
             }
+
+            failedSaves = 0;
+            saveProblem = null;
+            reportedFailures.Clear();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            failedSaves++;
+            var pause = FirstRetryPause * Math.Pow(2, Math.Min(failedSaves - 1, 16));
+            retryAt = elapsed() + (pause < LongestRetryPause ? pause : LongestRetryPause);
+            saveProblem = $"progress cannot be saved to {path} ({exception.Message})";
+            if (reportedFailures.Add($"{exception.GetType().Name} {exception.HResult}"))
+            {
+                log.Error($"could not save preferences to {path} ({exception.Message}); they stay in memory and saving is tried again after growing pauses (a failure like this one is logged once)");
+            }
+
+            DeleteQuietly(tempPath);
         }
     }
 
@@ -179,6 +276,25 @@ public sealed class PreferenceStore
         lock (gate)
         {
             return new SortedDictionary<string, object>(values, StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>
+    /// Why the regular file at <paramref name="path"/> is not a preferences file at all (too large, or content
+    /// that does not parse as one); null when it is one, even with some bad values, or cannot be read now. Looks
+    /// only: nothing is moved or written.
+    /// </summary>
+    public static string? ContentProblem(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        try
+        {
+            var bytes = ReadBounded(path);
+            return bytes is null ? $"it is larger than the {MaxFileBytes} bytes a preferences file may hold" : Parse(bytes, out _, out _);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -206,10 +322,12 @@ public sealed class PreferenceStore
         _ => false,
     };
 
-    /// Fills a fresh dictionary from the file's bytes; returns why the bytes are unusable, or null.
-    private static string? Parse(byte[] bytes, out SortedDictionary<string, object> parsed)
+    /// Fills a fresh dictionary from the file's bytes. Returns why the bytes are unusable as a whole, or null;
+    /// values that are bad on their own are left out and named in <paramref name="dropped"/>.
+    private static string? Parse(byte[] bytes, out SortedDictionary<string, object> parsed, out List<string> dropped)
     {
         parsed = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        dropped = [];
         var json = bytes.AsMemory();
         if (json.Span.StartsWith(Utf8Bom))
         {
@@ -218,8 +336,8 @@ public sealed class PreferenceStore
 
         try
         {
-            using var document = JsonDocument.Parse(json);
-            return ParseRoot(document.RootElement, parsed);
+            using var document = JsonDocument.Parse(WithoutNonFiniteWords(json));
+            return ParseRoot(document.RootElement, parsed, dropped);
         }
         catch (JsonException exception)
         {
@@ -234,12 +352,72 @@ public sealed class PreferenceStore
         }
         catch (InvalidOperationException exception)
         {
-            // Raised when a string holds bytes that are not UTF-8; its own message names no place in the file.
+            // Raised when a key holds bytes that are not UTF-8; its own message names no place in the file.
             return $"it holds text that is not valid UTF-8: {exception.Message}";
         }
     }
 
-    private static string? ParseRoot(JsonElement root, SortedDictionary<string, object> parsed)
+    /// JSON has no NaN or infinities, but some writers put them in as bare words; each becomes null, so that only
+    /// its own key is dropped instead of the whole file failing to parse.
+    private static ReadOnlyMemory<byte> WithoutNonFiniteWords(ReadOnlyMemory<byte> json)
+    {
+        var span = json.Span;
+        List<byte>? copy = null;
+        bool inString = false, escaped = false;
+        for (var i = 0; i < span.Length; i++)
+        {
+            var b = span[i];
+            if (inString)
+            {
+                if (escaped)
+                {
+                    escaped = false;
+                }
+                else if (b == (byte)'\\')
+                {
+                    escaped = true;
+                }
+                else if (b == (byte)'"')
+                {
+                    inString = false;
+                }
+            }
+            else if (b == (byte)'"')
+            {
+                inString = true;
+            }
+            else if (NonFiniteWordAt(span, i) is var length and > 0)
+            {
+                copy ??= [.. span[..i]];
+                copy.AddRange("null"u8);
+                i += length - 1;
+                continue;
+            }
+
+            copy?.Add(b);
+        }
+
+        return copy is null ? json : copy.ToArray();
+    }
+
+    /// The length of a bare NaN, Infinity or -Infinity starting at <paramref name="at"/>, or 0.
+    private static int NonFiniteWordAt(ReadOnlySpan<byte> span, int at)
+    {
+        var rest = span[at..];
+        var length = rest.StartsWith("NaN"u8) ? 3 : rest.StartsWith("Infinity"u8) ? 8 : rest.StartsWith("-Infinity"u8) ? 9 : 0;
+        if (length == 0 || (at > 0 && !IsValueStart(span[at - 1])) || (at + length < span.Length && !IsValueEnd(span[at + length])))
+        {
+            return 0;
+        }
+
+        return length;
+    }
+
+    private static bool IsValueStart(byte before) => before is (byte)':' or (byte)'[' or (byte)',' or (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n';
+
+    private static bool IsValueEnd(byte after) => after is (byte)',' or (byte)'}' or (byte)']' or (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n';
+
+    private static string? ParseRoot(JsonElement root, SortedDictionary<string, object> parsed, List<string> dropped)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -264,12 +442,12 @@ public sealed class PreferenceStore
                     break;
                 case "values" when !sawValues:
                     sawValues = true;
-                    var problem = ParseValues(entry.Value, parsed);
-                    if (problem is not null)
+                    if (entry.Value.ValueKind != JsonValueKind.Object)
                     {
-                        return problem;
+                        return $"\"values\" is {Describe(entry.Value)}, not an object";
                     }
 
+                    ParseValues(entry.Value, parsed, dropped);
                     break;
                 default:
                     return $"unexpected or repeated entry \"{entry.Name}\" at the top level";
@@ -279,27 +457,38 @@ public sealed class PreferenceStore
         return !sawVersion ? "no \"version\" entry" : !sawValues ? "no \"values\" entry" : null;
     }
 
-    private static string? ParseValues(JsonElement entries, SortedDictionary<string, object> parsed)
+    private static void ParseValues(JsonElement entries, SortedDictionary<string, object> parsed, List<string> dropped)
     {
-        if (entries.ValueKind != JsonValueKind.Object)
-        {
-            return $"\"values\" is {Describe(entries)}, not an object";
-        }
-
         foreach (var entry in entries.EnumerateObject())
         {
             if (parsed.ContainsKey(entry.Name))
             {
-                return $"key \"{entry.Name}\" appears twice";
+                dropped.Add($"key \"{entry.Name}\" appears more than once; the first is kept");
+                continue;
             }
 
-            var holder = entry.Value;
-            if (holder.ValueKind != JsonValueKind.Object || holder.EnumerateObject().Count() != 1)
+            var (value, problem) = ParseValue(entry.Name, entry.Value);
+            if (value is null)
             {
-                return $"key \"{entry.Name}\" is not an object with exactly one of \"int\", \"float\" or \"text\"";
+                dropped.Add(problem!);
+                continue;
             }
 
-            var typed = holder.EnumerateObject().First();
+            parsed.Add(entry.Name, value);
+        }
+    }
+
+    /// One key's value, or why it is not a valid one.
+    private static (object? Value, string? Problem) ParseValue(string key, JsonElement holder)
+    {
+        if (holder.ValueKind != JsonValueKind.Object || holder.EnumerateObject().Count() != 1)
+        {
+            return (null, $"key \"{key}\" is not an object with exactly one of \"int\", \"float\" or \"text\"");
+        }
+
+        var typed = holder.EnumerateObject().First();
+        try
+        {
             object? value = typed.Name switch
             {
                 IntType when typed.Value.ValueKind == JsonValueKind.Number && typed.Value.TryGetInt32(out var i) => i,
@@ -308,17 +497,15 @@ public sealed class PreferenceStore
                 TextType when typed.Value.ValueKind == JsonValueKind.String => typed.Value.GetString(),
                 _ => null,
             };
-            if (value is null)
-            {
-                return typed.Name is IntType or FloatType or TextType
-                    ? $"key \"{entry.Name}\" holds {Describe(typed.Value)}, which is not a valid {typed.Name}"
-                    : $"key \"{entry.Name}\" has unknown value type \"{typed.Name}\"";
-            }
-
-            parsed.Add(entry.Name, value);
+            return value is not null ? (value, null)
+                : typed.Name is IntType or FloatType or TextType
+                    ? (null, $"key \"{key}\" holds {Describe(typed.Value)}, which is not a valid {typed.Name}")
+                    : (null, $"key \"{key}\" has unknown value type \"{typed.Name}\"");
         }
-
-        return null;
+        catch (InvalidOperationException)
+        {
+            return (null, $"key \"{key}\" holds text that is not valid UTF-8");
+        }
     }
 
     private static string Describe(JsonElement element) => element.ValueKind switch
@@ -376,28 +563,119 @@ public sealed class PreferenceStore
 
     private void Load(string path)
     {
-        string problem;
+        // A folder in the file's place holds nothing to keep and cannot be renamed over: saves fail (and are
+        // retried) until it is gone.
+        var kind = FileKinds.Of(path);
+        if (kind is FileKind.Missing or FileKind.Directory)
+        {
+            return;
+        }
+
+        if (kind is not (FileKind.Regular or FileKind.Unknown))
+        {
+            LeaveAlone(path, $"it is {FileKinds.Describe(kind)}, not a regular file");
+            return;
+        }
+
+        byte[]? bytes;
         try
         {
-            var found = Parse(File.ReadAllBytes(path), out var parsed);
-            if (found is null)
-            {
-                values = parsed;
-                return;
-            }
-
-            problem = found;
+            bytes = ReadBounded(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            problem = $"it could not be read: {exception.Message}";
+            LeaveAlone(path, $"it could not be read: {exception.Message}");
+            return;
         }
 
-        SetAside(path, problem);
+        if (bytes is null)
+        {
+            SetAside(path, $"it is larger than the {MaxFileBytes} bytes a preferences file may hold");
+            return;
+        }
+
+        var problem = Parse(bytes, out var parsed, out var dropped);
+        if (problem is not null)
+        {
+            SetAside(path, problem);
+            return;
+        }
+
+        values = parsed;
+        if (dropped.Count > 0)
+        {
+            DropBadValues(path, bytes, dropped);
+        }
     }
 
-    /// Moves an unusable file out of the way, keeping its bytes for a look later, and starts empty.
-    private void SetAside(string path, string problem)
+    /// The file's bytes, or null when it holds more than <see cref="MaxFileBytes"/>.
+    private static byte[]? ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (stream.Length > MaxFileBytes)
+        {
+            return null;
+        }
+
+        using var content = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        for (int read; (read = stream.Read(chunk, 0, chunk.Length)) > 0;)
+        {
+            content.Write(chunk, 0, read);
+            if (content.Length > MaxFileBytes)
+            {
+                return null;
+            }
+        }
+
+        return content.ToArray();
+    }
+
+    /// A file this game must not overwrite: nothing is saved this run, and the grown-up is told why.
+    private void LeaveAlone(string path, string problem)
+    {
+        writable = false;
+        saveProblem = $"progress is not saved: the preferences file {path} is left as it is ({problem})";
+        log.Error($"preferences file {path} is not used ({problem}); it is left as it is and nothing is saved this time");
+    }
+
+    /// Keeps the good keys, logs the bad ones and keeps the original bytes aside; the next save writes the good keys.
+    private void DropBadValues(string path, byte[] bytes, List<string> dropped)
+    {
+        foreach (var problem in dropped.Take(NamedBadValues))
+        {
+            log.Error($"preferences file {path}: dropped a bad value ({problem})");
+        }
+
+        if (dropped.Count > NamedBadValues)
+        {
+            log.Error($"preferences file {path}: dropped {dropped.Count - NamedBadValues} more bad values");
+        }
+
+        var target = SetAsideName(path);
+        try
+        {
+            using (var copy = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                copy.Write(bytes);
+                copy.Flush(flushToDisk: true);
+            }
+
+            dirty = true;
+            log.Error($"preferences file {path}: kept its {values.Count} good keys and copied the original to {target}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Without a copy the original stays on disk until something changes and a save replaces it.
+            log.Error($"preferences file {path}: kept its {values.Count} good keys; the original could not be copied to {target} ({exception.Message})");
+        }
+    }
+
+    private string SetAsideName(string path)
     {
         var stamp = clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var baseName = $"{path}.corrupt-{stamp}";
@@ -407,6 +685,13 @@ public sealed class PreferenceStore
             target = $"{baseName}-{counter}";
         }
 
+        return target;
+    }
+
+    /// Moves an unusable file out of the way, keeping its bytes for a look later, and starts empty.
+    private void SetAside(string path, string problem)
+    {
+        var target = SetAsideName(path);
         try
         {
             File.Move(path, target);

@@ -76,6 +76,19 @@ public sealed class ScrollView : Behaviour, IDragBeginHandler, IDragMoveHandler,
         if (Math.Abs(_velocity) < 0.002f || _position is 0f or 1f) _velocity = 0;
     }
 
+    /// <summary>
+    /// Moves the view by canvas pixels, positive towards the top end (the arrow keys do this); false when it is
+    /// already at that end or has nothing to scroll.
+    /// </summary>
+    public bool ScrollBy(float pixels)
+    {
+        if (Range <= 0) return false;
+        float before = _position;
+        _velocity = 0;
+        VerticalPosition = _position + pixels / Range;
+        return _position != before;
+    }
+
     /// <summary>Stops a glide still under way.</summary>
     public void StopMovement() => _velocity = 0;
 

@@ -25,14 +25,16 @@ internal sealed class SequenceLevel
     public SceneObject Final { get; private set; } = null!;
     public List<SceneObject> Hearts { get; } = new();
 
-    public static SequenceLevel Start(int[] allowances, int loadIndex = 0, int levelNumber = 7, int sceneCount = 1, string? prefsPath = null)
+    /// <param name="gentler">Sets the countdown's gentler timer (allowance factor, time-outs costing lives) before the level starts.</param>
+    public static SequenceLevel Start(int[] allowances, int loadIndex = 0, int levelNumber = 7, int sceneCount = 1, string? prefsPath = null,
+        Action<Countdown>? gentler = null)
     {
         var level = new SequenceLevel();
-        level.Runner = TestWorld.Run(world => level.Build(world, allowances, loadIndex, levelNumber), sceneCount, prefsPath: prefsPath);
+        level.Runner = TestWorld.Run(world => level.Build(world, allowances, loadIndex, levelNumber, gentler), sceneCount, prefsPath: prefsPath);
         return level;
     }
 
-    private void Build(World world, int[] allowances, int loadIndex, int levelNumber)
+    private void Build(World world, int[] allowances, int loadIndex, int levelNumber, Action<Countdown>? gentler)
     {
         var root = world.Create("Level");
         TruePanel = Hidden(world, root, "True Panel");
@@ -64,6 +66,7 @@ internal sealed class SequenceLevel
         });
         for (int i = 0; i < allowances.Length; i++) Loader.questions.Add(Question(i, allowances[i]));
         Countdown = clockObject.Add(new Countdown { questionLoader = Loader, text = label, Enabled = false });
+        gentler?.Invoke(Countdown);
     }
 
     private static SceneObject Hidden(World world, SceneObject parent, string name)

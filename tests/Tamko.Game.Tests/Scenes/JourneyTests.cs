@@ -143,14 +143,25 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(GameScenes.LevelMap, runner.World.Scenes.CurrentName);
     }
 
+    /// <summary>Answers the digit gate in front of the wipe as a grown-up would.</summary>
+    private static void PassTheGate(HeadlessRunner runner)
+    {
+        var gate = runner.Find("Canvas/Confirm Panel/Gate Panel").FindChild("Gate")!.Get<Tamko.Game.Gate.ParentalGate>()!;
+        foreach (var key in new[] { gate.key1, gate.key2, gate.key3 }) Press(runner, "Canvas/Confirm Panel/Gate Panel/Key " + key);
+    }
+
     [Fact]
-    public void Wiping_progress_needs_the_button_held_for_three_seconds()
+    public void Wiping_progress_needs_a_grown_up_past_the_digit_gate_and_the_button_held_for_three_seconds()
     {
         var runner = Start("en");
         runner.World.Preferences.SetInt("1", 30);
         Press(runner, "Canvas/Options");
         Press(runner, "Canvas/Panel/Delete Progress");
         var hold = runner.Find("Canvas/Confirm Panel/Panel/Hold");
+        var gatePanel = runner.Find("Canvas/Confirm Panel/Gate Panel");
+        Assert.True(gatePanel.ActiveInHierarchy);
+        PassTheGate(runner);
+        Assert.False(gatePanel.ActiveSelf);
 
         var centre = runner.ScreenCentre(hold);
         runner.World.Pointer.Press(centre);
@@ -167,6 +178,63 @@ public sealed class JourneyTests : IDisposable
         Assert.False(hold.ActiveInHierarchy);
         Assert.False(runner.World.Preferences.HasKey("1"));
         Assert.False(runner.World.Preferences.HasKey("Language"));
+    }
+
+    [Fact]
+    public void The_languages_open_only_when_their_button_is_held_and_close_with_a_choice_or_back()
+    {
+        var runner = Start("en");
+        var button = runner.Find("Canvas/Language");
+        var panel = runner.World.Find("Language Panel", includeInactive: true)!;
+
+        // A child's tap (or a short press) does nothing.
+        Press(runner, "Canvas/Language");
+        var centre = runner.ScreenCentre(button);
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(1.5);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+        Assert.False(panel.ActiveSelf);
+
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(2.1);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+        Assert.True(panel.ActiveSelf);
+        Press(runner, "Canvas/Language Panel/Panel/Languages/Language 2");
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(2, runner.World.Preferences.GetInt("Language"));
+        Assert.Equal("SPIELEN", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
+
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(2.1);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+        Press(runner, "Canvas/Language Panel/Panel/Back");
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(2, runner.World.Preferences.GetInt("Language"));
+    }
+
+    [Fact]
+    public void After_the_wipe_the_options_say_in_the_language_on_screen_that_progress_was_deleted()
+    {
+        var runner = Start("de");
+        Press(runner, "Canvas/Options");
+        var message = runner.Find("Progress Deleted");
+        Assert.False(message.ActiveInHierarchy);
+        Press(runner, "Canvas/Panel/Delete Progress");
+        PassTheGate(runner);
+        var centre = runner.ScreenCentre(runner.Find("Canvas/Confirm Panel/Panel/Hold"));
+        runner.World.Pointer.Press(centre);
+        runner.Seconds(3.2);
+        runner.World.Pointer.Release(centre);
+        runner.Frames(2);
+
+        Assert.True(message.ActiveInHierarchy);
+        Assert.Equal("FORTSCHRITT GELÖSCHT", message.FindChild("Words")!.Get<Label>()!.Text);
+        Assert.Contains(runner.Audio!.Starts, s => s.Clip == "right");
+        runner.Seconds(3.5);
+        Assert.False(message.ActiveInHierarchy);
     }
 
     [Fact]
@@ -192,14 +260,15 @@ public sealed class JourneyTests : IDisposable
     public void The_gallery_shows_the_finished_jigsaws_and_locks_the_others()
     {
         var runner = Start("en");
-        runner.World.Preferences.SetString("9", "ok");
+        var (done, open) = (TestLevels.Jigsaw(0), TestLevels.Jigsaw(1));
+        runner.World.Preferences.SetString(done.Key, "ok");
         Press(runner, "Canvas/Gallery");
         Assert.Equal("Gallery", runner.World.Scenes.CurrentName);
-        Assert.True(runner.World.Find("Frame 9")!.FindChild("Picture")!.ActiveSelf);
-        Assert.False(runner.World.Find("Frame 9")!.FindChild("Locked")!.ActiveSelf);
-        Assert.True(runner.World.Find("Frame 10")!.FindChild("Locked")!.ActiveSelf);
-        Assert.False(runner.World.Find("Play Again 10", includeInactive: true)!.ActiveSelf);
-        Press(runner, "Canvas/Play Again 9");
-        Assert.Equal("Level9", runner.World.Scenes.CurrentName);
+        Assert.True(runner.World.Find("Frame " + done.Number)!.FindChild("Picture")!.ActiveSelf);
+        Assert.False(runner.World.Find("Frame " + done.Number)!.FindChild("Locked")!.ActiveSelf);
+        Assert.True(runner.World.Find("Frame " + open.Number)!.FindChild("Locked")!.ActiveSelf);
+        Assert.False(runner.World.Find("Play Again " + open.Number, includeInactive: true)!.ActiveSelf);
+        Press(runner, "Canvas/Play Again " + done.Number);
+        Assert.Equal(done.SceneName, runner.World.Scenes.CurrentName);
     }
 }

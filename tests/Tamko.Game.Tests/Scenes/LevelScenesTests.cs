@@ -223,7 +223,7 @@ public sealed class LevelScenesTests : IDisposable
         // The level before ended on 30, its last gain counted up from 23.
         Score.oldTotalScore = 23;
         Score.totalScore = 30;
-        var runner = Runner("Level2");
+        var runner = Runner(TestLevels.Quiz(1).SceneName);
         var display = runner.World.FindBehaviour<CountText>()!;
         var label = display.ScoreText!;
         string Total() => Score.totalScore.ToString(CultureInfo.InvariantCulture);
@@ -260,7 +260,7 @@ public sealed class LevelScenesTests : IDisposable
     [Fact]
     public void The_right_and_wrong_marks_leave_the_question_and_its_answers_in_sight_even_at_the_top_of_their_pop()
     {
-        var runner = Runner("Level1");
+        var runner = Runner(TestLevels.Quiz(0).SceneName);
         var question = CurrentQuestion(runner);
         var covered = question.SelfAndDescendants().Where(o => o != question && o.Rect != null && o.ActiveInHierarchy).ToList();
         Assert.Contains(covered, o => o.Name == "Second");

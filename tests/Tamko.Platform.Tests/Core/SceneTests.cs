@@ -59,10 +59,10 @@ public sealed class SceneTests
         Assert.Same(keeper, w.Find("Keeper"));
         Assert.NotNull(w.Find("LevelThing"));
         Assert.Equal(
-            ["MenuThing frame", "Keeper frame", "MenuThing disabled", "MenuThing destroyed", "LevelThing created", "LevelThing enabled"],
+            ["MenuThing frame", "Keeper frame", "MenuThing disabled", "MenuThing destroyed", "LevelThing created", "LevelThing enabled", "LevelThing started"],
             _log);
         run.Frames();
-        Assert.Equal(["LevelThing started", "Keeper frame", "LevelThing frame"], _log.Skip(6));
+        Assert.Equal(["Keeper frame", "LevelThing frame"], _log.Skip(7));
     }
 
     [Theory]

@@ -86,4 +86,41 @@ public sealed class GameLogTests
         Assert.Contains(path, log.Lines[1]);
         Assert.Equal("second", log.Lines[2]);
     }
+
+    [Fact]
+    public void The_file_is_rotated_at_its_size_bound_keeping_one_previous_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("game.log");
+        File.WriteAllText(path, "from last time" + Environment.NewLine);
+        var log = new GameLog(path, toStandardError: false, maxFileBytes: 100);
+
+        for (var i = 0; i < 40; i++)
+        {
+            log.Info($"line {i:D2} of the run");
+        }
+
+        // 16 bytes a line ("line 00 of the run" is 18 characters and a newline): five lines fill a file.
+        var current = File.ReadAllLines(path);
+        var previous = File.ReadAllLines(path + ".1");
+        Assert.Equal([folder.File("game.log"), folder.File("game.log.1")], Directory.GetFiles(folder.Path).Order());
+        Assert.True(new FileInfo(path).Length <= 100);
+        Assert.True(new FileInfo(path + ".1").Length <= 100);
+        Assert.Equal(Enumerable.Range(0, 40).Select(i => $"line {i:D2} of the run").TakeLast(current.Length + previous.Length), [.. previous, .. current]);
+        Assert.Equal("line 39 of the run", current[^1]);
+    }
+
+    [Fact]
+    public void Only_the_latest_lines_are_kept_in_memory()
+    {
+        var log = GameLog.Silent();
+        for (var i = 0; i < 3 * GameLog.KeptLines + 7; i++)
+        {
+            log.Info($"line {i}");
+        }
+
+        Assert.Equal(GameLog.KeptLines, log.Lines.Count);
+        Assert.Equal($"line {3 * GameLog.KeptLines + 6}", log.Lines[^1]);
+        Assert.Equal($"line {2 * GameLog.KeptLines + 7}", log.Lines[0]);
+    }
 }

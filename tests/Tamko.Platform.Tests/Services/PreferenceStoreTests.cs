@@ -13,14 +13,27 @@ public sealed class PreferenceStoreTests
         { "garbage bytes", [0x00, 0xFF, 0x13, 0x37, 0x80, 0x7B] },
         { "truncated JSON", Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": {\"Volume\": {\"flo") },
         { "empty file", [] },
-        { "unknown value type", Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": {\"Volume\": {\"double\": 0.3}}}") },
-        { "int holding a string", Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": {\"Language\": {\"int\": \"two\"}}}") },
-        { "int too large", Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": {\"Stars\": {\"int\": 3000000000}}}") },
-        { "float beyond float range", Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": {\"Volume\": {\"float\": 1e39}}}") },
-        { "text that is not UTF-8", [.. "{\"version\": 1, \"values\": {\"Name\": {\"text\": \""u8, 0xC3, 0x28, .. "\"}}}"u8] },
+        { "key that is not UTF-8", [.. "{\"version\": 1, \"values\": {\""u8, 0xC3, 0x28, .. "\": {\"int\": 1}}}"u8] },
         { "top level is an array", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "no version", Encoding.UTF8.GetBytes("{\"values\": {}}") },
-        { "repeated key", Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": {\"A\": {\"int\": 1}, \"A\": {\"int\": 2}}}") },
+        { "values is a list", Encoding.UTF8.GetBytes("{\"version\": 1, \"values\": [1]}") },
+        { "larger than a preferences file may be", [.. "{\"version\": 1, \"values\": {\"A\": {\"text\": \""u8, .. new byte[PreferenceStore.MaxFileBytes], .. "\"}}}"u8] },
+    };
+
+    /// Each file holds the good keys "1" (30) and "Language" (2) around one bad value.
+    public static TheoryData<string, string, string> BadValues => new()
+    {
+        { "unknown value type", "{\"Volume\": {\"double\": 0.3}}", "Volume" },
+        { "int holding a string", "{\"Level\": {\"int\": \"two\"}}", "Level" },
+        { "int too large", "{\"Stars\": {\"int\": 3000000000}}", "Stars" },
+        { "float beyond float range", "{\"Volume\": {\"float\": 1e39}}", "Volume" },
+        { "NaN written as a bare word", "{\"Volume\": {\"float\": NaN}}", "Volume" },
+        { "minus infinity written as a bare word", "{\"Volume\": {\"float\": -Infinity }}", "Volume" },
+        { "NaN written as text", "{\"Volume\": {\"float\": \"NaN\"}}", "Volume" },
+        { "text that is not UTF-8", "{\"Name\": {\"text\": \"\u00C3(\"}}", "Name" },
+        { "two types at once", "{\"Volume\": {\"int\": 1, \"float\": 0.5}}", "Volume" },
+        { "not an object", "{\"Volume\": 0.5}", "Volume" },
+        { "repeated key", "{\"1\": {\"int\": 10}}", "1" },
     };
 
     [Fact]
@@ -280,6 +293,107 @@ public sealed class PreferenceStoreTests
         Assert.Equal(bytes, File.ReadAllBytes(setAside));
     }
 
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void A_bad_value_drops_only_its_key_and_the_original_bytes_are_kept_aside(string name, string badEntry, string badKey)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        var copy = path + ".corrupt-20261223-101500";
+        var entry = badEntry[1..^1];
+        var text = $"{{\"version\": 1, \"values\": {{\"1\": {{\"int\": 30}}, {entry}, \"Language\": {{\"int\": 2}}}}}}";
+        // The text case needs the two bytes 0xC3 0x28, which no C# string can hold as they are.
+        var bytes = Encoding.Latin1.GetBytes(text);
+        File.WriteAllBytes(path, bytes);
+        var log = GameLog.Silent();
+
+        var store = new PreferenceStore(path, log, () => FixedNow);
+
+        Assert.Equal(30, store.GetInt("1"));
+        Assert.Equal(2, store.GetInt("Language"));
+        Assert.Equal(["1", "Language"], store.Snapshot().Keys);
+        Assert.True(badKey == "1" || !store.HasKey(badKey), name);
+        Assert.Contains(log.Lines, l => l.StartsWith($"ERROR: preferences file {path}: dropped a bad value (key \"{badKey}\"", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Contains($"copied the original to {copy}", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(copy));
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+
+        // The next save writes the good keys, and the file reads back clean.
+        store.SaveWhenDue();
+        var reloadLog = GameLog.Silent();
+        var reloaded = new PreferenceStore(path, reloadLog);
+        Assert.Equal(store.Snapshot(), reloaded.Snapshot());
+        Assert.Empty(reloadLog.Lines);
+        Assert.Equal(bytes, File.ReadAllBytes(copy));
+        Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_now_is_left_alone_and_nothing_is_saved_over_it()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        var good = "{\"version\": 1, \"values\": {\"1\": {\"int\": 30}}}"u8.ToArray();
+        File.WriteAllBytes(path, good);
+        var log = GameLog.Silent();
+        PreferenceStore store;
+
+        // Someone holding the file exclusively makes the read fail, whatever the user's rights are.
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            store = new PreferenceStore(path, log, () => FixedNow);
+        }
+
+        Assert.Empty(store.Snapshot());
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"ERROR: preferences file {path} is not used (it could not be read: ", line);
+        Assert.NotNull(store.SaveProblem);
+
+        store.SetInt("1", 10);
+        store.Save();
+        store.SaveAtExit();
+        Assert.Equal(good, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(folder.Path));
+        Assert.Contains("lost", log.Lines[^1], StringComparison.Ordinal);
+    }
+
+    [OnLinuxTheory]
+    [InlineData("a FIFO")]
+    [InlineData("a device")]
+    [InlineData("a link to /dev/zero")]
+    public void Something_that_is_not_a_regular_file_is_not_read_renamed_or_replaced(string what)
+    {
+        using var folder = new TempFolder();
+        var path = what switch
+        {
+            "a FIFO" => Fifo.Make(folder.File("preferences.json")),
+            "a device" => "/dev/null",
+            _ => File.CreateSymbolicLink(folder.File("preferences.json"), "/dev/zero").FullName,
+        };
+        var log = GameLog.Silent();
+
+        // Opening a FIFO would wait for a writer for ever, and /dev/zero never ends: both must come back at once.
+        var making = Task.Run(() => new PreferenceStore(path, log, () => FixedNow));
+        Assert.True(making.Wait(TimeSpan.FromSeconds(20)), $"reading {what} did not come back");
+        var store = making.Result;
+
+        Assert.Empty(store.Snapshot());
+        Assert.StartsWith($"ERROR: preferences file {path} is not used (it is a ", Assert.Single(log.Lines));
+        Assert.Contains("not a regular file", store.SaveProblem);
+        store.SetInt("Level", 3);
+        store.Save();
+        Assert.Equal(what == "a FIFO" ? FileKind.Fifo : FileKind.CharacterDevice, FileKinds.Of(path));
+        if (what == "a link to /dev/zero")
+        {
+            Assert.Equal("/dev/zero", new FileInfo(path).LinkTarget);
+        }
+
+        if (what != "a device")
+        {
+            Assert.Equal([path], Directory.GetFileSystemEntries(folder.Path));
+        }
+    }
+
     [Fact]
     public void The_reason_names_the_line_of_a_JSON_error()
     {
@@ -377,6 +491,69 @@ public sealed class PreferenceStoreTests
         store.Save();
         Assert.False(store.IsDirty);
         Assert.Equal(4, new PreferenceStore(path, GameLog.Silent()).GetInt("Level"));
+    }
+
+    [Fact]
+    public void Saving_that_keeps_failing_is_retried_after_growing_pauses_and_logged_once()
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "a regular file where the folder should be");
+        var path = Path.Combine(blocker, "preferences.json");
+        var log = GameLog.Silent();
+        var now = TimeSpan.Zero;
+        var store = new PreferenceStore(path, log, () => FixedNow, () => now);
+        Assert.Null(store.SaveProblem);
+
+        // Failures at 0, 1, 3 and 7 seconds: pauses of 1, 2, 4, then 8 seconds, so the next try is at 15.
+        for (; now < TimeSpan.FromSeconds(10); now += TimeSpan.FromSeconds(0.1))
+        {
+            store.SetInt("Level", (int)now.TotalSeconds);
+            store.SaveWhenDue();
+        }
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"ERROR: could not save preferences to {path} (", line);
+        Assert.Contains(path, store.SaveProblem);
+        Assert.Equal(9, store.GetInt("Level"));
+
+        File.Delete(blocker);
+        now = TimeSpan.FromSeconds(14.9);
+        store.SaveWhenDue();
+        Assert.True(store.IsDirty);
+        now = TimeSpan.FromSeconds(15);
+        store.SaveWhenDue();
+        Assert.False(store.IsDirty);
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(9, new PreferenceStore(path, GameLog.Silent()).GetInt("Level"));
+        Assert.Equal($"preferences saved to {path} again after 4 failed tries", log.Lines[^1]);
+
+        // A fresh failure is logged again, and a save at exit does not wait for the pause.
+        Directory.Delete(folder.Path + "/blocker", recursive: true);
+        File.WriteAllText(blocker, "in the way again");
+        store.SetInt("Level", 10);
+        store.SaveWhenDue();
+        Assert.Equal(3, log.Lines.Count);
+        File.Delete(blocker);
+        store.SaveAtExit();
+        Assert.False(store.IsDirty);
+        Assert.Equal(10, new PreferenceStore(path, GameLog.Silent()).GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_failed_save_at_exit_says_the_changes_are_lost()
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "a regular file where the folder should be");
+        var log = GameLog.Silent();
+        var store = new PreferenceStore(Path.Combine(blocker, "preferences.json"), log);
+        store.SetInt("Level", 4);
+
+        store.SaveAtExit();
+
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Contains("before the game ended; the changes since the last save are lost", log.Lines[1], StringComparison.Ordinal);
     }
 
     [Theory]

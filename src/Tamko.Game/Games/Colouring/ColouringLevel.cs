@@ -1,6 +1,7 @@
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
@@ -22,6 +23,11 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
 
     /// <summary>The card the palette lies on.</summary>
     public static readonly Area PaletteCard = new(PaletteX + PaletteStep, PaletteY - 1.5f * PaletteStep, 3 * PaletteStep + 50, 4 * PaletteStep + 50);
+
+    /// <summary>The topic of the colouring games, for the parents' page.</summary>
+    public static readonly LevelTopic ColouringTopic = new("Colouring", "COLOURING", () => xmlReader.Colouring);
+
+    public override LevelTopic Topic => ColouringTopic;
 
     public override void Build(World world)
     {
@@ -55,6 +61,11 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
         Palette(world, play, swatch);
         SceneKit.Text(world, play, "Prompt", "COLOUR THE PICTURE", PictureArea.X, 805, 900, 64, 50, Color.White, outline: true)
             .Owner.Add(new TextColourThePicture());
+        // Choose a paint, then touch the picture.
+        var first = page.Regions[0];
+        var paint = play.FindChild("Paint " + first.Paint)!;
+        GestureHint.Tap(world, play, new System.Numerics.Vector2(paint.LocalPosition.X, paint.LocalPosition.Y),
+            ColouringPicture.TouchPoint(fill, fill.regions[0]));
     }
 
     /// <summary>The palette on its card, the paints given to <paramref name="target"/>.</summary>

@@ -42,6 +42,27 @@ public static class ColouringPicture
         return fill;
     }
 
+    /// <summary>
+    /// A canvas point well inside a region, where a touch finds it and not a region over it, with the region all
+    /// round it a finger's width each way: searched in rings out from the middle of the picture.
+    /// </summary>
+    public static System.Numerics.Vector2 TouchPoint(TapToFill fill, SceneObject region)
+    {
+        const float Finger = 15f;
+        var (min, max) = region.Rect!.LocalBounds();
+        System.Numerics.Vector2[] around = [new(0, 0), new(Finger, 0), new(-Finger, 0), new(0, Finger), new(0, -Finger)];
+        for (int ring = 0; ring <= 40; ring++)
+            for (int k = 0; k < Math.Max(1, ring * 8); k++)
+            {
+                float a = k * MathF.Tau / Math.Max(1, ring * 8), r = ring / 40f * 0.5f;
+                var at = region.TransformPoint(new System.Numerics.Vector3((min.X + max.X) / 2 + MathF.Cos(a) * r * (max.X - min.X),
+                    (min.Y + max.Y) / 2 + MathF.Sin(a) * r * (max.Y - min.Y), 0));
+                var p = new System.Numerics.Vector2(at.X, at.Y);
+                if (around.All(d => fill.RegionAt(p + d) == region)) return p;
+            }
+        throw new InvalidOperationException($"\"{region.Name}\" has no point a finger can touch");
+    }
+
     /// <summary>A small card of the picture coloured as it should be, to copy.</summary>
     public static SceneObject Model(World world, SceneObject parent, ColouringPages.Page page, Area area)
     {

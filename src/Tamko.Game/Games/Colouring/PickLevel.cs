@@ -19,6 +19,8 @@ public sealed record PickLevel(int Seconds) : LevelDesign
     public static readonly Area PictureArea = Area.Square(540, 430, 620);
     public static readonly Area SampleArea = Area.Square(1125, 260, 170);
 
+    public override LevelTopic Topic => ColouringLevel.ColouringTopic;
+
     public override void Build(World world)
     {
         if (Seconds < 10 || Seconds > 300) throw new SceneDataException(SceneName, "Seconds", $"must be 10 to 300, is {Seconds}");
@@ -69,5 +71,7 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         fill.filled.Add(Binding.Enable(check));
 
         ColouringLevel.Palette(world, play, null);
+        var red = play.FindChild("Paint red")!;
+        GestureHint.Tap(world, play, new System.Numerics.Vector2(red.LocalPosition.X, red.LocalPosition.Y), ColouringPicture.TouchPoint(fill, apple));
     }
 }

@@ -62,6 +62,10 @@ public sealed class PaintStage
     public static Vector3 ToWorld(float canvasX, float canvasY, float z = 0)
         => new((canvasX - ScreenInfo.CanvasWidth / 2f) / PixelsPerUnit, (canvasY - ScreenInfo.CanvasHeight / 2f) / PixelsPerUnit, z);
 
+    /// <summary>A world point as a canvas point.</summary>
+    public static Vector2 ToCanvas(Vector3 world)
+        => new(world.X * PixelsPerUnit + ScreenInfo.CanvasWidth / 2f, world.Y * PixelsPerUnit + ScreenInfo.CanvasHeight / 2f);
+
     /// <summary>A world picture, <paramref name="size"/> world units large, drawn in <paramref name="order"/>.</summary>
     public static SpriteRenderer Picture(World world, SceneObject? parent, string name, string art, Vector3 at, Vector2 size, int order)
     {

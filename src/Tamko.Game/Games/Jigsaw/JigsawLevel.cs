@@ -20,8 +20,13 @@ namespace Tamko.Game.Games.Jigsaw;
 /// </summary>
 public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Jigsaw;
+
     public const float BoardSize = 600f;
     public static readonly Vector2 BoardCentre = new(560, 450);
+
+    /// <summary>The middle of the finished picture, which stands alone in the middle of the screen.</summary>
+    public static readonly Vector2 FinishedCentre = new(960, 450);
 
     /// <summary>The free area right of the board where the loose pieces wait: left, bottom, width, height.</summary>
     public static readonly (float X, float Y, float W, float H) Tray = (1000, 110, 860, 740);
@@ -31,14 +36,15 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
 
     public override void Build(World world)
     {
+        // The title names the game; the hand at the start shows what to do.
         var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
-        var prompt = SceneKit.Text(world, hud.Play, "Prompt", "JIGSAW", BoardCentre.X, 830, 800, 90, 64, Color.White, outline: true).Owner;
-        prompt.Add(new TextJigsaw());
         hud.Title.Add(new TextPuzzle());
 
         // Decides between the puzzle and the finished picture from the stored result.
         var switcher = world.Create("Finished Switch", hud.Play);
-        var finished = SceneKit.Picture(world, hud.Play, "Finished Picture", Picture, BoardCentre.X + 400, BoardCentre.Y, BoardSize, BoardSize).Owner;
+        var finished = SceneKit.Picture(world, hud.Play, "Finished Picture", Picture, FinishedCentre.X, FinishedCentre.Y, BoardSize, BoardSize).Owner;
+        SceneKit.Text(world, finished, "Well Done", "WELL DONE!", BoardSize / 2, BoardSize + 80, 900, 100, 72, Color.White, outline: true)
+            .Owner.Add(new TextWellDone());
         var retry = SceneKit.IconButton(world, hud.Play, "Retry", "icon.retry", 1500, 200, 170, "button.orange");
 
         var puzzle = SceneKit.Fill(world, hud.Play, "Puzzle");
@@ -72,6 +78,8 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
         fadeIn.Add(new FadeInPanelNewCanvas { duration = 1f });
         fadeIn.SetActive(false);
         controller.fadeIn = fadeIn;
+        GestureHint.Drag(world, puzzle, spots[0], BoardCentre - new Vector2(BoardSize, BoardSize) / 2 + new Vector2(cell.X / 2, BoardSize - cell.Y / 2),
+            pieces[0].Get<Image>()!.Sprite, cell);
 
         // Retry plays the puzzle again in place; the stored result stays until the puzzle is solved again.
         retry.PressActions.Add(Binding.Deactivate(finished));

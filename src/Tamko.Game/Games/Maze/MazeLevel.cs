@@ -32,6 +32,10 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
     public static readonly Area ProgressArea = new(900, 54, 1000, 64);
     public static readonly Area ResetArea = Area.Square(1830, 60, 104);
 
+    private static readonly LevelTopic MazesTopic = new("Mazes", "FIND THE WAY", () => xmlReader.FindTheWay);
+
+    public override LevelTopic Topic => MazesTopic;
+
     public override void Build(World world)
     {
         if (!MazePlans.Has(Maze)) throw new SceneDataException(SceneName, "Maze", $"\"{Maze}\" is no maze");
@@ -47,7 +51,7 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
         float cell = BoardHeight * MazePlan.Cell / plan.DesignHeight;
 
         var mazeObj = world.Create("Maze Controller");
-        mazeObj.Add(new AudioSource { Clip = Sounds.Fanfare });
+        TraceBoard.Finale(mazeObj);
         var finalImage = SceneKit.Picture(world, hud.Play, "Well Done Star", "star.yellow", 960, 480, 420, 420).Owner;
         finalImage.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.5f, strength = 0.3f });
         finalImage.SetActive(false);
@@ -108,5 +112,14 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
         var reset = SceneKit.IconButton(world, hud.Play, "Reset", "icon.retry", ResetArea.X, ResetArea.Y, ResetArea.W, "button.orange");
         reset.PressActions.Add(Binding.Call(maze, m => m.ResetBrush()));
         PaintStage.Shield(world, "Reset Shield", ResetArea);
+        GestureHint.Drag(world, hud.Play, PaintStage.ToCanvas(spheres[0].Owner.WorldPosition), PaintStage.ToCanvas(Way(plan, size, 1)));
+    }
+
+    /// <summary>The centre of the way's cell number <paramref name="step"/>, in world units.</summary>
+    private static Vector3 Way(MazePlan plan, Vector2 size, int step)
+    {
+        var (c, r) = plan.Route[step];
+        var (u, v) = plan.CellCentre(c, r);
+        return new Vector3(BoardCentre.X + (u - 0.5f) * size.X, BoardCentre.Y - (v - 0.5f) * size.Y, 0);
     }
 }

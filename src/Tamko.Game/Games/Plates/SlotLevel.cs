@@ -17,6 +17,8 @@ namespace Tamko.Game.Games.Plates;
 /// </summary>
 public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Count;
+
     public const float SlotSize = 200f;
 
     public override void Build(World world)
@@ -49,6 +51,8 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
             item.Add(new CanvasGroup());
             item.Add(new DragHandlerNew { myCanvas = canvas });
         }
+
+        GestureHint.Drag(world, play, new Vector2(firstItemX, 220), new Vector2(firstX, 520), new Sprite(Art), new Vector2(itemSize, itemSize));
 
         var cheer = SceneKit.Picture(world, play, "Cheer", "check", 960, 800, 260, 260).Owner;
         cheer.Add(new ShowMotion());

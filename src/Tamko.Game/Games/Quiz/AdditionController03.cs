@@ -34,6 +34,8 @@ public sealed class AdditionController03 : MixedOperationController
         }
     }
 
+    protected override int HiddenNumber => xyz;
+
     protected override int? AskedNumber() => xyz switch
     {
         0 => qnumber1,

@@ -20,6 +20,8 @@ namespace Tamko.Game.Games.Quiz;
 /// </summary>
 public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : LevelDesign
 {
+    public override LevelTopic Topic => LevelTopic.Addition;
+
     public const float TileSize = 190f;
 
     public override void Build(World world)
@@ -33,8 +35,10 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         var play = hud.Play;
         var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", 960, 790, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(new TextDragTheAnswers());
+        prompt.Add(new SpokenPrompt());
 
-        var board = EquationBoard.Build(world, play, new Area(960, 620, 1320, 250), 160, slotSize: TileSize + 20);
+        var boardArea = new Area(960, 620, 1320, 250);
+        var board = EquationBoard.Build(world, play, boardArea, 160, slotSize: TileSize + 20);
         var answerBox = board.Result;
 
         var basket = SceneKit.Picture(world, play, "Basket", "panel", 1400, 140, 900, 230).Owner;
@@ -71,5 +75,8 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
             controller.answerText.Add(tile);
             controller.positionList.Add(new Vector3(300 + i * 250, 380, 0));
         }
+        var boxCentre = boardArea.Centre - boardArea.Size / 2 + new Vector2(answerBox.LocalPosition.X, answerBox.LocalPosition.Y);
+        GestureHint.Drag(world, play, new Vector2(controller.positionList[2].X, controller.positionList[2].Y), boxCentre,
+            new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Localization;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -11,7 +13,7 @@ namespace Tamko.Game.Games.Quiz;
 /// candidates, the labels and the scattering of the answer objects over their positions. Answer object 2
 /// always carries the right answer; only the positions change.
 /// </summary>
-public abstract class MixedOperationController : Behaviour, ISceneCheck
+public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpokenQuestion
 {
     public bool addition = true;
     public bool subtraction;
@@ -95,6 +97,22 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck
     /// <summary>The number the child is asked for, or null when no candidates are to be built.</summary>
     protected abstract int? AskedNumber();
 
+    /// <summary>Whether a subtraction may take the whole first operand away, leaving 0.</summary>
+    protected virtual bool DifferenceMayBeZero => true;
+    /// <summary>Which number the child is asked for: 0 the first operand, 1 the second, 2 the result.</summary>
+    protected virtual int HiddenNumber => 2;
+
+    private bool built;
+
+    /// <summary>"4 plus 4 makes?", or with an operand asked "what number plus 4 makes 7?", with the sign the board shows.</summary>
+    public string? WhatToSay()
+    {
+        if (!built || function == null) return null;
+        string Part(int which, int value) => which == HiddenNumber ? SpokenWords.Blank : SpokenWords.Number(value);
+        var operation = SpokenWords.Operation(Part(0, qnumber1), function.Text, Part(1, qnumber2));
+        return HiddenNumber == 2 ? SpokenWords.Asking(operation) : SpokenWords.Giving(operation, SpokenWords.Number(result));
+    }
+
     /// <summary>Work on the answer objects before they are scattered.</summary>
     protected virtual void PrepareAnswers() { }
 
@@ -117,6 +135,7 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck
         for (int i = 0; i < answerText.Count && i < positionList.Count; i++)
             if (answerText[i] != null) answerText[i].LocalPosition = positionList[i];
         AfterPlacing();
+        built = true;
     }
 
     private void ChooseOperation()
@@ -150,10 +169,11 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck
                 qnumber2 = Random.Range(range1, range2);
                 break;
             case Operation.Subtraction:
-                // The second operand is drawn again until the difference cannot be negative.
+                // The second operand is drawn again until the difference cannot be negative (or, where a
+                // controller asks for it, cannot be zero).
                 qnumber1 = Random.Range(range1 + 2, range2);
                 do qnumber2 = Random.Range(range1, range2);
-                while (qnumber2 > qnumber1);
+                while (DifferenceMayBeZero ? qnumber2 > qnumber1 : qnumber2 >= qnumber1);
                 break;
             case Operation.Division:
                 // The dividend is a multiple of the divisor, so the quotient is whole.

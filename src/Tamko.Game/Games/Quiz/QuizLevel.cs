@@ -20,6 +20,15 @@ namespace Tamko.Game.Games.Quiz;
 public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int Xyz, int Seconds,
     int Questions = 5, bool Tutorial = false) : LevelDesign
 {
+    public override LevelTopic Topic => Operation switch
+    {
+        Operation.Addition => LevelTopic.Addition,
+        Operation.Subtraction => LevelTopic.Subtraction,
+        Operation.Multiplication => LevelTopic.Multiplication,
+        Operation.Division => LevelTopic.Division,
+        _ => LevelTopic.Mixed,
+    };
+
     /// <summary>Centres of the five answer tiles, in canvas pixels; the shuffle moves the tiles between them.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
         Enumerable.Range(0, 5).Select(i => new Vector3(400 + i * 280, 270, 0)).ToList();
@@ -41,30 +50,15 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
     public override void Build(World world)
     {
         var hud = LevelHud.Build(world, this, Background, timed: true, lives: true);
-        var loaderObj = SceneKit.Fill(world, hud.Play, "Questions");
-        var loader = loaderObj.Add(new QuestionLoader01
-        {
-            LevelNumber = Number,
-            tutorialMode = Tutorial,
-            highlight = Tutorial ? PointerHand(world) : null,
-            scoreUpdate = hud.ScoreDisplay,
-            countdown = hud.Countdown,
-            Final = hud.Final,
-            failPanel = hud.FailPanel,
-            truePanel = hud.TruePanel,
-            falsePanel = hud.FalsePanel,
-        });
-        loader.hearts.AddRange(hud.Hearts);
-        for (int i = 0; i < Questions; i++) loader.questions.Add(QuestionTemplate(world, i));
-        // The player switches the countdown on once it knows the first allowance.
-        var countdown = hud.Countdown!.Get<Countdown>()!;
-        countdown.questionLoader = loader;
-        countdown.Enabled = false;
+        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)),
+            tutorial: Tutorial, highlight: Tutorial ? PointerHand(world) : null);
         hud.Title.Add(new LevelNumber { questionLoader = loader });
-
+        // The tutorial has its own hand on the right tile.
+        if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
     }
 
-    private SceneObject QuestionTemplate(World world, int index)
+    /// <summary>Question <paramref name="index"/> of this level, as a template for the question player.</summary>
+    internal SceneObject QuestionTemplate(World world, int index)
     {
         var q = new SceneObject("Question " + (index + 1))
         {
@@ -74,6 +68,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
 
         var prompt = SceneKit.Text(world, q, "Prompt", "", 960, 780, 1500, 90, 60, Color.White, outline: true).Owner;
         prompt.Add(PromptLabel());
+        prompt.Add(new SpokenPrompt());
 
         var board = EquationBoard.Build(world, q, BoardArea, 170);
 
@@ -115,16 +110,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
     {
         var p = TilePositions[index];
         var tile = AnswerTile.Build(world, question, "Answer " + index, Area.Square(p.X, p.Y, TileSize), 130);
-        tile.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 26f) } });
-        var shake = tile.Add(new SetBoolParameter { parameterName = "wrong" });
-        shake.Enabled = false;
-        var right = tile.Add(new ScoretimeActivator { st = scoretime });
-        right.Enabled = false;
-        var wrong = tile.Add(new SetBoolParameterActivator { sbp = shake });
-        wrong.Enabled = false;
-        var button = tile.Add(new Button());
-        button.PressActions.Add(Binding.Enable(right));
-        button.PressActions.Add(Binding.Enable(wrong));
+        AnswerTile.Tappable(tile, scoretime);
         return tile;
     }
 

@@ -3,6 +3,7 @@ using Tamko.Art;
 using Tamko.Game.Games.Drawing;
 using Tamko.Game.Localization;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
@@ -19,6 +20,10 @@ public sealed record ShapeLevel(string Shape) : LevelDesign
 
     public static readonly Vector3 BoardCentre = PaintStage.ToWorld(960, 470);
 
+    private static readonly LevelTopic ShapesTopic = new("Shapes", "TRACE THE SHAPE", () => xmlReader.TraceTheShape);
+
+    public override LevelTopic Topic => ShapesTopic;
+
     public override void Build(World world)
     {
         if (!Shape.StartsWith("shape.", StringComparison.Ordinal) || !TraceShapes.Has(Shape))
@@ -30,7 +35,7 @@ public sealed record ShapeLevel(string Shape) : LevelDesign
 
         var spheres = TraceShapes.Spheres(Shape);
         var trace = world.Create("Trace");
-        trace.Add(new AudioSource { Clip = Sounds.Fanfare });
+        TraceBoard.Finale(trace);
         var controller = trace.Add(new GameController
         {
             finalID = spheres.Count + 1,
@@ -52,5 +57,7 @@ public sealed record ShapeLevel(string Shape) : LevelDesign
                 actions = { Binding.Call(sphere, s => s.ColliderTrigger()), Binding.Call(controller, c => c.FinalMusic()) },
             });
         }
+        GestureHint.Drag(world, hud.Play, PaintStage.ToCanvas(TraceBoard.OnBoard(spheres[0], BoardCentre, Board)),
+            PaintStage.ToCanvas(TraceBoard.OnBoard(spheres[1], BoardCentre, Board)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Audio;
 using Tamko.Game.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
@@ -39,7 +40,20 @@ public static class TraceBoard
 
     /// <summary>The sound a sphere plays as it goes; on an object of its own, as the sphere's goes with it.</summary>
     public static AudioSource Beep(World world, SceneObject parent)
-        => world.Create("Beep", parent).Add(new AudioSource { Clip = Sounds.Get("beep"), Volume = 0.8f });
+    {
+        var obj = world.Create("Beep", parent);
+        var beep = obj.Add(new AudioSource { Clip = Sounds.Get("beep") });
+        obj.Add(new SoundFxVolumeGet());
+        return beep;
+    }
+
+    /// <summary>The controller's sound (its finale), at the sound-effect volume.</summary>
+    public static AudioSource Finale(SceneObject controller)
+    {
+        var source = controller.Add(new AudioSource { Clip = Sounds.Fanfare });
+        controller.Add(new SoundFxVolumeGet());
+        return source;
+    }
 
     /// <summary>Confetti over the board, shown at the end; off until then.</summary>
     public static SceneObject Confetti(World world, Vector3 at)

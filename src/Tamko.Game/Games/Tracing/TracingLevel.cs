@@ -30,6 +30,10 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
 
     public string Shape => "digit." + Digit.ToString(CultureInfo.InvariantCulture);
 
+    private static readonly LevelTopic TracingTopic = new("Tracing", "TRACE THE NUMBER", () => xmlReader.TraceTheNumber);
+
+    public override LevelTopic Topic => TracingTopic;
+
     public override void Build(World world)
     {
         if (Digit < 0 || Digit > 9) throw new SceneDataException(SceneName, "Digit", $"must be 0 to 9, is {Digit}");
@@ -43,7 +47,7 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
 
         var spheres = TraceShapes.Spheres(Shape);
         var trace = world.Create("Trace");
-        trace.Add(new AudioSource { Clip = Sounds.Fanfare });
+        TraceBoard.Finale(trace);
         var finalImage = SceneKit.Picture(world, hud.Play, "Well Done Star", "star.yellow", 700, 480, 420, 420).Owner;
         finalImage.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.5f, strength = 0.3f });
         finalImage.SetActive(false);
@@ -93,5 +97,7 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
             SceneKit.Picture(world, card, $"{fruit} {i + 1}", fruit, x, 330 - row * 130, 130, 130);
         }
         if (Digit == 0) SceneKit.Picture(world, card, "Empty Plate", "tile.slot", 310, 200, 220, 220);
+        GestureHint.Drag(world, hud.Play, PaintStage.ToCanvas(TraceBoard.OnBoard(spheres[0], BoardCentre, Board)),
+            PaintStage.ToCanvas(TraceBoard.OnBoard(spheres[1], BoardCentre, Board)));
     }
 }

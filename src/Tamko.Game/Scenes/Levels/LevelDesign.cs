@@ -13,5 +13,8 @@ public abstract record LevelDesign
 
     public string SceneName => GameScenes.LevelScene(Number);
 
+    /// <summary>What the level practises, for the parents' page.</summary>
+    public virtual LevelTopic Topic => LevelTopic.Unnamed(GetType());
+
     public abstract void Build(World world);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Effects;
+using Tamko.Game.Family;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -76,7 +77,14 @@ public sealed class LevelHud
             var timeLabel = SceneKit.Text(world, countdown, "Time", "TIME : 0", 650, 30, 600, 58, 50, Color.White, outline: true);
             var tick = countdown.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
             tick.Enabled = false;
-            countdown.Add(new Countdown { text = timeLabel });
+            // The clock the child's parent chose; as it comes, the game's own.
+            var timer = PlayHistory.TimerOf(world);
+            countdown.Add(new Countdown
+            {
+                text = timeLabel,
+                allowanceFactor = timer == TimerMode.Relaxed ? 2 : 1,
+                timeOutsCostLives = timer != TimerMode.NoTimeOuts,
+            });
         }
 
         var hud = new LevelHud
@@ -94,12 +102,44 @@ public sealed class LevelHud
         };
         hud.Hearts.AddRange(hearts);
 
-        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 110, "button.round.blue");
+        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 140, "button.round.blue");
         if (countdown != null) pause.PressActions.Add(Binding.Call(countdown.Get<Countdown>()!, c => c.PauseGame()));
         pause.PressActions.Add(Binding.Activate(hud.PausePanel));
         pause.Owner.Add(new BackKey());
+
+        Speaker(world, canvas, bar);
+        play.Add(new AnswerKeys());
+
+        // The tutorial is not part of the map, so the parents' page leaves it out.
+        if (level.Number > 0)
+        {
+            SceneKit.Box(world, canvas, "Play Record", 0, 0, 1, 1).Add(new PlayRecorder
+            {
+                levelNumber = level.Number,
+                topic = level.Topic.Name,
+                final = hud.Final,
+                failPanel = hud.FailPanel,
+                countdown = countdown?.Get<Countdown>(),
+            });
+        }
         return hud;
     }
+
+    /// <summary>
+    /// The speaker button, between the hearts and the score: it reads the question aloud, and the level's prompt
+    /// is read when the level starts. Hidden where the game has no voice or the level nothing to say.
+    /// </summary>
+    private static void Speaker(World world, SceneObject canvas, SceneObject bar)
+    {
+        var button = SceneKit.IconButton(world, bar, "Speaker", "icon.sound", SpeakerX, 65, 124, "button.orange");
+        var voice = bar.Add(new AudioSource());
+        var speaker = bar.Add(new QuestionSpeaker { screen = canvas, button = button.Owner, voice = voice });
+        button.PressActions.Add(Binding.Call(speaker, s => s.SayQuestion()));
+        button.Owner.SetActive(false);
+    }
+
+    /// <summary>Where the speaker button stands in the top bar.</summary>
+    private const float SpeakerX = 1272f;
 
     /// <summary>
     /// Where the right and wrong marks pop up: beside the question board, level with it, in the margin the
@@ -153,7 +193,8 @@ public sealed class LevelHud
         SceneKit.Text(world, panel, "Try Again", "TRY AGAIN", 450, 470, 780, 110, 80, Palette.Coral).Owner.Add(new TextTryAgain());
         SceneKit.Picture(world, panel, "Heart", "heart.empty", 450, 330, 150, 140);
         ActionButton(world, panel, "Retry", "icon.retry", "button.orange", 300, 150, new UnpauseGame(), new LoadCurrentLevel());
-        ActionButton(world, panel, "Map", "icon.map", "button.blue", 600, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+        ActionButton(world, panel, "Map", "icon.map", "button.blue", 600, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
+            .Owner.Add(new BackKey());
         overlay.Add(new SoundOnShow { clip = Sounds.Wrong });
         return overlay;
     }
@@ -182,11 +223,13 @@ public sealed class LevelHud
         if (LevelTable.IsLast(level))
         {
             // The last level leads back to the map: there is no next scene to load.
-            ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+            ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
+                .Owner.Add(new BackKey());
         }
         else
         {
-            ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+            ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
+                .Owner.Add(new BackKey());
             ActionButton(world, panel, "Next", "icon.next", "button.green", 670, 150, new UnpauseGame(), new LoadNextLevel());
         }
         var confetti = SceneKit.Box(world, overlay, "Confetti", 960, 700, 10, 10);

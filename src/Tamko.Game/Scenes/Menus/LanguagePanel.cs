@@ -17,21 +17,38 @@ public sealed class LanguagePanel
 
     private LanguagePanel(SceneObject overlay) => Overlay = overlay;
 
-    /// <summary>The panel's root: the dimmed overlay of the start scene, or the grid in the options.</summary>
+    /// <summary>The panel's root: the dimmed overlay of the main menu, or the grid in the options.</summary>
     public SceneObject Overlay { get; }
 
-    /// <summary>The first-start panel of the start scene, hidden until the language loader shows it.</summary>
+    /// <summary>
+    /// The language panel of the main menu, hidden until shown: by the language loader at a first start on a
+    /// device whose language the game does not speak, or by holding the menu's language button. Choosing a
+    /// language or going back closes it.
+    /// </summary>
     public static LanguagePanel Build(World world, SceneObject canvas)
     {
         var overlay = SceneKit.Block(world, canvas, "Language Panel", Palette.Dim, 960, 540, 1920, 1080).Owner;
         var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, 1300, 760, pointerTarget: true).Owner;
         var title = SceneKit.Text(world, panel, "Title", "LANGUAGE", 650, 660, 1000, 110, 80, Palette.Ocean);
         title.Owner.Add(new TextLanguage());
+        var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 100, 660, 130, "button.round.blue");
+        back.PressActions.Add(Binding.Deactivate(overlay));
+        back.Owner.Add(new Dressing.BackKey());
         var grid = SceneKit.Box(world, panel, "Languages", 650, 320, 1200, 520);
         var result = new LanguagePanel(overlay) { _close = overlay };
         result.AddButtons(world, grid, new Vector2(270, 200));
         overlay.SetActive(false);
         return result;
+    }
+
+    /// <summary>
+    /// Makes a button open the panel, for a parent: only after being held down for two seconds, so a child's stray
+    /// tap never switches the language.
+    /// </summary>
+    public void OpenedBy(Button button)
+    {
+        var hold = button.Owner.Add(new Dressing.HoldToConfirm { holdSeconds = 2f });
+        hold.confirmed.Add(Binding.Activate(Overlay));
     }
 
     /// <summary>The language grid of the options.</summary>
@@ -40,23 +57,6 @@ public sealed class LanguagePanel
         var grid = SceneKit.Box(world, parent, "Languages", x, y, w, h);
         var result = new LanguagePanel(grid);
         result.AddButtons(world, grid, new Vector2((w - 60) / 4, (h - 30) / 2));
-        return result;
-    }
-
-    /// <summary>A strip of small language buttons along the bottom of the main menu, for a parent to switch at once.</summary>
-    public static LanguagePanel Strip(World world, SceneObject parent, float x, float y, float w, float h)
-    {
-        var strip = SceneKit.Box(world, parent, "Language Strip", x, y, w, h);
-        var result = new LanguagePanel(strip);
-        float cell = (w - 7 * 16) / 8;
-        strip.Add(new LinearLayout { Spacing = 16, ChildAlignment = LayoutAlign.MiddleCenter });
-        var names = LanguageNames.All;
-        for (int i = 0; i < 8; i++)
-        {
-            var button = SceneKit.Button(world, strip, "Language " + i, s_arts[i], 0, 0, cell, h, names[i], 34);
-            button.Owner.FindChild("Text")!.Get<Label>()!.Language = i;
-            result._buttons.Add(button);
-        }
         return result;
     }
 

@@ -13,14 +13,18 @@ namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
 /// The level map: one tall scroll view, level 1 at the bottom. The content's children are one row per level, in
-/// level order, so that a row's index is its place on the map; each row carries its slice of the landscape, the
-/// path, its level button with its stars, and the section banner where a run of 20 levels begins.
+/// level order, so that a row's index is its place on the map; each row carries its tile of the landscape, the
+/// path, its level button with its stars, and the section banner where a run of 20 levels begins. The landscape
+/// is a column of tiles, one per row, so however long the map grows only the tiles near the view are painted.
 /// </summary>
 public static class LevelMapScene
 {
     public const float RowHeight = 300f;
     public const float ButtonSize = 200f;
     public const int SectionLength = 20;
+
+    /// <summary>The landscape's tiles are drawn for rows of this size (1920 x <see cref="RowHeight"/>).</summary>
+    private const string Landscape = "bg.map";
 
     private static readonly Color[] s_sectionTints =
     {
@@ -30,11 +34,13 @@ public static class LevelMapScene
     /// <summary>Where the button of the n-th row (0 = level 1) stands: the path winds left and right.</summary>
     public static float ButtonX(int row) => 960 + 420 * MathF.Sin(row * 0.95f);
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, LevelTable.MapLevels.Select(l => l.Number).ToList());
+
+    /// <summary>The map with these levels, in order from the bottom (a benchmark builds a longer one than the game has).</summary>
+    public static void Build(World world, IReadOnlyList<int> levels)
     {
         MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
-        var levels = LevelTable.MapLevels.Select(l => l.Number).ToList();
         var canvas = SceneKit.Canvas(world);
 
         var viewport = SceneKit.Fill(world, canvas, "Map");
@@ -48,7 +54,7 @@ public static class LevelMapScene
 
         var rows = new List<SceneObject>();
         for (int i = 0; i < levels.Count; i++)
-            rows.Add(Row(world, content, i, levels[i], levels.Count, height, centring));
+            rows.Add(Row(world, content, i, levels[i], levels.Count, centring));
 
         // The top bar stays put over the moving map.
         var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.6f), 960, 1000, 1920, 160).Owner;
@@ -59,20 +65,18 @@ public static class LevelMapScene
         canvas.Add(new MapGlide { rows = rows });
     }
 
-    private static SceneObject Row(World world, SceneObject content, int index, int level, int count, float height, ScrollCenterScript centring)
+    private static SceneObject Row(World world, SceneObject content, int index, int level, int count, ScrollCenterScript centring)
     {
         int section = (level - 1) / SectionLength;
         // Rows are placed from the bottom of the content, one bottom margin row below level 1.
         float y = RowHeight * (index + 1.5f);
         var row = SceneKit.Box(world, content, "Row " + level, 960, y, ScreenInfo.CanvasWidth, RowHeight);
-        float fromTop = height - y - RowHeight / 2;
-        var slice = new Sprite("bg.map") { Region = (0, fromTop / height, 1, RowHeight / height), SourceSize = ((int)ScreenInfo.CanvasWidth, (int)height) };
         var tint = s_sectionTints[section % s_sectionTints.Length];
-        row.Add(new Image { Sprite = slice, Color = tint, PointerTarget = false });
+        row.Add(new Image { Sprite = new Sprite(Landscape) { Tile = index }, Color = tint, PointerTarget = false });
         row.Add(new TransformLevelPosition { scroll = centring, Enabled = false });
         // The landscape goes on past the first and the last level, under the margins of the content.
-        if (index == 0) Margin(world, row, "Ground", -RowHeight / 2, height - RowHeight, height, tint);
-        if (index == count - 1) Margin(world, row, "Sky", RowHeight * 1.5f, 0, height, tint);
+        if (index == 0) Margin(world, row, "Ground", -RowHeight / 2, -1, tint);
+        if (index == count - 1) Margin(world, row, "Sky", RowHeight * 1.5f, count, tint);
 
         float x = ButtonX(index);
         if (index < count - 1)
@@ -101,11 +105,10 @@ public static class LevelMapScene
         return row;
     }
 
-    private static void Margin(World world, SceneObject row, string name, float y, float fromTop, float height, Color tint)
+    private static void Margin(World world, SceneObject row, string name, float y, int tile, Color tint)
     {
-        var slice = new Sprite("bg.map") { Region = (0, fromTop / height, 1, RowHeight / height), SourceSize = ((int)ScreenInfo.CanvasWidth, (int)height) };
         SceneKit.Box(world, row, name, ScreenInfo.CanvasWidth / 2, y, ScreenInfo.CanvasWidth, RowHeight)
-            .Add(new Image { Sprite = slice, Color = tint, PointerTarget = false });
+            .Add(new Image { Sprite = new Sprite(Landscape) { Tile = tile }, Color = tint, PointerTarget = false });
     }
 
     private static void LevelButton(World world, SceneObject row, int level, float x, int section)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Tamko.Game.Family;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -9,16 +11,27 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
-/// The main menu: the game's badge and four big buttons. The start scene also carries the language panel for
-/// a first start on a device whose language the game does not speak.
+/// The main menu: the game's badge and four big buttons, and the language panel behind a held button. In the
+/// start scene the language loader also shows that panel at a first start on a device whose language the game
+/// does not speak. Where several children play, the start scene first asks who is playing, and both menus show
+/// the playing child's picture, which leads back to that choice.
 /// </summary>
 public static class MainMenuScene
 {
     public static Action<World> Build(bool withLanguagePanel) => world =>
     {
+        // Asking who plays comes before anything of a first start: the language panel waits for the child's own start.
+        bool askWhoPlays = withLanguagePanel && world.Profiles is { Chosen: false };
+        if (askWhoPlays && world.Preferences.FilePath == null && !world.Preferences.HasKey("Language"))
+        {
+            // No child yet, so the store is kept in memory: the question is put in the device's language.
+            int device = xmlReader.LanguageOfDevice(world.Device.Language);
+            world.Preferences.SetInt("Language", device >= 0 ? device : xmlReader.currentLanguage);
+        }
         // The loader comes first so that it applies the language before any label writes its word.
         var loader = MenuCommon.LanguageLoader(world);
         MenuCommon.MusicPlayer(world);
+        MenuCommon.DeepLinks(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, "bg.meadow");
 
@@ -37,19 +50,35 @@ public static class MainMenuScene
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Awards", "star.yellow", 1790, 960, 150, "button.round.blue"), GameScenes.Awards);
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Gallery", "picture.farm", 1790, 780, 150, "button.round.blue"), "Gallery");
 
-        // "Start here" points at Play until the tutorial has been finished once.
-        var hint = SceneKit.Text(world, canvas, "Start Here", "START HERE", 1480, 520, 440, 100, 64, Color.White, outline: true).Owner;
-        hint.Add(new TextStartHere());
-        hint.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 14f, loop = true });
-        hint.Add(new TutorialLevel1 { currentLevelName = "0" });
+        MenuCommon.GrownUpsButton(world, canvas, 250, 1000, ParentalGateScene.Name);
 
-        LanguagePanel.Strip(world, canvas, 960, 56, 1720, 72).Wire(loader);
-        var panel = withLanguagePanel ? LanguagePanel.Build(world, canvas) : null;
-        loader.languagePanel = panel?.Overlay;
+        // The tutorial's hand points at Play, with the words under it, until the tutorial has been finished once.
+        var hint = SceneKit.Box(world, canvas, "Start Here", 1230, 570, 10, 10);
+        hint.Add(new TutorialLevel1 { currentLevelName = "0" });
+        var hand = SceneKit.Picture(world, hint, "Hand", "hand.pointer", 5, 5, 210, 210).Owner;
+        // The pivot is the fingertip of the picture, which rests on the button's top right corner.
+        hand.Rect!.Pivot = new Vector2(0.28f, 0.15f);
+        hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 18f, loop = true });
+        SceneKit.Text(world, hint, "Words", "START HERE", 320, 80, 340, 80, 50, Color.White, outline: true).Owner.Add(new TextStartHere());
+
+        if (world.Profiles is { Current: { } child } book)
+        {
+            var whoPlays = SceneKit.IconButton(world, canvas, "Who Plays", ChildPictures.Of(child, book.Profiles), 150, 800, 170, "button.round.blue");
+            whoPlays.Owner.FindChild("Icon")!.Rect!.Size = new Vector2(130, 130);
+            SceneKit.Text(world, whoPlays.Owner, "Name", child.Name, 85, -40, 280, 70, 44, Color.White, outline: true);
+            SceneKit.OnPress(world, whoPlays, new AskWhoPlays());
+        }
+
+        // The languages sit behind a held button, so a child's stray tap never switches them.
+        var languageButton = SceneKit.IconButton(world, canvas, "Language", "icon.language", 1800, 110, 150, "button.round.blue");
+        var language = LanguagePanel.Build(world, canvas);
+        language.OpenedBy(languageButton);
+        loader.languagePanel = withLanguagePanel && !askWhoPlays ? language.Overlay : null;
         loader.buttonPlay = play.Owner;
         loader.buttonOptions = options.Owner;
         loader.buttonTutorial = tutorial.Owner;
         loader.buttonMath = math.Owner.FindChild("Text");
-        panel?.Wire(loader);
+        language.Wire(loader);
+        if (askWhoPlays) WhoIsPlayingPanel.Build(world, canvas, world.Profiles!);
     };
 }

@@ -1,4 +1,5 @@
 using Tamko.Game.Audio;
+using Tamko.Game.Gate;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Platform.Audio;
@@ -25,6 +26,30 @@ public static class MenuCommon
         return obj;
     }
 
+    /// <summary>
+    /// The listener for the links that open the game. Each menu has one; the first keeps listening across
+    /// scenes and the later copies remove themselves.
+    /// </summary>
+    public static SceneObject DeepLinks(World world)
+    {
+        var obj = world.Create("Deep Links");
+        obj.Add(new DeeplinkStarter());
+        return obj;
+    }
+
+    /// <summary>
+    /// The grown-ups' way in: a small, quiet button with a lock, plainly labelled, that leads to a parental gate.
+    /// Nothing about it moves or shines, so a child is not drawn to it.
+    /// </summary>
+    public static Button GrownUpsButton(World world, SceneObject canvas, float x, float y, string gateScene)
+    {
+        var block = SceneKit.Block(world, canvas, "For Grown-ups", new Color(0.17f, 0.18f, 0.26f, 0.55f), x, y, 420, 104, radius: 30);
+        var button = SceneKit.TapSound(block.Owner.Add(new Button()));
+        SceneKit.Picture(world, block.Owner, "Lock", "icon.lock", 56, 52, 64, 64);
+        SceneKit.Text(world, block.Owner, "Text", "FOR GROWN-UPS", 240, 52, 320, 80, 38, Color.White).Owner.Add(new TextForGrownUps());
+        return GoTo(world, button, gateScene);
+    }
+
     /// <summary>The language loader; put it first in a scene, so it applies the language before any label writes.</summary>
     public static xmlReader LanguageLoader(World world)
     {
@@ -41,7 +66,7 @@ public static class MenuCommon
     /// <summary>The round button at the top left that goes back to the main menu; Escape presses it too.</summary>
     public static Button HomeButton(World world, SceneObject canvas, string target)
     {
-        var home = SceneKit.IconButton(world, canvas, "Home", "icon.home", 110, 970, 130, "button.round.blue");
+        var home = SceneKit.IconButton(world, canvas, "Home", "icon.home", 110, 970, 150, "button.round.blue");
         home.Owner.Add(new Dressing.BackKey());
         return GoTo(world, home, target);
     }
@@ -54,6 +79,7 @@ public static class MenuCommon
     {
         var loader = LanguageLoader(world);
         MusicPlayer(world);
+        DeepLinks(world);
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, background);
         Title(world, canvas, englishTitle, titleLabel);

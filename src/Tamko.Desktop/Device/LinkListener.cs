@@ -1,0 +1,249 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using Tamko.Platform.Services;
+
+namespace Tamko.Desktop.Device;
+
+/// <summary>
+/// One game at a time on a preference file. The first start holds a lock file and listens on a local socket in
+/// a folder of the user's own; a later start with the same preference file finds the lock taken, hands its link
+/// over through the socket and ends. A game that was killed leaves its socket file behind but not its lock (the
+/// system drops the lock with the process), so the next start removes the old socket and listens itself.
+/// </summary>
+public sealed class LinkListener : IDisposable
+{
+    /// <summary>How long a later start tries to reach the running game (which may be starting up itself).</summary>
+    public static readonly TimeSpan HandOverLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the running game waits for a connected start to send its link.</summary>
+    private static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(2);
+
+    // Enough bytes for the longest link the receiver takes, in UTF-8, and its newline; anything longer is cut
+    // here and refused by the receiver as too long.
+    private const int MaxBytes = LinkReceiver.MaxLength * 4 + 1;
+
+    private readonly FileStream _lock;
+    private readonly Socket _socket;
+    private readonly string _socketPath;
+    private readonly GameLog _log;
+    private readonly List<string> _early = new();
+    private readonly object _handOff = new();
+    private readonly Thread _thread;
+    private LinkReceiver? _receiver;
+    private volatile bool _closing;
+
+    private LinkListener(FileStream lockFile, Socket socket, string socketPath, GameLog log)
+    {
+        _lock = lockFile;
+        _socket = socket;
+        _socketPath = socketPath;
+        _log = log;
+        _thread = new Thread(Listen) { IsBackground = true, Name = "link listener" };
+        _thread.Start();
+    }
+
+    /// <summary>What a start found: the listener when it is the one game, otherwise whether it handed its link over.</summary>
+    public sealed record Claim(LinkListener? Listener, string? Message, bool Failed);
+
+    /// <summary>
+    /// Becomes the one game of <paramref name="preferencesPath"/>, or hands <paramref name="link"/> (may be null)
+    /// to the game that already is. Where sockets cannot be made, the game runs on its own with a log line.
+    /// </summary>
+    public static Claim Start(string preferencesPath, string? link, GameLog log, Func<string, string?>? variable = null)
+    {
+        variable ??= Environment.GetEnvironmentVariable;
+        string folder;
+        try
+        {
+            folder = OwnFolder(variable);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info("links from later starts are not received: " + e.Message);
+            return new Claim(null, null, false);
+        }
+        var name = NameOf(preferencesPath);
+        var lockPath = Path.Combine(folder, name + ".lock");
+        var socketPath = Path.Combine(folder, name + ".sock");
+        var lockFile = TryLock(lockPath);
+        if (lockFile == null) return HandOver(socketPath, link);
+        try
+        {
+            // The lock is ours, so a socket file still there belongs to a game that is gone.
+            if (File.Exists(socketPath)) File.Delete(socketPath);
+            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Bind(new UnixDomainSocketEndPoint(socketPath));
+            socket.Listen(8);
+            return new Claim(new LinkListener(lockFile, socket, socketPath, log), null, false);
+        }
+        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            lockFile.Dispose();
+            log.Info("links from later starts are not received: " + e.Message);
+            return new Claim(null, null, false);
+        }
+    }
+
+    /// <summary>From now on links go to <paramref name="receiver"/>, those that came already first.</summary>
+    public void Connect(LinkReceiver receiver)
+    {
+        lock (_handOff)
+        {
+            _receiver = receiver;
+            foreach (var link in _early) receiver.Post(link);
+            _early.Clear();
+        }
+    }
+
+    /// <summary>The folder of the user's own for the lock and the socket: in $XDG_RUNTIME_DIR, or in the temporary folder, open to nobody else.</summary>
+    public static string OwnFolder(Func<string, string?> variable)
+    {
+        var runtime = variable("XDG_RUNTIME_DIR");
+        var folder = !string.IsNullOrEmpty(runtime) && Path.IsPathRooted(runtime)
+            ? Path.Combine(runtime, "tamko")
+            : Path.Combine(Path.GetTempPath(), "tamko-" + Environment.UserName);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            // A folder someone else made under that name, or one left open, must not carry the game's links.
+            var mode = File.GetUnixFileMode(folder);
+            if ((mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead)) != 0)
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        return folder;
+    }
+
+    /// <summary>The name of the lock and socket of a preference file: a digest of its full path, short enough for a socket address.</summary>
+    public static string NameOf(string preferencesPath)
+    {
+        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(preferencesPath)));
+        return "game-" + Convert.ToHexStringLower(digest.AsSpan(0, 8));
+    }
+
+    private static FileStream? TryLock(string lockPath)
+    {
+        try
+        {
+            // FileShare.None takes an exclusive lock on the file that the system lets go of when the process ends.
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static Claim HandOver(string socketPath, string? link)
+    {
+        var deadline = DateTime.UtcNow + HandOverLimit;
+        while (true)
+        {
+            try
+            {
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+                socket.ReceiveTimeout = (int)ReadLimit.TotalMilliseconds;
+                socket.Send(Encoding.UTF8.GetBytes((link ?? "") + "\n"));
+                socket.Shutdown(SocketShutdown.Send);
+                var reply = new byte[8];
+                int got = socket.Receive(reply);
+                if (Encoding.ASCII.GetString(reply, 0, got) != "ok\n")
+                    return new Claim(null, "the running game did not confirm the link", true);
+                return new Claim(null, link == null
+                    ? "the game is already running with this preference file"
+                    : "the game is already running; the link was handed to it", false);
+            }
+            catch (SocketException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+            catch (SocketException e)
+            {
+                return new Claim(null, $"the game is already running with this preference file but does not answer ({e.SocketErrorCode})", true);
+            }
+        }
+    }
+
+    private void Listen()
+    {
+        while (!_closing)
+        {
+            Socket client;
+            try
+            {
+                client = _socket.Accept();
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+                if (!_closing) _log.Info("stopped listening for links: " + e.Message);
+                return;
+            }
+            using (client) Serve(client);
+        }
+    }
+
+    private void Serve(Socket client)
+    {
+        try
+        {
+            client.ReceiveTimeout = (int)ReadLimit.TotalMilliseconds;
+            var buffer = new byte[MaxBytes];
+            int length = 0;
+            while (length < buffer.Length)
+            {
+                int got = client.Receive(buffer, length, buffer.Length - length, SocketFlags.None);
+                if (got == 0) break;
+                length += got;
+                if (Array.IndexOf(buffer, (byte)'\n', length - got, got) >= 0) break;
+            }
+            int end = Array.IndexOf(buffer, (byte)'\n', 0, length);
+            string text;
+            try
+            {
+                text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer, 0, end >= 0 ? end : length);
+            }
+            catch (DecoderFallbackException)
+            {
+                _log.Info("refused a link from a later start: it is not UTF-8 text");
+                client.Send("ok\n"u8.ToArray());
+                return;
+            }
+            // Taken before it is confirmed, so a later start that was told "ok" finds its link with the game.
+            // A later start without a link only wanted to know whether the game runs.
+            if (text.Length > 0)
+            {
+                lock (_handOff)
+                {
+                    if (_receiver != null) _receiver.Post(text);
+                    else if (_early.Count < LinkReceiver.MaxWaiting) _early.Add(text);
+                }
+            }
+            client.Send("ok\n"u8.ToArray());
+        }
+        catch (SocketException e)
+        {
+            _log.Info("a later start's link did not arrive: " + e.SocketErrorCode);
+        }
+    }
+
+    public void Dispose()
+    {
+        _closing = true;
+        _socket.Dispose();
+        _thread.Join(TimeSpan.FromMilliseconds(500));
+        try
+        {
+            File.Delete(_socketPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next start removes it once it holds the lock.
+        }
+        _lock.Dispose();
+    }
+}

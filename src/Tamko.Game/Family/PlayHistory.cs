@@ -1,0 +1,243 @@
+using System.Globalization;
+using System.Text.Json;
+using Tamko.Platform.Core;
+using Tamko.Platform.Services;
+
+namespace Tamko.Game.Family;
+
+/// <summary>
+/// What the parents' page shows of one child and what a parent sets for them, kept in a file of its own beside
+/// the child's preference file ("child-2.json" has "child-2.history.json"), so the preference file holds only the
+/// game's own keys. On disk:
+/// {"version": 1, "timer": "relaxed", "plays": [{"level": 12, "topic": "Addition", "started": "2025-03-01T16:05:11",
+/// "seconds": 84.5, "outcome": "finished", "stars": 2, "lives": 1, "timeouts": 0}, ...]}, oldest play first.
+/// It keeps the plays of the last <see cref="KeptDays"/> days, and the last <see cref="LastPlaysShown"/> whenever
+/// they were. Nothing in it leaves the computer.
+/// </summary>
+public sealed class PlayHistory
+{
+    public const int KeptDays = 7;
+    public const int LastPlaysShown = 10;
+
+    /// <summary>The most plays kept, whatever their dates: a bound on the file, far above a week of play.</summary>
+    public const int MaxPlays = 2000;
+
+    private const int FormatVersion = 1;
+    private const int MaxFileBytes = 1 << 20;
+
+    private static readonly (TimerMode Mode, string Name)[] s_timerNames =
+    [
+        (TimerMode.Normal, "normal"), (TimerMode.Relaxed, "relaxed"), (TimerMode.NoTimeOuts, "no-time-outs"),
+    ];
+
+    private static readonly (PlayOutcome Outcome, string Name)[] s_outcomeNames =
+    [
+        (PlayOutcome.Finished, "finished"), (PlayOutcome.Failed, "failed"), (PlayOutcome.Left, "left"),
+    ];
+
+    private readonly List<PlayRecord> _plays = new();
+
+    public TimerMode Timer { get; set; }
+
+    /// <summary>Oldest first.</summary>
+    public IReadOnlyList<PlayRecord> Plays => _plays;
+
+    /// <summary>The history file of the child whose preference file is <paramref name="preferencePath"/>.</summary>
+    public static string PathFor(string preferencePath)
+    {
+        var full = Path.GetFullPath(preferencePath);
+        var folder = Path.GetDirectoryName(full) ?? "";
+        return Path.Combine(folder, Path.GetFileNameWithoutExtension(full) + ".history.json");
+    }
+
+    /// <summary>The history file of the child playing now; null when the game keeps its preferences in memory only.</summary>
+    public static string? PathOf(World world)
+        => world.Preferences.FilePath is { } prefs ? PathFor(prefs) : null;
+
+    /// <summary>The timer the playing child's parent set.</summary>
+    public static TimerMode TimerOf(World world)
+        => PathOf(world) is { } path ? Load(path, world.Log, world.LocalClock()).Timer : TimerMode.Normal;
+
+    /// <summary>
+    /// Reads a history file; a missing one is an empty history. A file that cannot be used is set aside (kept
+    /// beside as "FILE.corrupt-STAMP") and the child starts an empty history; a play that makes no sense is dropped.
+    /// </summary>
+    public static PlayHistory Load(string path, GameLog log, DateTime now)
+    {
+        var history = new PlayHistory();
+        string? problem;
+        try
+        {
+            var bytes = AtomicFile.ReadBounded(path, MaxFileBytes);
+            if (bytes is null)
+            {
+                if (!File.Exists(path)) return history;
+                problem = $"it is larger than {MaxFileBytes} bytes";
+            }
+            else
+            {
+                problem = history.Parse(bytes, out int dropped);
+                if (dropped > 0 && problem is null)
+                    log.Error($"play history {path}: {dropped} plays that make no sense were left out");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"play history {path} could not be read ({exception.Message}); the parents' page shows none");
+            return history;
+        }
+        if (problem is null) return history;
+        var aside = AtomicFile.SetAside(path, now);
+        log.Error(aside is null
+            ? $"play history {path} is unreadable ({problem}) and could not be moved aside"
+            : $"play history {path} is unreadable ({problem}); moved it to {aside} and started a new one");
+        return new PlayHistory();
+    }
+
+    /// <summary>Adds a play of the child playing now to their file; does nothing without a preference file.</summary>
+    public static void Record(World world, PlayRecord play)
+    {
+        if (PathOf(world) is not { } path) return;
+        var now = world.LocalClock();
+        var history = Load(path, world.Log, now);
+        history.Add(play, now);
+        if (history.Save(path, world.Log))
+            world.Log.Info($"play recorded: level {play.Level} {NameOf(play.Outcome)}");
+    }
+
+    /// <summary>Adds a play and lets go of the plays no longer shown.</summary>
+    public void Add(PlayRecord play, DateTime now)
+    {
+        _plays.Add(play);
+        var firstKeptDay = now.Date.AddDays(1 - KeptDays);
+        int keepFrom = Math.Max(0, _plays.Count - LastPlaysShown);
+        for (int i = keepFrom - 1; i >= 0; i--)
+            if (_plays[i].Started < firstKeptDay) _plays.RemoveAt(i);
+        if (_plays.Count > MaxPlays) _plays.RemoveRange(0, _plays.Count - MaxPlays);
+    }
+
+    /// <summary>Writes the file at once (temp file, then rename); a failure is logged and false.</summary>
+    public bool Save(string path, GameLog log)
+    {
+        try
+        {
+            AtomicFile.Write(path, ToJson());
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"could not save the play history to {path} ({exception.Message})");
+            return false;
+        }
+    }
+
+    /// <summary>Seconds played on a day: the plays that started on it.</summary>
+    public double SecondsOn(DateTime day) => _plays.Where(p => p.Started.Date == day.Date).Sum(p => p.Seconds);
+
+    /// <summary>
+    /// The topics that cost most in the last <see cref="KeptDays"/> days: lives lost and time-outs, most first (ties
+    /// by name); topics that cost nothing are left out.
+    /// </summary>
+    public IReadOnlyList<TopicTrouble> HardestTopics(DateTime now, int count)
+    {
+        var firstDay = now.Date.AddDays(1 - KeptDays);
+        return _plays.Where(p => p.Started >= firstDay)
+            .GroupBy(p => p.Topic, StringComparer.Ordinal)
+            .Select(g => new TopicTrouble(g.Key, g.Sum(p => p.LivesLost), g.Sum(p => p.TimeOuts)))
+            .Where(t => t.LivesLost + t.TimeOuts > 0)
+            .OrderByDescending(t => t.LivesLost + t.TimeOuts)
+            .ThenBy(t => t.Topic, StringComparer.Ordinal)
+            .Take(count)
+            .ToList();
+    }
+
+    /// <summary>The last plays, most recent first.</summary>
+    public IReadOnlyList<PlayRecord> LastPlays(int count) => _plays.AsEnumerable().Reverse().Take(count).ToList();
+
+    public static string NameOf(TimerMode mode) => s_timerNames.First(t => t.Mode == mode).Name;
+
+    public static string NameOf(PlayOutcome outcome) => s_outcomeNames.First(o => o.Outcome == outcome).Name;
+
+    private byte[] ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", FormatVersion);
+            writer.WriteString("timer", NameOf(Timer));
+            writer.WriteStartArray("plays");
+            foreach (var play in _plays)
+            {
+                writer.WriteStartObject();
+                writer.WriteNumber("level", play.Level);
+                writer.WriteString("topic", play.Topic);
+                writer.WriteString("started", play.Started.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture));
+                writer.WriteNumber("seconds", Math.Round(play.Seconds, 1));
+                writer.WriteString("outcome", NameOf(play.Outcome));
+                writer.WriteNumber("stars", play.Stars);
+                writer.WriteNumber("lives", play.LivesLost);
+                writer.WriteNumber("timeouts", play.TimeOuts);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Fills this history from the file's bytes; returns why they are unusable, or null.</summary>
+    private string? Parse(byte[] bytes, out int dropped)
+    {
+        dropped = 0;
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
+            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var number) || number != FormatVersion)
+                return "no \"version\" 1";
+            if (root.TryGetProperty("timer", out var timer) && timer.ValueKind == JsonValueKind.String)
+                Timer = s_timerNames.Where(t => t.Name == timer.GetString()).Select(t => t.Mode).FirstOrDefault(TimerMode.Normal);
+            if (!root.TryGetProperty("plays", out var plays) || plays.ValueKind != JsonValueKind.Array)
+                return "no \"plays\" list";
+            foreach (var entry in plays.EnumerateArray())
+            {
+                if (ParsePlay(entry) is { } play && _plays.Count < MaxPlays) _plays.Add(play);
+                else dropped++;
+            }
+            return null;
+        }
+        catch (JsonException exception)
+        {
+            return exception.LineNumber is { } line ? $"line {line + 1}: not JSON" : "not JSON";
+        }
+        catch (InvalidOperationException)
+        {
+            return "it holds text that is not valid UTF-8, or a value of the wrong kind";
+        }
+    }
+
+    private static PlayRecord? ParsePlay(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) return null;
+        int? Int(string name, int max)
+            => entry.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) && i >= 0 && i <= max ? i : null;
+        string? Text(string name) => entry.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+
+        var level = Int("level", 100000);
+        var stars = Int("stars", 3);
+        var lives = Int("lives", 1000);
+        var timeOuts = Int("timeouts", 100000);
+        var topic = Text("topic");
+        var outcomeName = Text("outcome");
+        PlayOutcome? outcome = s_outcomeNames.Where(o => o.Name == outcomeName).Select(o => (PlayOutcome?)o.Outcome).FirstOrDefault();
+        bool started = DateTime.TryParseExact(Text("started"), "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture,
+            DateTimeStyles.None, out var when);
+        double seconds = entry.TryGetProperty("seconds", out var s) && s.ValueKind == JsonValueKind.Number ? s.GetDouble() : -1;
+        if (level is null || stars is null || lives is null || timeOuts is null || topic is null || topic.Length > 64
+            || outcome is null || !started || !double.IsFinite(seconds) || seconds < 0 || seconds > 86400)
+            return null;
+        return new PlayRecord(level.Value, topic, when, seconds, outcome.Value, stars.Value, lives.Value, timeOuts.Value);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Tamko.Game.Core;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Scenes.Levels;
+
+/// <summary>
+/// The question player of a level of questions, wired to the level frame: its countdown, score, hearts and
+/// panels. Every family whose level is a sequence of questions builds its player here and adds its templates.
+/// </summary>
+public static class QuestionSequence
+{
+    /// <summary>A question template: an object covering the whole canvas, belonging to no world.</summary>
+    public static SceneObject Template(string name) => new(name)
+    {
+        Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
+    };
+
+    /// <summary>The prompt along the top of a question, written by a localized label.</summary>
+    public static SceneObject Prompt(World world, SceneObject question, Behaviour label)
+    {
+        var prompt = SceneKit.Text(world, question, "Prompt", "", 960, 812, 1500, 64, 50, Color.White, outline: true).Owner;
+        prompt.Add(label);
+        return prompt;
+    }
+
+    /// <summary>
+    /// A "Questions" object filling the play area with a <see cref="QuestionLoader01"/> over
+    /// <paramref name="questions"/> (templates, one per question). The frame must be timed and have lives.
+    /// </summary>
+    public static QuestionLoader01 Build(World world, LevelHud hud, LevelDesign level, IEnumerable<SceneObject> questions,
+        bool tutorial = false, SceneObject? highlight = null)
+    {
+        var loader = SceneKit.Fill(world, hud.Play, "Questions").Add(new QuestionLoader01
+        {
+            LevelNumber = level.Number,
+            tutorialMode = tutorial,
+            highlight = highlight,
+            scoreUpdate = hud.ScoreDisplay,
+            countdown = hud.Countdown,
+            Final = hud.Final,
+            failPanel = hud.FailPanel,
+            truePanel = hud.TruePanel,
+            falsePanel = hud.FalsePanel,
+        });
+        loader.hearts.AddRange(hud.Hearts);
+        loader.questions.AddRange(questions);
+        // The player switches the countdown on once it knows the first allowance.
+        var countdown = hud.Countdown?.Get<Countdown>();
+        if (countdown != null)
+        {
+            countdown.questionLoader = loader;
+            countdown.Enabled = false;
+        }
+        return loader;
+    }
+}

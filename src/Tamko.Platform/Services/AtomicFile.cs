@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Tamko.Platform.Services;
+
+/// Small files the game keeps beside its preferences (the children's list, their play history), written the way
+/// the preference store writes its own: a crash or a power cut leaves the old content or the new, never a mix.
+public static class AtomicFile
+{
+    /// Writes <paramref name="bytes"/> to "PATH.tmp", flushes it to disk and renames it over <paramref name="path"/>
+    /// (the folder is made if missing). Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>;
+    /// the temp file is gone either way.
+    public static void Write(string path, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(bytes);
+        var tempPath = path + ".tmp";
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(tempPath, path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(tempPath);
+            }
+            catch (Exception ignored) when (ignored is IOException or UnauthorizedAccessException)
+            {
+                // The write failure is what the caller reports; a leftover temp file is overwritten next time.
+            }
+
+            throw;
+        }
+    }
+
+    /// The file's bytes; null when it is missing or larger than <paramref name="maxBytes"/>. Throws
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be read.
+    public static byte[]? ReadBounded(string path, int maxBytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[maxBytes + 1];
+        int total = 0;
+        int read;
+        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
+        {
+            total += read;
+        }
+
+        return total > maxBytes ? null : buffer[..total];
+    }
+
+    /// Moves an unusable file out of the way as "PATH.corrupt-STAMP" (with "-2", "-3"... when taken), keeping its
+    /// bytes for a look later. Returns where it went, or null when it could not be moved.
+    public static string? SetAside(string path, DateTime now)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var baseName = $"{path}.corrupt-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var target = baseName;
+        for (var counter = 2; Path.Exists(target); counter++)
+        {
+            target = $"{baseName}-{counter}";
+        }
+
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Tamko.Platform.Services;
+
+/// <summary>
+/// The device's deep-link receiver. Links come from outside the game (its command line, another start of the
+/// game) on any thread and wait in <see cref="Post"/>; at the start of each frame the world hands them, on the
+/// main loop, to the handlers of <see cref="Activated"/>. Only links of the game's own scheme get through, short
+/// and free of control characters; every other one is refused with a log line. Links that come before anyone
+/// listens (the link the game was started with) are kept for the first handler.
+/// </summary>
+public sealed class LinkReceiver
+{
+    /// <summary>The scheme of the game's own links: tamko://level/3.</summary>
+    public const string GameScheme = "tamko";
+
+    /// <summary>The longest link taken, in characters.</summary>
+    public const int MaxLength = 2048;
+
+    /// <summary>Links kept between two frames at most; a flood beyond it is dropped.</summary>
+    public const int MaxWaiting = 64;
+
+    private readonly ConcurrentQueue<string> _posted = new();
+    private readonly List<LinkActivation> _unheard = new();
+    private readonly GameLog _log;
+    private Action<LinkActivation>? _handlers;
+
+    public LinkReceiver(GameLog log, string scheme = GameScheme)
+    {
+        _log = log;
+        Scheme = scheme;
+    }
+
+    public string Scheme { get; }
+
+    /// <summary>Called once for every accepted link, on the main loop. The first handler also gets the links that came before it.</summary>
+    public event Action<LinkActivation> Activated
+    {
+        add
+        {
+            _handlers += value;
+            var early = _unheard.ToArray();
+            _unheard.Clear();
+            foreach (var link in early) value(link);
+        }
+        remove => _handlers -= value;
+    }
+
+    /// <summary>A link from outside; safe from any thread. It is checked and handed on at the start of the next frame.</summary>
+    public void Post(string link)
+    {
+        if (_posted.Count >= MaxWaiting)
+        {
+            _log.Error($"refused a link: more than {MaxWaiting} links arrived in one frame");
+            return;
+        }
+        _posted.Enqueue(link);
+    }
+
+    /// <summary>Hands the links posted since the last call to the handlers; the world calls it every frame.</summary>
+    public void Deliver()
+    {
+        while (_posted.TryDequeue(out var link))
+        {
+            if (Problem(link, Scheme) is { } problem)
+            {
+                _log.Info("refused a link: " + problem);
+                continue;
+            }
+            var activation = new LinkActivation(link);
+            if (_handlers == null)
+            {
+                if (_unheard.Count < MaxWaiting) _unheard.Add(activation);
+            }
+            else _handlers(activation);
+        }
+    }
+
+    /// <summary>Why a link is not one of the game's own; null when it is. The text never repeats the link's raw characters.</summary>
+    public static string? Problem(string link, string scheme)
+    {
+        if (link.Length == 0) return "the link is empty";
+        if (link.Length > MaxLength)
+            return $"the link is {link.Length.ToString(CultureInfo.InvariantCulture)} characters long, more than {MaxLength.ToString(CultureInfo.InvariantCulture)}";
+        for (int i = 0; i < link.Length; i++)
+        {
+            if (char.IsControl(link[i]) || char.IsWhiteSpace(link[i]))
+                return $"the link holds a control or blank character (U+{(int)link[i]:X4}) at position {i.ToString(CultureInfo.InvariantCulture)}";
+        }
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri))
+            return "the link is not an absolute address";
+        if (!string.Equals(uri.Scheme, scheme, StringComparison.OrdinalIgnoreCase))
+            return $"the link's scheme \"{uri.Scheme}\" is not the game's own ({scheme})";
+        return null;
+    }
+}

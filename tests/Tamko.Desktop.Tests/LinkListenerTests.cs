@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using Tamko.Desktop.Device;
+using Tamko.Platform.Services;
+
+namespace Tamko.Desktop.Tests;
+
+/// <summary>One game at a time on a preference file, and the links later starts hand to it.</summary>
+public sealed class LinkListenerTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tamko-links-").FullName;
+    private readonly GameLog _log = GameLog.Silent();
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Runtime => Path.Combine(_folder, "run");
+    private string Prefs => Path.Combine(_folder, "prefs.json");
+    private string? Variable(string name) => name == "XDG_RUNTIME_DIR" ? Runtime : null;
+
+    [Fact]
+    public void A_later_start_hands_its_link_to_the_running_game_and_is_told_so()
+    {
+        var first = LinkListener.Start(Prefs, null, _log, Variable);
+        using var listener = Assert.IsType<LinkListener>(first.Listener);
+        var receiver = new LinkReceiver(_log);
+        var heard = new List<string>();
+        receiver.Activated += a => heard.Add(a.Url);
+        listener.Connect(receiver);
+
+        var second = LinkListener.Start(Prefs, "tamko://level/3", _log, Variable);
+        var third = LinkListener.Start(Prefs, null, _log, Variable);
+        receiver.Deliver();
+
+        Assert.Null(second.Listener);
+        Assert.False(second.Failed);
+        Assert.Contains("handed", second.Message);
+        Assert.Contains("already running", third.Message);
+        Assert.Equal(["tamko://level/3"], heard);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(Runtime, "tamko")));
+    }
+
+    [Fact]
+    public void Another_preference_file_is_another_game()
+    {
+        using var first = LinkListener.Start(Prefs, null, _log, Variable).Listener;
+        using var other = LinkListener.Start(Path.Combine(_folder, "other.json"), null, _log, Variable).Listener;
+
+        Assert.NotNull(first);
+        Assert.NotNull(other);
+    }
+
+    [Fact]
+    public void Links_handed_over_before_the_game_listens_are_kept_and_an_overlong_one_is_refused()
+    {
+        using var listener = LinkListener.Start(Prefs, null, _log, Variable).Listener!;
+        LinkListener.Start(Prefs, "tamko://early", _log, Variable);
+        LinkListener.Start(Prefs, "tamko://" + new string('x', 10 * LinkReceiver.MaxLength), _log, Variable);
+        var receiver = new LinkReceiver(_log);
+        var heard = new List<string>();
+        receiver.Activated += a => heard.Add(a.Url);
+
+        listener.Connect(receiver);
+        receiver.Deliver();
+
+        Assert.Equal(["tamko://early"], heard);
+        Assert.Contains(_log.Lines, l => l.Contains("refused a link") && l.Contains("characters long"));
+    }
+
+    [Fact]
+    public void A_file_left_where_the_socket_goes_does_not_stop_the_next_start()
+    {
+        // A killed game leaves a real socket file (the process test below); any file there is treated the same.
+        var folder = LinkListener.OwnFolder(Variable);
+        var socketPath = Path.Combine(folder, LinkListener.NameOf(Prefs) + ".sock");
+        File.WriteAllText(socketPath, "");
+
+        using var listener = LinkListener.Start(Prefs, null, _log, Variable).Listener;
+
+        Assert.NotNull(listener);
+        Assert.Contains("already running", LinkListener.Start(Prefs, null, _log, Variable).Message);
+    }
+
+    /// <summary>
+    /// The real program: a game is killed and leaves its socket; the next game starts all the same, and a third
+    /// start with a link hands it over and ends while that game hears it.
+    /// </summary>
+    [Fact]
+    public void A_link_from_a_second_process_reaches_the_running_game_after_an_earlier_game_was_killed()
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_RUNTIME_DIR"] = Runtime, ["DISPLAY"] = null };
+        using (var killed = Game(environment))
+        {
+            killed.StandardInput.WriteLine("frames 1");
+            Assert.Contains("ok", killed.StandardOutput.ReadLine());
+            killed.Kill();
+            killed.WaitForExit();
+        }
+        Assert.Single(Directory.GetFiles(Path.Combine(Runtime, "tamko"), "*.sock"));
+
+        using var game = Game(environment);
+        game.StandardInput.WriteLine("frames 1");
+        Assert.Contains("ok", game.StandardOutput.ReadLine());
+
+        var second = ProgramRun.Start(new[] { "--headless", "--prefs", Prefs, "--link", "tamko://level/3" }, environment: environment);
+        Assert.True(second.ExitCode == 0, second.Errors);
+        Assert.Contains("handed", second.Errors);
+
+        game.StandardInput.WriteLine("frames 3");
+        game.StandardInput.WriteLine("quit");
+        game.StandardInput.Close();
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.Equal(0, game.ExitCode);
+        var log = File.ReadAllText(Path.Combine(_folder, "tamko.log"));
+        Assert.Contains("Link Activated Name ID:tamko://level/3", log);
+        Assert.Empty(Directory.GetFiles(Path.Combine(Runtime, "tamko"), "*.sock"));
+    }
+
+    private Process Game(Dictionary<string, string?> environment)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll"), "--headless", "--prefs", Prefs, "--script", "-" })
+            start.ArgumentList.Add(a);
+        foreach (var (k, v) in environment)
+            if (v == null) start.Environment.Remove(k);
+            else start.Environment[k] = v;
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Tamko.Game.Games.Ordering;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Headless;
+using Tamko.Platform.Services;
+
+namespace Tamko.Desktop.Tests;
+
+/// <summary>
+/// A ranking level played in the real window with xdotool, every tile let go with its last move as a quick hand
+/// does. The same seed plays the level headless first, so the test knows where each question puts its tiles.
+/// </summary>
+public sealed class RankingDragWindowTests : IDisposable
+{
+    private const int Seed = 5;
+    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-ranking-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [QuickTapFact]
+    public void A_ranking_level_with_tiles_in_place_is_finished_with_the_mouse()
+    {
+        var level = LevelTable.Levels.OfType<RankingLevel>().First(l => l.Placed > 0);
+        var drags = Rehearse(level);
+        Assert.Equal(level.Questions * (level.Pieces - level.Placed), drags.Count);
+
+        string Point(Vector2 p) => $"{Math.Round(p.X).ToString(CultureInfo.InvariantCulture)} {Math.Round(p.Y).ToString(CultureInfo.InvariantCulture)}";
+        var log = Path.Combine(_dir, "game.err");
+        var prefs = Path.Combine(_dir, "p.json");
+        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
+        var script = new StringBuilder();
+        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --seed {Seed} --prefs '{prefs}' --frames 7200 2> '{log}' &");
+        script.AppendLine("game=$!");
+        script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
+        // A loaded machine may take a while to paint the first pictures; the drags wait for it.
+        script.AppendLine("sleep 2");
+        script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
+        foreach (var (from, to, lastOfQuestion) in drags)
+        {
+            // The window reads where a press is at its next frame, so the pointer stays put until a slow frame has come.
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(from)} mousedown 1");
+            script.AppendLine("sleep 0.7");
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(from, to, 0.5f))}");
+            script.AppendLine("sleep 0.3");
+            // Only the last move, sent with the release, brings the tile onto its slot.
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(to)} mouseup 1");
+            // The next question comes a frame after the last tile of one is placed.
+            script.AppendLine(lastOfQuestion ? "sleep 2" : "sleep 0.5");
+        }
+        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
+        script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
+
+        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" });
+        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
+        Assert.Contains($"scene loaded: {level.SceneName}", errors);
+        Assert.True(File.Exists(prefs), $"no preference file was written: {errors}");
+        var stored = new PreferenceStore(prefs, GameLog.Silent());
+        Assert.Contains(stored.GetInt(level.Key), new[] { 10, 20, 30 });
+    }
+
+    /// <summary>Plays the level headless with the window's seed and screen, noting each drag in screen pixels.</summary>
+    private static List<(Vector2 From, Vector2 To, bool LastOfQuestion)> Rehearse(RankingLevel level)
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: Seed).Load(level.SceneName).Frames(2);
+        var drags = new List<(Vector2, Vector2, bool)>();
+        var player = runner.World.Find("Questions")!;
+        for (int q = 0; q < level.Questions; q++)
+        {
+            var ranking = player.Children.Single(c => c.ActiveSelf).GetInChildren<RankingController>()!;
+            var pieces = ranking.jigsawPart;
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                var from = runner.ScreenCentre(pieces[i].Owner);
+                var to = runner.ScreenCentre(pieces[i].sourceObject!);
+                drags.Add((from, to, i == pieces.Length - 1));
+                runner.Drag(from, to, releaseWithLastMove: true);
+            }
+            runner.Frames(3);
+        }
+        return drags;
+    }
+}

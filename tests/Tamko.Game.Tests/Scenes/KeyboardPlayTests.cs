@@ -1,0 +1,262 @@
+using System.Globalization;
+using Tamko.Game.Core;
+using Tamko.Game.Family;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Quiz;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
+using Tamko.Game.Scenes.Menus;
+using Tamko.Platform.Core;
+using Tamko.Platform.Headless;
+using Tamko.Platform.Services;
+
+namespace Tamko.Game.Tests.Scenes;
+
+/// <summary>Levels and the map played from the keyboard alone: number keys, arrows, Enter and Escape.</summary>
+[Collection("Game statics")]
+public sealed class KeyboardPlayTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-keys-").FullName;
+
+    public KeyboardPlayTests() => GameStatics.Reset();
+
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private HeadlessRunner Start(LevelDesign level, int seed = 3)
+        => HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, "p.json"))
+            .Load(level.SceneName).Frames(3);
+
+    private static QuizLevel FirstQuiz => LevelTable.Levels.OfType<QuizLevel>().First(l => !l.Tutorial);
+
+    private static SceneObject CurrentQuestion(HeadlessRunner runner)
+        => runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+
+    /// <summary>The number key of an answer tile: its place from the left among the question's five.</summary>
+    private static string NumberKeyOf(SceneObject question, SceneObject tile)
+    {
+        var fromLeft = question.Children.Where(c => c.Name.StartsWith("Answer ", StringComparison.Ordinal))
+            .OrderBy(c => c.LocalPosition.X).ToList();
+        Assert.Equal(5, fromLeft.Count);
+        return (fromLeft.IndexOf(tile) + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void A_quiz_level_is_played_to_its_end_with_the_number_keys_counting_the_answers_from_the_left()
+    {
+        var level = FirstQuiz;
+        var runner = Start(level);
+        for (int q = 0; q < level.Questions; q++)
+        {
+            runner.Seconds(0.5);
+            var question = CurrentQuestion(runner);
+            var right = question.FindChild("Answer 2")!;
+            if (q == 0)
+            {
+                // A wrong number first: it costs a life, as a wrong tap does.
+                var wrong = question.FindChild("Answer 0")!;
+                runner.Keys(NumberKeyOf(question, wrong));
+                Assert.Equal(1, QuestionLoader01.mistake);
+            }
+            runner.Keys(NumberKeyOf(question, right));
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        Assert.Equal(1, QuestionLoader01.mistake);
+    }
+
+    [Fact]
+    public void A_quiz_level_is_played_with_the_arrows_and_enter_and_its_final_panel_leads_on_to_the_next_level()
+    {
+        var level = FirstQuiz;
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        for (int q = 0; q < level.Questions; q++)
+        {
+            runner.Seconds(0.5);
+            hand.Press(CurrentQuestion(runner).FindChild("Answer 2")!);
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+
+        hand.Press(runner.World.FindPath("Canvas/Final/Panel/Next")!);
+        runner.Frames(2);
+
+        Assert.Equal(GameScenes.LevelScene(level.Number + 1), runner.World.Scenes.CurrentName);
+        // The keyboard stays in use: the focus shows at once on one of the new level's controls.
+        Assert.True(runner.World.Focus.Visible);
+        Assert.NotNull(runner.World.Focus.Current);
+    }
+
+    [Fact]
+    public void Escape_pauses_and_resumes_and_on_the_final_panel_goes_to_the_map()
+    {
+        var level = FirstQuiz;
+        var runner = Start(level);
+        runner.Keys("escape");
+        Assert.True(Countdown.pauseGame);
+        Assert.True(runner.World.Find("Pause Panel") != null);
+        runner.Keys("escape");
+        Assert.False(Countdown.pauseGame);
+        Assert.Null(runner.World.Find("Pause Panel"));
+
+        for (int q = 0; q < level.Questions; q++)
+        {
+            runner.Seconds(0.5);
+            var question = CurrentQuestion(runner);
+            runner.Keys(NumberKeyOf(question, question.FindChild("Answer 2")!));
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+        runner.Keys("escape");
+        runner.Frames(2);
+
+        Assert.Equal(GameScenes.LevelMap, runner.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void A_jigsaw_is_played_with_the_keys_only_each_piece_carried_to_its_place()
+    {
+        var level = LevelTable.Levels.OfType<JigsawLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        for (int r = 0; r < level.Rows; r++)
+            for (int c = 0; c < level.Columns; c++)
+                hand.Carry(runner.World.Find($"Piece {r * level.Columns + c + 1}")!, runner.World.Find($"Place {r + 1}-{c + 1}")!);
+        runner.Seconds(6);
+
+        Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+    }
+
+    [Fact]
+    public void A_piece_put_on_a_wrong_place_stays_loose_and_can_be_picked_up_again()
+    {
+        var level = LevelTable.Levels.OfType<JigsawLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        var piece = runner.World.Find("Piece 1")!;
+
+        hand.Carry(piece, runner.World.Find("Place 2-2")!);
+
+        Assert.False(piece.Get<DragHandeler>()!.jigsawPartOk);
+        hand.Carry(piece, runner.World.Find("Place 1-1")!);
+        Assert.True(piece.Get<DragHandeler>()!.jigsawPartOk);
+    }
+
+    [Fact]
+    public void A_plate_level_is_played_with_the_keys_only_each_item_put_on_a_plate()
+    {
+        var level = LevelTable.Levels.OfType<SlotLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        for (int i = 1; i <= level.Slots; i++)
+            hand.Carry(runner.World.Find($"{level.Art} {i}")!, runner.World.Find($"Plate {i}")!);
+        runner.Seconds(3);
+
+        Assert.All(Enumerable.Range(1, level.Slots), i => Assert.Single(runner.World.Find($"Plate {i}")!.Children));
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+    }
+
+    [Fact]
+    public void A_drag_answer_level_is_played_with_the_keys_only()
+    {
+        var level = LevelTable.Levels.OfType<DragAnswerLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        var question = runner.World.Find("Question")!;
+        var box = runner.World.Find("Answer Box")!;
+        // A wrong number put in the box flies to its place in the basket.
+        hand.Carry(question.FindChild("Answer 0")!, box);
+        Assert.True(question.FindChild("Answer 0")!.Get<DragHandeler>()!.jigsawPartOk);
+        hand.Carry(question.FindChild("Answer 2")!, box);
+        foreach (var (answer, spot) in new[] { (1, 2), (3, 3), (4, 4) })
+            hand.Carry(question.FindChild("Answer " + answer)!, runner.World.Find("Spot " + spot)!);
+        runner.Seconds(1);
+
+        Assert.All(question.Get<AdditionController02>()!.answerText, a => Assert.True(a.Get<DragHandeler>()!.jigsawPartOk));
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+    }
+
+    [Fact]
+    public void On_the_map_the_arrows_go_over_the_open_levels_scrolling_the_map_and_enter_opens_one()
+    {
+        var prefs = Path.Combine(_dir, "map.json");
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: prefs);
+        for (int n = 1; n <= 3; n++) runner.World.Preferences.SetInt(n.ToString(CultureInfo.InvariantCulture), 30);
+        runner.Load(GameScenes.LevelMap).Frames(3);
+        var view = runner.World.FindBehaviour<Tamko.Platform.Ui.ScrollView>()!;
+        float before = view.VerticalPosition;
+        var section = runner.World.Find("Level " + (LevelMapScene.SectionLength + 1))!;
+        Assert.False(runner.World.Focus.IsReachable(section), "the next section's first level should lie out of sight");
+
+        new KeyboardHand(runner).Press(section);
+        runner.Frames(2);
+
+        Assert.True(view.VerticalPosition > before, "the map did not scroll up");
+        Assert.Equal(GameScenes.LevelScene(LevelMapScene.SectionLength + 1), runner.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void The_wipe_of_the_options_is_done_from_the_keyboard_the_gate_answered_and_enter_held_for_three_seconds()
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(_dir, "wipe.json"));
+        runner.World.Preferences.SetInt("1", 30);
+        runner.Load(GameScenes.Options).Frames(3);
+        var hand = new KeyboardHand(runner);
+        hand.Press(runner.Find("Canvas/Panel/Delete Progress"));
+        runner.Frames(2);
+        var gate = runner.Find("Canvas/Confirm Panel/Gate Panel").FindChild("Gate")!.Get<Tamko.Game.Gate.ParentalGate>()!;
+        foreach (var key in new[] { gate.key1, gate.key2, gate.key3 })
+        {
+            hand.Press(runner.Find("Canvas/Confirm Panel/Gate Panel/Key " + key));
+            runner.Frames(2);
+        }
+        var hold = runner.Find("Canvas/Confirm Panel/Panel/Hold");
+        hand.WalkTo(hold);
+
+        runner.World.Keys.Down("enter");
+        runner.Seconds(1.5);
+        Assert.True(runner.World.Preferences.HasKey("1"));
+        runner.Seconds(2);
+        runner.World.Keys.Up("enter");
+        runner.Frames(2);
+
+        Assert.False(runner.World.Preferences.HasKey("1"));
+        Assert.False(hold.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_first_start_is_done_from_the_keyboard_the_name_typed_and_a_picture_chosen_with_the_arrows()
+    {
+        var log = GameLog.Silent();
+        var book = ProfileBook.Open(_dir, log);
+        var world = new World(new WorldOptions
+        {
+            Scenes = GameScenes.CreateCatalog(),
+            Log = log,
+            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
+            Profiles = book,
+            Seed = 3,
+            Device = new TestDevice("en", log),
+            RethrowErrors = true,
+        });
+        var runner = new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
+        var hand = new KeyboardHand(runner);
+
+        runner.Keys("l", "e", "o");
+        hand.Press(runner.Find("Canvas/Child Editor/Panel/Picture 3"));
+        hand.Press(runner.Find("Canvas/Child Editor/Panel/OK"));
+        runner.Frames(2);
+
+        var leo = Assert.Single(book.Profiles);
+        Assert.Equal(("LEO", ChildPictures.All[2]), (leo.Name, leo.Picture));
+    }
+}
