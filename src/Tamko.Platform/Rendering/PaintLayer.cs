@@ -72,8 +72,10 @@ public sealed class PaintLayer : Behaviour, ICopyAware
     /// <summary>Whether an object has a picture that is still its own, not printed into paint.</summary>
     public static bool HasOwnPicture(SceneObject obj)
     {
-        foreach (var b in obj.Behaviours)
-            if (b is SpriteRenderer { Enabled: true } or LineRenderer { Enabled: true }) return true;
+        // Asked every frame for every kept stamp: an index loop, so nothing is allocated.
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is SpriteRenderer { Enabled: true } or LineRenderer { Enabled: true }) return true;
         return false;
     }
 
