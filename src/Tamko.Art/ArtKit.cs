@@ -28,8 +28,18 @@ public static class ArtKit
         .Concat(PaintArt.Entries)
         .Concat(MemoryArt.Entries)
         .Concat(DotArt.Entries)
+        .Concat(LandArt.Entries)
         .Concat(ColouringArt.Entries).Concat(TracingArt.Entries).Concat(MazeArt.Entries).Concat(DrawingArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
+
+    /// <summary>
+    /// The map's landscape ("bg.map") passes through its lands one after another, each this many tiles long:
+    /// the meadow from tile 0, then the beach, the forest, the snow, the sweet land and the starry land, and
+    /// round again. The full-screen view of each land is "bg.land." and its name (<see cref="LandNames"/>).
+    /// </summary>
+    public const int MapLandTiles = 20;
+
+    public static IReadOnlyList<string> LandNames => LandArt.Names;
 
     public static IReadOnlyList<string> Names { get; } = Entries.Keys.ToArray();
 

@@ -309,8 +309,11 @@ internal static class BackgroundArt
     public const float MapTileWidth = 1920f;
     public const float MapTileHeight = 300f;
 
-    /// <summary>Height of one stretch of landscape (meadow, forest, pond, hills follow one another).</summary>
-    private const float MapStretch = 1728f;
+    /// <summary>
+    /// Height of one stretch of landscape: five tiles, so each land (<see cref="ArtKit.MapLandTiles"/> tiles) is
+    /// made of whole stretches. In the meadow, meadow, wood, pond and hills follow one another.
+    /// </summary>
+    private const float MapStretch = 5 * MapTileHeight;
 
     /// <summary>How far the scenery of a stretch may reach past its ends (the largest pond, tree or hill).</summary>
     private const float MapReach = 420f;
@@ -355,13 +358,11 @@ internal static class BackgroundArt
         return p;
     }
 
-    /// <summary>The grass colour at a height of the strip: it shifts slowly between two greens.</summary>
-    private static Rgba MapGrass(float y)
-    {
-        var t = 0.5f + 0.5f * MathF.Sin(y / 2600f);
-        Rgba light = Rgba.Hex("#8FDA6A"), dark = Rgba.Hex("#5DBF45");
-        return new Rgba(light.R + (dark.R - light.R) * t, light.G + (dark.G - light.G) * t, light.B + (dark.B - light.B) * t, 1f);
-    }
+    /// <summary>The ground colour at a height of the strip (y upward negative): its land's, shifting slowly.</summary>
+    private static Rgba MapGrass(float y) => LandArt.Ground(-y);
+
+    /// <summary>The land a stretch belongs to.</summary>
+    private static int LandOf(int stretch) => LandArt.LandAt((stretch + 0.5f) * MapStretch);
 
     private static Random StretchRandom(int stretch, int purpose) => new(unchecked(21 + stretch * 7919 + purpose * 104729));
 
@@ -374,7 +375,7 @@ internal static class BackgroundArt
         {
             var x = (float)random.NextDouble() * MapTileWidth;
             var y = top + (float)random.NextDouble() * (bottom - top);
-            Spot(p, x, y, MapTileWidth * 0.3f, MapTileWidth * 0.16f, Rgba.Hex("#C8F29A").WithAlpha(0.35f), 0f, 0.4f);
+            Spot(p, x, y, MapTileWidth * 0.3f, MapTileWidth * 0.16f, LandArt.Patch(LandOf(stretch)).WithAlpha(0.35f), 0f, 0.4f);
         }
     }
 
@@ -385,6 +386,13 @@ internal static class BackgroundArt
         var (top, bottom) = StretchBounds(stretch);
         var random = StretchRandom(stretch, 1);
         const float w = MapTileWidth, s = MapTileWidth;
+        var land = LandOf(stretch);
+        if (land != 0)
+        {
+            LandArt.MapScenery(p, land, top, bottom, random);
+            return;
+        }
+
         switch (((stretch % 4) + 4) % 4)
         {
             case 0:

@@ -76,7 +76,7 @@ public static class TraceShapes
             return true;
         }
         // Each sphere a step on from the one before, or as little further as it takes to be clear.
-        for (float arc = step; arc <= total + 1e-3f; )
+        for (float arc = step; arc <= total + 1e-3f;)
         {
             var p = At(way, lengths, Math.Min(arc, total));
             if (Clear(p, arc))

@@ -63,7 +63,7 @@ internal static class UiArt
         return p;
     }
 
-    private static Picture RoundButton(float w, float h, Rgba color)
+    internal static Picture RoundButton(float w, float h, Rgba color)
     {
         var p = new Picture();
         var s = Math.Min(w, h);
@@ -256,10 +256,12 @@ internal static class UiArt
         return p;
     }
 
+    private static readonly string[] ConfettiColours = ["#FF4D6D", "#FFC83D", "#3EC7F5", "#6BD64A", "#A66BFF", "#FF8C2E"];
+
     private static Picture Confetti(float w, float h)
     {
         var p = new Picture();
-        var colors = new[] { "#FF4D6D", "#FFC83D", "#3EC7F5", "#6BD64A", "#A66BFF", "#FF8C2E" }.Select(Rgba.Hex).ToArray();
+        var colors = ConfettiColours.Select(Rgba.Hex).ToArray();
         var random = new Random(20240607);
         var s = Math.Min(w, h);
         for (var i = 0; i < 26; i++)

@@ -91,11 +91,11 @@ public sealed class GameSession
         var path = PreferencePath(options);
         var kind = FileKinds.Of(path);
         var what = options.PrefsPath != null ? "--prefs: " : "the preference file ";
-        const string Advice = "give the path of a preference file, or of one that does not exist yet";
+        const string advice = "give the path of a preference file, or of one that does not exist yet";
         if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown))
-            return $"{what}{path} is {FileKinds.Describe(kind)}, not a preference file; {Advice}";
+            return $"{what}{path} is {FileKinds.Describe(kind)}, not a preference file; {advice}";
         if (options.PrefsPath != null && kind == FileKind.Regular && PreferenceStore.ContentProblem(path) is { } problem)
-            return $"{what}{path} is not a preference file ({problem}); it was left as it is. {char.ToUpperInvariant(Advice[0])}{Advice[1..]}";
+            return $"{what}{path} is not a preference file ({problem}); it was left as it is. {char.ToUpperInvariant(advice[0])}{advice[1..]}";
         return null;
     }
 

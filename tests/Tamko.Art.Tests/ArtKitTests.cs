@@ -46,6 +46,7 @@ public class ArtKitTests
             "bg.meadow", "bg.sky", "bg.sea", "bg.space", "bg.candy", "bg.map",
             "picture.farm", "picture.ocean", "picture.rocket", "picture.house",
             "topic.addition", "topic.subtraction", "topic.multiplication", "topic.division", "topic.jigsaw", "topic.count",
+            "topic.fractions", "bg.land.meadow", "bg.land.beach", "bg.land.forest", "bg.land.snow", "bg.land.sweets", "bg.land.stars",
         ];
 
         Assert.All(required, name => Assert.True(ArtKit.Has(name), name));
@@ -66,6 +67,9 @@ public class ArtKitTests
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(19)]
+    [InlineData(59)]
+    [InlineData(99)]
     [InlineData(210)]
     public void MapTilesSideBySideAreTheLandscapeDrawnInOnePiece(int tile)
     {
@@ -82,7 +86,8 @@ public class ArtKitTests
     [Fact]
     public void AMapTileCostsTheSameHoweverFarUpItIs()
     {
-        var near = Enumerable.Range(0, 12).Max(t => ArtKit.Draw("bg.map", 1920, 300, t).Shapes.Count);
+        // The first round of all the lands, each with its own things.
+        var near = Enumerable.Range(0, ArtKit.LandNames.Count * ArtKit.MapLandTiles).Max(t => ArtKit.Draw("bg.map", 1920, 300, t).Shapes.Count);
         foreach (var far in new[] { 120, 240, 1000, 100_000 })
         {
             Assert.InRange(ArtKit.Draw("bg.map", 1920, 300, far).Shapes.Count, 1, near);

@@ -1,6 +1,6 @@
 using Tamko.Desktop.Device;
-using Tamko.Game.Localization;
 using Tamko.Game.Gate;
+using Tamko.Game.Localization;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Services;

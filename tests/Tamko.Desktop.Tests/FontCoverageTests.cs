@@ -124,6 +124,7 @@ public sealed class FontCoverageTests
         ("FindThePairs", "FIND THE PAIRS"),
         ("ColourByNumber", "COLOUR BY NUMBER"),
         ("JoinTheDots", "JOIN THE DOTS"),
+        ("FractionsAndTime", "FRACTIONS AND TIME"),
         ("Colouring", "COLOURING"),
         ("ColourThePicture", "COLOUR THE PICTURE"),
         ("LikeThis", "LIKE THIS"),

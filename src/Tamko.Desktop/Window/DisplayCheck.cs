@@ -42,10 +42,10 @@ public sealed class DisplayCheck : IDisposable
     public void Dispose()
     {
         if (_connection == IntPtr.Zero) return;
-        XCloseDisplay(_connection);
+        _ = XCloseDisplay(_connection);
         _connection = IntPtr.Zero;
     }
 
-    [DllImport(X11, CharSet = CharSet.Ansi)] private static extern IntPtr XOpenDisplay(string name);
+    [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)] private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
 }

@@ -135,6 +135,8 @@ public sealed class xmlReader : Behaviour
     public static string? HowHeavyIsOne;
     public static string? HowHeavyAreAll;
     public static string? Weights;
+    // The map's sections.
+    public static string? FractionsAndTime;
 
     // Words of the drawing games: colouring, tracing, mazes and free drawing.
     public static string? Colouring;
@@ -254,6 +256,7 @@ public sealed class xmlReader : Behaviour
         ("FindThePairs", v => FindThePairs = v),
         ("ColourByNumber", v => ColourByNumber = v),
         ("JoinTheDots", v => JoinTheDots = v),
+        ("FractionsAndTime", v => FractionsAndTime = v),
         ("Colouring", v => Colouring = v),
         ("ColourThePicture", v => ColourThePicture = v),
         ("LikeThis", v => LikeThis = v),

@@ -50,6 +50,7 @@ public static class GameScenes
         Tutorial => LevelTable.Tutorial.Build,
         Games.Drawing.FreeDrawingScene.Name => Games.Drawing.FreeDrawingScene.Build,
         Games.Colouring.ColouringScene.Name => Games.Colouring.ColouringScene.Build,
+        _ when MapSection.Topics.FirstOrDefault(t => t.SceneName == name) is { } section => SectionScene.Build(section),
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };
 

@@ -155,15 +155,15 @@ public sealed class FeedbackCueTests
         });
         runner.Frames(1);
 
-        int[] shownAt(double seconds)
+        int[] ShownAt(double seconds)
         {
             runner.Seconds(seconds);
             return [objects.Count(o => o.ActiveSelf), runner.Audio!.Starts.Count];
         }
-        Assert.Equal([0, 0], shownAt(0.35));
-        Assert.Equal([1, 1], shownAt(0.1));
-        Assert.Equal([2, 2], shownAt(0.4));
-        Assert.Equal([3, 3], shownAt(0.4));
+        Assert.Equal([0, 0], ShownAt(0.35));
+        Assert.Equal([1, 1], ShownAt(0.1));
+        Assert.Equal([2, 2], ShownAt(0.4));
+        Assert.Equal([3, 3], ShownAt(0.4));
         Assert.False(revive.Enabled);
 
         revive.Replay();

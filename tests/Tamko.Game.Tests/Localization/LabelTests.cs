@@ -38,6 +38,7 @@ public sealed class LabelTests
         { typeof(TextDivision), "DIVISION" },
         { typeof(TextFillInTheBlank), "FILL IN THE BLANK" },
         { typeof(TextFractions), "FRACTIONS" },
+        { typeof(TextFractionsAndTime), "FRACTIONS AND TIME" },
         { typeof(TextHowMany), "HOW MANY ITEMS DO THE CHARACTERS HAVE?" },
         { typeof(TextHowManyEach), "HOW MANY ITEMS FOR EACH CHARACTER?" },
         { typeof(TextHowManyPiece), "WHICH IS THE APPROPRIATE DIVISION?" },

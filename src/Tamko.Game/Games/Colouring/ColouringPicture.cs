@@ -48,9 +48,9 @@ public static class ColouringPicture
     /// </summary>
     public static System.Numerics.Vector2 TouchPoint(TapToFill fill, SceneObject region)
     {
-        const float Finger = 15f;
+        const float finger = 15f;
         var (min, max) = region.Rect!.LocalBounds();
-        System.Numerics.Vector2[] around = [new(0, 0), new(Finger, 0), new(-Finger, 0), new(0, Finger), new(0, -Finger)];
+        System.Numerics.Vector2[] around = [new(0, 0), new(finger, 0), new(-finger, 0), new(0, finger), new(0, -finger)];
         for (int ring = 0; ring <= 40; ring++)
             for (int k = 0; k < Math.Max(1, ring * 8); k++)
             {

@@ -19,7 +19,8 @@ public sealed record ReviewLevel(IReadOnlyList<Operation> Operations, int Range1
 
     /// <summary>The written question of turn <paramref name="index"/>: its operation and the number it hides.</summary>
     public QuizLevel Turn(int index) => new QuizLevel(Operations[index % Operations.Count], Range1, Range2,
-        AskedInTurn[index % AskedInTurn.Length], Seconds) { Number = Number };
+        AskedInTurn[index % AskedInTurn.Length], Seconds)
+    { Number = Number };
 
     public override void Build(World world)
     {

@@ -1,8 +1,8 @@
 using Tamko.Game.Games.AdditionObjects;
 using Tamko.Game.Games.Balance;
 using Tamko.Game.Games.Clocks;
-using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.ColourByNumber;
+using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Division;
 using Tamko.Game.Games.DotToDot;

@@ -15,21 +15,21 @@ namespace Tamko.Game.Scenes.Menus;
 /// The level map: one tall scroll view, level 1 at the bottom. The content's children are one row per level, in
 /// level order, so that a row's index is its place on the map; each row carries its tile of the landscape, the
 /// path, its level button with its stars, and the section banner where a run of 20 levels begins. The landscape
-/// is a column of tiles, one per row, so however long the map grows only the tiles near the view are painted.
+/// is a column of tiles, one per row, so however long the map grows only the tiles near the view are painted;
+/// it changes land every <see cref="SectionLength"/> tiles, so each section of the map lies in a land of its own.
 /// </summary>
 public static class LevelMapScene
 {
     public const float RowHeight = 300f;
     public const float ButtonSize = 200f;
-    public const int SectionLength = 20;
+    /// <summary>Levels per section; the landscape's lands are as long, so row n of the map stands in its section's land.</summary>
+    public const int SectionLength = Tamko.Art.ArtKit.MapLandTiles;
 
     /// <summary>The landscape's tiles are drawn for rows of this size (1920 x <see cref="RowHeight"/>).</summary>
     private const string Landscape = "bg.map";
 
-    private static readonly Color[] s_sectionTints =
-    {
-        Color.White, Color.Hex("#E0F0FF"), Color.Hex("#FFF0D9"), Color.Hex("#F1E4FF"), Color.Hex("#FFE4EE"), Color.Hex("#FFFBD9"), Color.White,
-    };
+    /// <summary>The map's scroll position that shows row <paramref name="row"/> of <paramref name="rows"/> (0 = level 1) near the middle.</summary>
+    public static float ScrollOf(int row, int rows) => rows > 1 ? Math.Clamp(row / (float)(rows - 1), 0f, 1f) : 0f;
 
     /// <summary>Where the button of the n-th row (0 = level 1) stands: the path winds left and right.</summary>
     public static float ButtonX(int row) => 960 + 420 * MathF.Sin(row * 0.95f);
@@ -54,7 +54,7 @@ public static class LevelMapScene
 
         var rows = new List<SceneObject>();
         for (int i = 0; i < levels.Count; i++)
-            rows.Add(Row(world, content, i, levels[i], levels.Count, centring));
+            rows.Add(Row(world, content, i, levels, centring));
 
         // The top bar stays put over the moving map.
         var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.6f), 960, 1000, 1920, 160).Owner;
@@ -65,18 +65,18 @@ public static class LevelMapScene
         canvas.Add(new MapGlide { rows = rows });
     }
 
-    private static SceneObject Row(World world, SceneObject content, int index, int level, int count, ScrollCenterScript centring)
+    private static SceneObject Row(World world, SceneObject content, int index, IReadOnlyList<int> levels, ScrollCenterScript centring)
     {
-        int section = (level - 1) / SectionLength;
+        int level = levels[index], count = levels.Count;
+        var section = MapSection.OfLevel(level);
         // Rows are placed from the bottom of the content, one bottom margin row below level 1.
         float y = RowHeight * (index + 1.5f);
         var row = SceneKit.Box(world, content, "Row " + level, 960, y, ScreenInfo.CanvasWidth, RowHeight);
-        var tint = s_sectionTints[section % s_sectionTints.Length];
-        row.Add(new Image { Sprite = new Sprite(Landscape) { Tile = index }, Color = tint, PointerTarget = false });
+        row.Add(new Image { Sprite = new Sprite(Landscape) { Tile = index }, PointerTarget = false });
         row.Add(new TransformLevelPosition { scroll = centring, Enabled = false });
         // The landscape goes on past the first and the last level, under the margins of the content.
-        if (index == 0) Margin(world, row, "Ground", -RowHeight / 2, -1, tint);
-        if (index == count - 1) Margin(world, row, "Sky", RowHeight * 1.5f, count, tint);
+        if (index == 0) Margin(world, row, "Ground", -RowHeight / 2, -1);
+        if (index == count - 1) Margin(world, row, "Sky", RowHeight * 1.5f, count);
 
         float x = ButtonX(index);
         if (index < count - 1)
@@ -90,14 +90,7 @@ public static class LevelMapScene
                     .PointerTarget = false;
             }
         }
-        if ((level - 1) % SectionLength == 0)
-        {
-            var banner = SceneKit.Picture(world, row, "Section", "panel", x < 960 ? 1500 : 420, RowHeight / 2, 460, 120).Owner;
-            var first = level.ToString(CultureInfo.InvariantCulture);
-            var last = (level + SectionLength - 1).ToString(CultureInfo.InvariantCulture);
-            SceneKit.Text(world, banner, "Range", $"{first} - {last}", 230, 60, 420, 90, 60, Palette.Berry);
-            SceneKit.Picture(world, banner, "Star", "star.yellow", 60, 60, 80, 80);
-        }
+        if (level == section.FirstLevel) SectionSign(world, row, section, levels, x < 960 ? 1440 : 480);
         var glow = SceneKit.Picture(world, row, "Highlight", "glow", x, RowHeight / 2, ButtonSize * 1.9f, ButtonSize * 1.9f).Owner;
         glow.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 1.6f, strength = 0.08f, loop = true });
         glow.Add(new MapHighlight { level = level });
@@ -105,13 +98,34 @@ public static class LevelMapScene
         return row;
     }
 
-    private static void Margin(World world, SceneObject row, string name, float y, int tile, Color tint)
+    private static void Margin(World world, SceneObject row, string name, float y, int tile)
     {
         SceneKit.Box(world, row, name, ScreenInfo.CanvasWidth / 2, y, ScreenInfo.CanvasWidth, RowHeight)
-            .Add(new Image { Sprite = new Sprite(Landscape) { Tile = tile }, Color = tint, PointerTarget = false });
+            .Add(new Image { Sprite = new Sprite(Landscape) { Tile = tile }, PointerTarget = false });
     }
 
-    private static void LevelButton(World world, SceneObject row, int level, float x, int section)
+    /// <summary>
+    /// Where a section begins: its topic on a ribbon, its levels' range, and how far the child has come through
+    /// it (levels finished and stars earned).
+    /// </summary>
+    private static void SectionSign(World world, SceneObject row, MapSection section, IReadOnlyList<int> levels, float x)
+    {
+        var sign = SceneKit.Box(world, row, "Section", x, RowHeight / 2, 720, 270);
+        var board = SceneKit.Picture(world, sign, "Board", "panel", 360, 95, 600, 190).Owner;
+        SceneKit.Picture(world, board, "Picture", section.Picture, 110, 95, 180, 90);
+        var first = section.FirstLevel.ToString(CultureInfo.InvariantCulture);
+        var last = section.LastLevel.ToString(CultureInfo.InvariantCulture);
+        SceneKit.Text(world, board, "Range", $"{first} - {last}", 110, 35, 190, 50, 40, Palette.Ink);
+        var mine = levels.Where(n => n >= section.FirstLevel && n <= section.LastLevel).ToList();
+        var tracker = board.Add(new Dressing.SectionProgress { levels = mine });
+        SceneKit.Picture(world, board, "Check", "check", 270, 110, 70, 70);
+        tracker.finished = SceneKit.Text(world, board, "Finished", "0 / 0", 430, 110, 260, 70, 58, Palette.Berry);
+        SceneKit.Picture(world, board, "Star", "star.yellow", 270, 45, 64, 64);
+        tracker.stars = SceneKit.Text(world, board, "Stars", "0 / 0", 430, 45, 260, 64, 50, Palette.Berry);
+        SectionScene.Banner(world, sign, section, 360, 215, 720, 150, 56);
+    }
+
+    private static void LevelButton(World world, SceneObject row, int level, float x, MapSection section)
     {
         var text = level.ToString(CultureInfo.InvariantCulture);
         var obj = SceneKit.Box(world, row, "Level " + text, x, RowHeight / 2, ButtonSize, ButtonSize);
@@ -120,8 +134,8 @@ public static class LevelMapScene
         var button = SceneKit.TapSound(obj.Add(new Button()));
         SceneKit.OnPress(world, button, new LoadLevelName { lname = GameScenes.LevelScene(level) });
 
-        var open = SceneKit.Picture(world, obj, "Open", "button.round.blue", ButtonSize / 2, ButtonSize / 2, ButtonSize, ButtonSize).Owner;
-        open.Get<Image>()!.Color = SectionColour(section);
+        var open = SceneKit.Picture(world, obj, "Open", "button.round.white", ButtonSize / 2, ButtonSize / 2, ButtonSize, ButtonSize).Owner;
+        open.Get<Image>()!.Color = section.Colour;
         SceneKit.Text(world, open, "Number", text, ButtonSize / 2, ButtonSize / 2 + 4, ButtonSize * 0.8f, ButtonSize * 0.6f, 96, Color.White, outline: true);
 
         var controller = new ButtonController { buttonNumber = level, buttonOK = open };
@@ -142,14 +156,4 @@ public static class LevelMapScene
         controller.star1Yellow = stars[0, 2]; controller.star2Yellow = stars[1, 2]; controller.star3Yellow = stars[2, 2];
         obj.Add(controller);
     }
-
-    private static Color SectionColour(int section) => (section % 6) switch
-    {
-        0 => Palette.Mint,
-        1 => Palette.Ocean,
-        2 => Palette.Orange,
-        3 => Palette.Berry,
-        4 => Palette.Coral,
-        _ => Palette.Sun,
-    };
 }

@@ -11,7 +11,8 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
-/// The main menu: the game's badge and four big buttons, and the language panel behind a held button. In the
+/// The main menu: the game's badge and four big buttons, round buttons to the awards, the gallery, free drawing
+/// and colouring, and the language panel behind a held button. In the
 /// start scene the language loader also shows that panel at a first start on a device whose language the game
 /// does not speak. Where several children play, the start scene first asks who is playing, and both menus show
 /// the playing child's picture, which leads back to that choice.
@@ -49,6 +50,8 @@ public static class MainMenuScene
 
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Awards", "star.yellow", 1790, 960, 150, "button.round.blue"), GameScenes.Awards);
         MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Gallery", "picture.farm", 1790, 780, 150, "button.round.blue"), "Gallery");
+        MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Free Drawing", "icon.pencil", 1790, 600, 150, "button.round.blue"), "FreeDrawing");
+        MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Colouring", "flower", 1790, 420, 150, "button.round.blue"), "Colouring");
 
         MenuCommon.GrownUpsButton(world, canvas, 250, 1000, ParentalGateScene.Name);
 

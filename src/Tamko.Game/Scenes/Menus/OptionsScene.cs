@@ -20,6 +20,9 @@ public static class OptionsScene
     {
         var (loader, canvas) = MenuCommon.Page(world, "bg.sky", "OPTIONS", new TextOptions());
 
+        // The languages on a page of their own, with their names large, beside the home button.
+        MenuCommon.GoTo(world, SceneKit.IconButton(world, canvas, "Language Page", "icon.language", 280, 970, 150, "button.round.blue"), "Language");
+
         var panel = SceneKit.Picture(world, canvas, "Panel", "panel", 960, 470, 1700, 800, pointerTarget: true).Owner;
         SceneKit.Text(world, panel, "Language Title", "LANGUAGE", 850, 740, 700, 80, 60, Palette.Ocean).Owner.Add(new TextLanguage());
         var languages = LanguagePanel.Grid(world, panel, 850, 550, 1500, 300);

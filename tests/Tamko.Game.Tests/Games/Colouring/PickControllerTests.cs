@@ -34,8 +34,12 @@ public sealed class PickControllerTests : IDisposable
             var countdown = world.Create("Countdown").Add(new Countdown { timeLeft = 12.9f, timeLeft2 = 20 });
             var check = world.Create("Check").Add(new PickController
             {
-                sprite = picture, pickObject = sample, requiredColor = prompt, Actions = [celebrate],
-                countdown = countdown.Owner, loadScene = "Next",
+                sprite = picture,
+                pickObject = sample,
+                requiredColor = prompt,
+                Actions = [celebrate],
+                countdown = countdown.Owner,
+                loadScene = "Next",
             });
             check.Enabled = false;
         }).Add("Next", _ => { });

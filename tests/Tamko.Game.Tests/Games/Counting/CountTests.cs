@@ -176,7 +176,7 @@ public sealed class CountTests
 
         Assert.Contains("answerText: needs 5 answer objects, has 0", problems);
         Assert.Contains("Scoretime: Count needs a Scoretime on its own object", problems);
-                Assert.Contains(problems, p => p.StartsWith("items[0] \"Bare\": needs an image and a PlayAudio"));
+        Assert.Contains(problems, p => p.StartsWith("items[0] \"Bare\": needs an image and a PlayAudio"));
         Assert.Contains("range1: a count cannot be negative, is -1", problems);
         Assert.Contains("range2: needs a count from range1 to range2 − 1, has range1 -1 and range2 -2", problems);
         Assert.Contains("emptyObject: a scattered question needs a spacer, has none", problems);

@@ -84,9 +84,19 @@ public sealed class FractionQuestionTests
     }
 
     [Theory]
-    [InlineData(1, 1, 1)] [InlineData(2, 1, 1)] [InlineData(3, 1, 1)] [InlineData(5, 1, 1)] [InlineData(7, 1, 1)] [InlineData(11, 1, 1)]
-    [InlineData(4, 2, 2)] [InlineData(6, 2, 2)] [InlineData(8, 2, 2)] [InlineData(10, 0, 2)]
-    [InlineData(9, 3, 3)] [InlineData(12, 3, 3)] [InlineData(13, 0, 0)]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 1, 1)]
+    [InlineData(3, 1, 1)]
+    [InlineData(5, 1, 1)]
+    [InlineData(7, 1, 1)]
+    [InlineData(11, 1, 1)]
+    [InlineData(4, 2, 2)]
+    [InlineData(6, 2, 2)]
+    [InlineData(8, 2, 2)]
+    [InlineData(10, 0, 2)]
+    [InlineData(9, 3, 3)]
+    [InlineData(12, 3, 3)]
+    [InlineData(13, 0, 0)]
     public void Strips_take_their_rows_from_the_denominator(int d, int single, int sums)
     {
         Assert.Equal(single, FractionsController.StripRows(d));
