@@ -2,8 +2,11 @@ using System.Reflection;
 using Tamko.Game.Audio;
 using Tamko.Game.Core;
 using Tamko.Game.Effects;
+using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Maze;
 using Tamko.Game.Games.Plates;
+using Tamko.Game.Games.Tracing;
 using Tamko.Game.Gate;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
@@ -28,6 +31,10 @@ public static class GameStatics
         Scale.spriteScale = 0;
         DragHandeler.itemBeingDragged = null;
         DragHandlerNew.itemBeingDragged = null;
+        SpriteColorEdit.mainColor = Tamko.Platform.Rendering.Color.Clear;
+        LineController.maximumFalse = 3;
+        GameController.maximumFalse = 3;
+        MazeController.maximumFalse = 3;
         MusicManager._instance = null;
         DeeplinkStarter.deepLinkUri = null;
         // No language applied: every entry absent, so labels show their built-in English words.

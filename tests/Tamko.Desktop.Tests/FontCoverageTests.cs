@@ -125,6 +125,14 @@ public sealed class FontCoverageTests
         ("ColourByNumber", "COLOUR BY NUMBER"),
         ("JoinTheDots", "JOIN THE DOTS"),
         ("FractionsAndTime", "FRACTIONS AND TIME"),
+        ("Colouring", "COLOURING"),
+        ("ColourThePicture", "COLOUR THE PICTURE"),
+        ("LikeThis", "LIKE THIS"),
+        ("ColourItRed", "COLOUR IT RED"),
+        ("TraceTheNumber", "TRACE THE NUMBER"),
+        ("TraceTheShape", "TRACE THE SHAPE"),
+        ("FindTheWay", "FIND THE WAY"),
+        ("Drawing", "DRAWING"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

@@ -14,6 +14,7 @@ namespace Tamko.Desktop.Tests;
 /// piece up and Enter to put it on its place. The keys are the ones that solve the same level headless (its
 /// layout has no chance in it).
 /// </summary>
+[Collection("Quick hands")]
 public sealed class KeyboardWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tamko-keys-window-").FullName;

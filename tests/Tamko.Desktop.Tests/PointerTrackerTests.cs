@@ -52,8 +52,25 @@ public class PointerTrackerTests
     [Fact]
     public void Two_quick_taps_in_one_frame_are_two_clicks()
     {
+        // raylib saw neither: they go with the next frame (see below).
         Frame(Raw(Go, down: false, true, false, true, false));
+        Frame(Raw(Go, down: false));
         Assert.Equal(2, Presses);
+    }
+
+    [Fact]
+    public void A_press_raylib_has_not_seen_yet_waits_a_frame_and_goes_where_the_pointer_has_come_to()
+    {
+        // The raw press arrived before raylib took the move that came before it: its position is a frame old.
+        var away = Go + new Vector2(0, 300);
+        Frame(Raw(away, down: false));
+        Frame(Raw(away, down: false, true));
+        Assert.False(World.Pointer.IsDown());
+        Frame(new MouseSample(Go, Pressed: true, Released: false, Down: true, Inside: true, Edges: Array.Empty<bool>(), Wheel: 0));
+        Assert.True(World.Pointer.IsDown());
+        Assert.Equal(Go, World.Pointer.Frame.PressPosition);
+        Frame(Raw(Go, down: false, false));
+        Assert.Equal(1, Presses);
     }
 
     [Fact]

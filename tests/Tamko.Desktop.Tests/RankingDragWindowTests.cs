@@ -13,6 +13,7 @@ namespace Tamko.Desktop.Tests;
 /// A ranking level played in the real window with xdotool, every tile let go with its last move as a quick hand
 /// does. The same seed plays the level headless first, so the test knows where each question puts its tiles.
 /// </summary>
+[Collection("Quick hands")]
 public sealed class RankingDragWindowTests : IDisposable
 {
     private const int Seed = 5;

@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     private const float ViewSlack = 48f;
 
     private readonly ArtTextures _art = new();
+    private readonly PaintTextures _paint;
     private readonly FontLibrary _fonts;
     private readonly DrawContext _context;
     private readonly CanvasWidgets _widgets;
@@ -63,6 +64,7 @@ public sealed class SceneRenderer : IDisposable
         _language = currentLanguage ?? (() => 0);
         _labels = new LabelText(_context, _language);
         _sprites = new WorldSprites(_context);
+        _paint = new PaintTextures(_art);
     }
 
     public FontLibrary Fonts => _fonts;
@@ -137,6 +139,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, bool complete = false)
     {
         _context.Complete = complete;
+        _paint.Bake(world);
         Rlgl.DisableBackfaceCulling();
         if (_context.BeginDrawing() || complete) _changes.Forget();
         if (!DrawOnlyChanges)
@@ -351,6 +354,10 @@ public sealed class SceneRenderer : IDisposable
                 case SpriteRenderer sprite: _sprites.DrawSprite(sprite, _context.ToScreen(item.Visual), item.State); break;
                 case LineRenderer line: _sprites.DrawLine(line, line.UseWorldSpace ? _context.ToScreen(worldToCanvas) : _context.ToScreen(item.Visual), item.State); break;
                 case ParticleBurst burst: _sprites.DrawParticles(burst, _context.ToScreen(item.Visual), item.State); break;
+                case PaintLayer paint when !Surveying:
+                    _context.SetBlend(BlendMode.AlphaPremultiply);
+                    _paint.Draw(paint, _context.ToScreen(worldToCanvas), item.State.Alpha);
+                    break;
             }
         }
     }
@@ -368,6 +375,9 @@ public sealed class SceneRenderer : IDisposable
                 break;
             case ParticleBurst burst:
                 Sign(burst, 0, DrawnLook.Particles(burst, _context.ToScreen(item.Visual), item.State, out box), box);
+                break;
+            case PaintLayer paint:
+                Sign(paint, 0, _paint.Look(paint, _context.ToScreen(worldToCanvas), item.State.Alpha, out box), box);
                 break;
         }
     }
@@ -388,6 +398,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 SpriteRenderer s => s.SortingOrder,
                 LineRenderer l => l.SortingOrder,
+                PaintLayer p => p.SortingOrder,
                 ParticleBurst => 0,
                 _ => null,
             };
@@ -423,6 +434,7 @@ public sealed class SceneRenderer : IDisposable
         _kept = null;
         _context.WaitForWorkers();
         _context.Text.Dispose();
+        _paint.Dispose();
         _art.Dispose();
         _fonts.Dispose();
     }

@@ -138,6 +138,16 @@ public sealed class xmlReader : Behaviour
     // The map's sections.
     public static string? FractionsAndTime;
 
+    // Words of the drawing games: colouring, tracing, mazes and free drawing.
+    public static string? Colouring;
+    public static string? ColourThePicture;
+    public static string? LikeThis;
+    public static string? ColourItRed;
+    public static string? TraceTheNumber;
+    public static string? TraceTheShape;
+    public static string? FindTheWay;
+    public static string? Drawing;
+
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -247,6 +257,14 @@ public sealed class xmlReader : Behaviour
         ("ColourByNumber", v => ColourByNumber = v),
         ("JoinTheDots", v => JoinTheDots = v),
         ("FractionsAndTime", v => FractionsAndTime = v),
+        ("Colouring", v => Colouring = v),
+        ("ColourThePicture", v => ColourThePicture = v),
+        ("LikeThis", v => LikeThis = v),
+        ("ColourItRed", v => ColourItRed = v),
+        ("TraceTheNumber", v => TraceTheNumber = v),
+        ("TraceTheShape", v => TraceTheShape = v),
+        ("FindTheWay", v => FindTheWay = v),
+        ("Drawing", v => Drawing = v),
     };
 
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>

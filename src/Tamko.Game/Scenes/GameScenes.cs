@@ -48,6 +48,8 @@ public static class GameScenes
         GrownUpsScene.Name => GrownUpsScene.Build,
         CreditsScene.Name => CreditsScene.Build,
         Tutorial => LevelTable.Tutorial.Build,
+        Games.Drawing.FreeDrawingScene.Name => Games.Drawing.FreeDrawingScene.Build,
+        Games.Colouring.ColouringScene.Name => Games.Colouring.ColouringScene.Build,
         _ when MapSection.Topics.FirstOrDefault(t => t.SceneName == name) is { } section => SectionScene.Build(section),
         _ => PlaceholderScene.For(name.ToUpperInvariant()),
     };

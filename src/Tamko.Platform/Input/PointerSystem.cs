@@ -44,6 +44,9 @@ public sealed class PointerSystem
 
     public int DownCount => _down.Count;
 
+    /// <summary>What the pointer did in the current frame (filled as the frame's input is dispatched).</summary>
+    public PointerFrame Frame { get; } = new();
+
     public void Enqueue(PointerInput input) => _queue.Enqueue(input);
 
     public void Press(Vector2 screen, int pointerId = 0) => Enqueue(new PointerInput(PointerInputKind.Press, pointerId, screen));
@@ -53,9 +56,11 @@ public sealed class PointerSystem
 
     internal void Dispatch()
     {
+        Frame.Begin(_down.Keys, Position);
         while (_queue.Count > 0)
         {
             var input = _queue.Dequeue();
+            Frame.Note(input, _down.ContainsKey(input.PointerId));
             if (input.PointerId == 0) Position = input.ScreenPosition;
             switch (input.Kind)
             {
@@ -65,6 +70,7 @@ public sealed class PointerSystem
                 case PointerInputKind.Wheel: OnWheel(input); break;
             }
         }
+        Frame.End();
     }
 
     private PointerEvent Event(PointerInput input, SceneObject? hit, Vector2 delta = default, SceneObject? dragged = null) => new()

@@ -11,6 +11,7 @@ internal sealed class SpatialGrid
     private readonly Dictionary<(int, int), List<Collider>> _cells = new();
     private float _cell = 1f;
     private Vector2 _lo, _hi; // how far the colliders kept in cells reach
+    private readonly HashSet<Collider> _alongRay = new(); // filled anew by each ray, so rays allocate nothing
 
     public void Rebuild(IReadOnlyCollection<Collider> colliders)
     {
@@ -58,18 +59,22 @@ internal sealed class SpatialGrid
         return found;
     }
 
-    /// <summary>Colliders in the cells that a ray segment passes, walking the cells in order (a 2D DDA).</summary>
+    /// <summary>
+    /// Colliders in the cells that a ray segment passes, walking the cells in order (a 2D DDA). The set is the
+    /// grid's own and is refilled by the next ray: read it before casting another.
+    /// </summary>
     public HashSet<Collider> AlongRay(Vector3 origin, Vector3 direction, float length)
     {
-        var found = new HashSet<Collider>();
-        if (_cells.TryGetValue((int.MinValue, int.MinValue), out var big)) found.UnionWith(big);
+        var found = _alongRay;
+        found.Clear();
+        if (_cells.TryGetValue((int.MinValue, int.MinValue), out var big)) AddAll(found, big);
         if (!ClipToCells(ref origin, direction, ref length)) return found;
         var dir = new Vector2(direction.X, direction.Y) * length;
         var (cx, cy) = CellOf(origin);
         float dlen = dir.Length();
         if (dlen < _cell * 1e-3f)
         {
-            if (_cells.TryGetValue((cx, cy), out var only)) found.UnionWith(only);
+            if (_cells.TryGetValue((cx, cy), out var only)) AddAll(found, only);
             return found;
         }
         float ox = origin.X / _cell, oy = origin.Y / _cell;
@@ -81,12 +86,18 @@ internal sealed class SpatialGrid
         float tDeltaY = dy != 0 ? MathF.Abs(1f / dy) : float.MaxValue;
         for (int guard = 0; guard < 100_000; guard++)
         {
-            if (_cells.TryGetValue((cx, cy), out var list)) found.UnionWith(list);
+            if (_cells.TryGetValue((cx, cy), out var list)) AddAll(found, list);
             if (tMaxX > 1f && tMaxY > 1f) break;
             if (tMaxX < tMaxY) { cx += stepX; tMaxX += tDeltaX; }
             else { cy += stepY; tMaxY += tDeltaY; }
         }
         return found;
+    }
+
+    // HashSet.UnionWith would box the list's enumerator: a ray would allocate for every cell it looks at.
+    private static void AddAll(HashSet<Collider> set, List<Collider> list)
+    {
+        for (int i = 0; i < list.Count; i++) set.Add(list[i]);
     }
 
     /// <summary>

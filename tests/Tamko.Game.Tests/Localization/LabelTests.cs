@@ -86,6 +86,14 @@ public sealed class LabelTests
         { typeof(TextFindThePairs), "FIND THE PAIRS" },
         { typeof(TextColourByNumber), "COLOUR BY NUMBER" },
         { typeof(TextJoinTheDots), "JOIN THE DOTS" },
+        { typeof(TextColouring), "COLOURING" },
+        { typeof(TextColourThePicture), "COLOUR THE PICTURE" },
+        { typeof(TextLikeThis), "LIKE THIS" },
+        { typeof(TextColourItRed), "COLOUR IT RED" },
+        { typeof(TextTraceTheNumber), "TRACE THE NUMBER" },
+        { typeof(TextTraceTheShape), "TRACE THE SHAPE" },
+        { typeof(TextFindTheWay), "FIND THE WAY" },
+        { typeof(TextDrawing), "DRAWING" },
     };
 
     [Theory]

@@ -122,6 +122,7 @@ public sealed class GestureHintTests : IDisposable
             or Tamko.Game.Games.Ordering.OrderLevel or Tamko.Game.Games.Patterns.PatternLevel
             or Tamko.Game.Games.Balance.BalanceLevel
             or Tamko.Game.Games.Memory.MemoryLevel or Tamko.Game.Games.ColourByNumber.ColourLevel
+            or Tamko.Game.Games.Colouring.ColouringLevel or Tamko.Game.Games.Colouring.PickLevel
             or ReviewLevel), hint.drag);
         runner.Seconds(hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);

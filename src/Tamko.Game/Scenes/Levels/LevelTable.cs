@@ -2,11 +2,13 @@ using Tamko.Game.Games.AdditionObjects;
 using Tamko.Game.Games.Balance;
 using Tamko.Game.Games.Clocks;
 using Tamko.Game.Games.ColourByNumber;
+using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Division;
 using Tamko.Game.Games.DotToDot;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Maze;
 using Tamko.Game.Games.Memory;
 using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Games.Ordering;
@@ -15,6 +17,7 @@ using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Games.SubtractionObjects;
 using Tamko.Game.Games.Tables;
+using Tamko.Game.Games.Tracing;
 
 namespace Tamko.Game.Scenes.Levels;
 
@@ -43,14 +46,14 @@ public static class LevelTable
         new OrderLevel(Pictures: true, Step: 1, ["12345?=6", "1-2-?-4-5=3", "?-2-3-4=1", "1-2-3-?-5-6=4", "1234567?=8"], Seconds: 18), // 6
         new JigsawLevel("picture.farm", Columns: 2, Rows: 2), // 7
         new PatternLevel(["12121?=2", "1212?2=1", "?21212=1"], Seconds: 18), // 8
-        new CountLevel(Range1: 1, Range2: 8, Mixed: true, Scattered: false, Seconds: 18), // 9
+        new TracingLevel(Digit: 1, Seconds: 40), // 9
         new DotLevel("star"), // 10
         new RankingLevel(Pieces: 5, Placed: 0, Reverse: false, Start1: 1, Start2: 1, Step1: 1, Step2: 1, Seconds: 40), // 11
         new SlotLevel("strawberry", Slots: 5, Items: 7), // 12
-        new PatternLevel(["12312?=3", "1231?3=2", "123?23=1"], Seconds: 20), // 13
+        new PickLevel(Seconds: 40), // 13
         new OrderLevel(Pictures: false, Step: 1, ["1-2-?-4=3", "5-6-7-?=8", "?-4-5-6=3", "10-9-?-7=8", "8-7-6-?=5", "6-?-4-3=5"], Seconds: 18), // 14
         new ColourLevel("house", RegionNumbers.Single), // 15
-        new CountLevel(Range1: 1, Range2: 6, Mixed: true, Scattered: true, Seconds: 20), // 16
+        new TracingLevel(Digit: 2, Seconds: 40), // 16
         new MemoryLevel(Pairs: 4, CardFace.Numeral, CardFace.Dots, MemoryBoard.Randomizer2, Seconds: 90), // 17
         new PatternLevel(["112211?=2", "11221?2=1", "1?22112=1"], Seconds: 20), // 18
         new JigsawLevel("picture.ocean", Columns: 3, Rows: 2), // 19
@@ -61,7 +64,7 @@ public static class LevelTable
         new FingerLevel(Hands.Sum, Range1: 1, Range2: 6, Seconds: 18), // 22
         new QuizLevel(Operation.Addition, Range1: 1, Range2: 6, Xyz: 2, Seconds: 15), // 23
         new SlotLevel("banana", Slots: 6, Items: 8), // 24
-        new PictureAdditionLevel(Range1: 1, Range2: 6, Seconds: 18), // 25
+        new TracingLevel(Digit: 3, Seconds: 40), // 25
         new DragAnswerLevel(Range1: 2, Range2: 11, Seconds: 20), // 26
         new QuizLevel(Operation.Addition, Range1: 1, Range2: 8, Xyz: 1, Seconds: 18), // 27
         new DotLevel("house"), // 28
@@ -70,11 +73,11 @@ public static class LevelTable
         new ColourLevel("butterfly", RegionNumbers.Sum), // 31
         new QuizLevel(Operation.Addition, Range1: 2, Range2: 10, Xyz: 0, Seconds: 18), // 32
         new DragAnswerLevel(Range1: 5, Range2: 15, Seconds: 20), // 33
-        new TableLevel(Operation.Addition, Range1: 1, Range2: 8, Xyz: 1, Seconds: 70), // 34
+        new ShapeLevel("shape.circle"), // 34
         new JigsawLevel("picture.rocket", Columns: 3, Rows: 3), // 35
         new QuizLevel(Operation.Addition, Range1: 5, Range2: 13, Xyz: 2, Seconds: 15), // 36
         new TableLevel(Operation.Addition, Range1: 2, Range2: 9, Xyz: 2, Seconds: 60, PickFive: true), // 37
-        new QuizLevel(Operation.Addition, Range1: 5, Range2: 16, Xyz: 1, Seconds: 18), // 38
+        new ColouringLevel("house", Seconds: 90), // 38
         new DragAnswerLevel(Range1: 8, Range2: 20, Seconds: 18), // 39
         new ReviewLevel([Operation.Addition], Range1: 2, Range2: 15, Seconds: 16), // 40
 
@@ -85,12 +88,12 @@ public static class LevelTable
         new RankingLevel(Pieces: 5, Placed: 0, Reverse: true, Start1: 5, Start2: 9, Step1: 1, Step2: 3, Seconds: 40), // 44
         new PictureSubtractionLevel(Range1: 1, Range2: 10, Formulas: true, Seconds: 20), // 45
         new MemoryLevel(Pairs: 6, CardFace.Numeral, CardFace.Pictures, MemoryBoard.Randomizer, Seconds: 150), // 46
-        new QuizLevel(Operation.Subtraction, Range1: 2, Range2: 12, Xyz: 1, Seconds: 18), // 47
+        new MazeLevel("maze.1", Seconds: 60), // 47
         new TableLevel(Operation.Subtraction, Range1: 1, Range2: 10, Xyz: 2, Seconds: 60), // 48
         new ColourLevel("rocket", RegionNumbers.Difference), // 49
         new QuizLevel(Operation.Subtraction, Range1: 5, Range2: 16, Xyz: 2, Seconds: 16), // 50
         new DotLevel("fish"), // 51
-        new TableLevel(Operation.Subtraction, Range1: 1, Range2: 10, Xyz: 0, Seconds: 70), // 52
+        new TracingLevel(Digit: 5, Seconds: 45), // 52
         new QuizLevel(Operation.Subtraction, Range1: 5, Range2: 16, Xyz: 0, Seconds: 18), // 53
         new JigsawLevel("picture.house", Columns: 3, Rows: 3), // 54
         new QuizLevel(Operation.Subtraction, Range1: 8, Range2: 21, Xyz: 1, Seconds: 18), // 55
@@ -113,12 +116,12 @@ public static class LevelTable
         new QuizLevel(Operation.Multiplication, Range1: 2, Range2: 8, Xyz: 2, Seconds: 18), // 70
         new OrderLevel(Pictures: false, Step: 10, ["10-20-?-40=30", "?-30-40-50=20", "50-40-?-20=30", "60-70-80-?=90"], Seconds: 20), // 71
         new ColourLevel("boat", RegionNumbers.Mixed), // 72
-        new QuizLevel(Operation.Multiplication, Range1: 2, Range2: 6, Xyz: 1, Seconds: 18), // 73
+        new ShapeLevel("shape.square"), // 73
         new RankingLevel(Pieces: 6, Placed: 2, Reverse: false, Start1: 1, Start2: 4, Step1: 1, Step2: 3, Seconds: 40), // 74
         new BalanceLevel(Division: false, Range2: 9, Weight1: 1, Weight2: 6, Seconds: 22), // 75
         new DotLevel("heart"), // 76
         new QuizLevel(Operation.Multiplication, Range1: 3, Range2: 10, Xyz: 2, Seconds: 16), // 77
-        new MemoryLevel(Pairs: 6, CardFace.Dots, CardFace.Numeral, MemoryBoard.Randomizer2, Seconds: 150, FirstNumber: 4), // 78
+        new MazeLevel("maze.2", Seconds: 75), // 78
         new QuizLevel(Operation.Multiplication, Range1: 2, Range2: 10, Xyz: 0, Seconds: 18), // 79
         new ReviewLevel([Operation.Addition, Operation.Subtraction, Operation.Multiplication], Range1: 2, Range2: 12, Seconds: 16), // 80
 
@@ -133,8 +136,8 @@ public static class LevelTable
         new TableLevel(Operation.Division, Range1: 1, Range2: 6, Xyz: 2, Seconds: 70), // 88
         new QuizLevel(Operation.Division, Range1: 1, Range2: 7, Xyz: 2, Seconds: 18), // 89
         new MemoryLevel(Pairs: 6, CardFace.Numeral, CardFace.Numeral, MemoryBoard.Randomizer, Seconds: 120), // 90
-        new QuizLevel(Operation.Division, Range1: 2, Range2: 8, Xyz: 2, Seconds: 20), // 91
-        new BalanceLevel(Division: true, Range2: 7, Weight1: 1, Weight2: 6, Seconds: 22), // 92
+        new ColouringLevel("fish", Seconds: 90), // 91
+        new MazeLevel("maze.3", Seconds: 90), // 92
         new PatternLevel(["122122?=1", "1221?2=2", "12?122=2"], Seconds: 20), // 93
         new QuizLevel(Operation.Division, Range1: 2, Range2: 10, Xyz: 2, Seconds: 18), // 94
         new TableLevel(Operation.Mix, Range1: 2, Range2: 7, Xyz: 2, Seconds: 80), // 95
@@ -154,7 +157,7 @@ public static class LevelTable
         new ClockLevel(Analog: true, ClockMinutes.QuarterPastAndTo, Afternoon: false, Seconds: 20), // 107
         new FractionLevel(FractionPicture.Strip, Numerator0: 1, Numerator1: 6, Denominator0: 3, Denominator1: 11, Seconds: 20), // 108
         new ColourLevel("rocket", RegionNumbers.Mixed), // 109
-        new FractionLevel(FractionPicture.Cup, Numerator0: 1, Numerator1: 10, Denominator0: 10, Denominator1: 11, Seconds: 20), // 110
+        new ShapeLevel("shape.star"), // 110
         new ClockLevel(Analog: false, ClockMinutes.QuarterHours, Afternoon: false, Seconds: 20), // 111
         new DotLevel("star"), // 112
         new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 3, Denominator0: 4, Denominator1: 9, Seconds: 25, Sum: FractionSum.Sum), // 113

@@ -1,0 +1,77 @@
+using Tamko.Game.Core;
+using Tamko.Game.Localization;
+using Tamko.Game.Menu;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Dressing;
+using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Animation;
+using Tamko.Platform.Core;
+using Tamko.Platform.Rendering;
+
+namespace Tamko.Game.Games.Colouring;
+
+/// <summary>
+/// The colour check: "colour it red". The child chooses a paint and touches the apple; only red is right. Any
+/// other paint shows in the sample and the prompt sounds again; red banks the seconds left and moves on.
+/// </summary>
+public sealed record PickLevel(int Seconds) : LevelDesign
+{
+    public static readonly Area PictureArea = Area.Square(540, 430, 620);
+    public static readonly Area SampleArea = Area.Square(1125, 260, 170);
+
+    public override LevelTopic Topic => ColouringLevel.ColouringTopic;
+
+    public override void Build(World world)
+    {
+        if (Seconds < 10 || Seconds > 300) throw new SceneDataException(SceneName, "Seconds", $"must be 10 to 300, is {Seconds}");
+        var page = ColouringPages.Apple;
+        var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: false);
+        hud.Title.Add(new TextColouring());
+        var countdown = hud.Countdown!.Get<Countdown>()!;
+        countdown.timeLeft = countdown.timeLeft2 = Seconds;
+        var play = hud.Play;
+
+        // A paint that is not red is chosen when the level opens: the child picks red.
+        world.Create("Start Colour", play).Add(new ColorSelectScene { startSceneColor = Paints.Of("yellow") });
+
+        var fill = ColouringPicture.Build(world, play, page, PictureArea, checks: false);
+        var apple = fill.regions[0];
+
+        // The prompt names the colour wanted, in words and with a red splash, and sounds when a wrong one is tried.
+        var prompt = SceneKit.Box(world, play, "Required Colour", 1125, 640, 420, 260);
+        SceneKit.Picture(world, prompt, "Card", "panel", 210, 130, 420, 260);
+        var words = SceneKit.Text(world, prompt, "Words", "COLOUR IT RED", 210, 195, 380, 90, 50, Palette.Ink);
+        words.Wrap = true;
+        words.Owner.Add(new TextColourItRed());
+        SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 80, 120, 120).Color = PickController.Red;
+        var sound = prompt.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
+        sound.Enabled = false;
+        prompt.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.15f });
+
+        SceneKit.Picture(world, play, "Sample Card", "panel", SampleArea.X, SampleArea.Y, SampleArea.W + 40, SampleArea.H + 40);
+        var sample = SceneKit.Picture(world, play, "Sample", "paint.blob", SampleArea).Owner;
+        sample.Get<Tamko.Platform.Ui.Image>()!.Color = Color.White;
+
+        var celebrate = world.Create("Celebrate", play);
+        var showFinal = celebrate.Add(new SetActiveTrue { obj = hud.Final });
+        showFinal.Enabled = false;
+
+        var check = play.Add(new PickController
+        {
+            sprite = apple,
+            pickObject = sample,
+            requiredColor = prompt,
+            Actions = new Behaviour[] { showFinal },
+            countdown = hud.Countdown,
+            scoreUpdate = hud.ScoreDisplay,
+            loadScene = LevelHud.NextScene(this),
+        });
+        check.Enabled = false;
+        // Each fill of the apple is a colour choice to check.
+        fill.filled.Add(Binding.Enable(check));
+
+        ColouringLevel.Palette(world, play, null);
+        var red = play.FindChild("Paint red")!;
+        GestureHint.Tap(world, play, new System.Numerics.Vector2(red.LocalPosition.X, red.LocalPosition.Y), ColouringPicture.TouchPoint(fill, apple));
+    }
+}

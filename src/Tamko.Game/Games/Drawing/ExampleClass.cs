@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tamko.Platform.Core;
+using Tamko.Platform.Physics;
+using Tamko.Platform.Rendering;
+
+namespace Tamko.Game.Games.Drawing;
+
+/// <summary>
+/// Ray drawing: while the pointer is held over something, every frame draws a glowing yellow line from the
+/// camera to the point the pointer's ray meets, which stays for good.
+/// </summary>
+/// <remarks>
+/// With <see cref="paint"/> set, a ray line is pressed into that paint once its second is over: it stays as
+/// paint, not as an object, so holding the pointer down for minutes keeps one picture, not thousands of lines.
+/// </remarks>
+public sealed class ExampleClass : Behaviour
+{
+    public static readonly Color RayColor = new(1f, 0.92156863f, 0.015686275f, 1f);
+
+    /// <summary>Width of a ray line, in world units.</summary>
+    public const float Width = 0.1f;
+
+    /// <summary>This frame's ray from the main camera through the pointer.</summary>
+    public Vector3 rayOrigin;
+    public Vector3 rayDirection;
+
+    /// <summary>What that ray met this frame, if anything.</summary>
+    public RayHit? hit;
+
+    /// <summary>The paint finished ray lines are pressed into; none keeps them as objects.</summary>
+    public PaintLayer? paint;
+
+    protected override void OnFrame()
+    {
+        var camera = World.MainCamera;
+        if (camera == null) return;
+        (rayOrigin, rayDirection) = camera.ScreenToRay(World.Pointer.Frame.Position);
+        hit = World.Physics.Raycast(rayOrigin, rayDirection, float.MaxValue, PhysicsWorld.AllLayers, out var h) ? h : null;
+        if (World.Pointer.Frame.Held && hit is { } met)
+            drawMyLine(camera.Owner.WorldPosition, met.Point, RayColor, 1f);
+    }
+
+    /// <summary>Draws one ray line from <paramref name="start"/> to <paramref name="end"/>, kept <paramref name="duration"/> seconds at least.</summary>
+    public void drawMyLine(Vector3 start, Vector3 end, Color color, float duration) => StartRoutine(RayLine(start, end, color, duration));
+
+    private IEnumerator<Wait?> RayLine(Vector3 start, Vector3 end, Color color, float duration)
+    {
+        var obj = World.Create("Line");
+        obj.LocalPosition = start;
+        obj.Add(new LineRenderer
+        {
+            Material = Material.FromShader("Particles/Additive"),
+            Points = new List<Vector3> { start, end },
+            StartWidth = Width,
+            EndWidth = Width,
+            StartColor = color,
+            EndColor = color,
+            UseWorldSpace = true,
+        });
+        yield return Wait.ForSeconds(duration);
+        if (paint != null && !obj.IsDestroyed && paint.Owner != null && !paint.Owner.IsDestroyed) paint.Press(obj);
+    }
+}
