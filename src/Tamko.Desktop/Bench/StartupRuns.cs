@@ -63,8 +63,9 @@ public sealed class StartupRuns
     {
         var program = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as "dotnet Tamko.Desktop.dll": the first command-line argument is the assembly.
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            info.ArgumentList.Add(typeof(StartupRuns).Assembly.Location);
+            info.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["XDG_CACHE_HOME"] = cacheFolder;
         using var process = Process.Start(info);

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
 using Tamko.Art;
+using Tamko.Desktop.Cache;
 
 namespace Tamko.Desktop.Rendering;
 
@@ -21,6 +22,11 @@ public sealed class ArtTextures : IDisposable
     private readonly ConcurrentDictionary<(string, int, int), Lazy<RgbaImage>> _sources = new();
     private readonly ArtSizes _sizes = new();
     private bool _arrived;
+
+    /// <summary>Where painted pictures are kept between starts (none in tests and benchmarks).</summary>
+    private readonly PictureCache? _cache;
+
+    public ArtTextures(PictureCache? cache = null) => _cache = cache;
 
     public int Count => _textures.Count;
 
@@ -71,10 +77,18 @@ public sealed class ArtTextures : IDisposable
     }
 
     /// <summary>
-    /// Paints a request on the CPU, in any thread. A region is cut from its whole picture, which is painted once
-    /// and shared by every region of it (the pieces of a jigsaw), even when they are painted at the same time.
+    /// Paints a request on the CPU, in any thread, or reads it from the disk cache where an earlier start kept it
+    /// (and keeps what it paints there, written on a worker). A region is cut from its whole picture, which is
+    /// painted once and shared by every region of it (the pieces of a jigsaw), even when they are painted at the
+    /// same time.
     /// </summary>
-    public RgbaImage Paint(ArtRequest request) => ArtPainter.Paint(request, Source);
+    public RgbaImage Paint(ArtRequest request)
+    {
+        if (_cache?.Read(request) is { } kept) return kept;
+        var image = ArtPainter.Paint(request, Source);
+        if (_cache is { } cache) _ = Task.Run(() => cache.Write(request, image));
+        return image;
+    }
 
     private RgbaImage Source(string art, int width, int height)
         => _sources.GetOrAdd((art, width, height), key => new Lazy<RgbaImage>(() => ArtPainter.Render(key.Item1, key.Item2, key.Item3))).Value;

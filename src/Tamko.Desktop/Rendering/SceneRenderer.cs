@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tamko.Desktop.Cache;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Services;
@@ -35,7 +36,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How far past the view a picture may reach and still be drawn: outlines, and text wider than its box.</summary>
     private const float ViewSlack = 48f;
 
-    private readonly ArtTextures _art = new();
+    private readonly ArtTextures _art;
     private readonly PaintTextures _paint;
     private readonly FontLibrary _fonts;
     private readonly DrawContext _context;
@@ -56,8 +57,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly record struct WorldItem(int Order, int Sequence, Behaviour Behaviour, Matrix4x4 Visual, DrawState State);
 
     /// <param name="currentLanguage">The language whose font draws a label that names none.</param>
-    public SceneRenderer(Func<int>? currentLanguage = null, GameLog? log = null, FontLibrary? fonts = null)
+    /// <param name="pictures">Where painted pictures are kept between starts; none by default.</param>
+    public SceneRenderer(Func<int>? currentLanguage = null, GameLog? log = null, FontLibrary? fonts = null, PictureCache? pictures = null)
     {
+        _art = new ArtTextures(pictures);
         _fonts = fonts ?? new FontLibrary();
         _context = new DrawContext(_art, _fonts, log);
         _widgets = new CanvasWidgets(_context);

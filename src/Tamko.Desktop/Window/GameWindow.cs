@@ -5,6 +5,7 @@ using Tamko.Art;
 using Tamko.Desktop.Audio;
 using Tamko.Desktop.Automation;
 using Tamko.Desktop.Bench;
+using Tamko.Desktop.Cache;
 using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
@@ -62,6 +63,9 @@ public sealed unsafe class GameWindow : IAutomationHost
     private bool _scripted;
     private readonly List<(string Milestone, double Seconds)> _startup = new();
     private readonly FramePace _pace = new();
+    private PictureCache? _pictures;
+    private SoundCache? _sounds;
+    private Task? _soundsMade;
     private bool _inputSeen;
     private System.Numerics.Vector2 _lastMouse;
 
@@ -135,7 +139,10 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     private int RunOpened()
     {
-        _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log);
+        var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
+        _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
+        _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
+        _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures);
         var loadingFont = _renderer.Fonts.Get(FontLibrary.FileFor(0, bold: true), 110 * LoadingScale());
         Texture2D? icon = SetIcon();
         var loading = new LoadingScreen(loadingFont, icon);
@@ -150,7 +157,7 @@ public sealed unsafe class GameWindow : IAutomationHost
             Console.Error.WriteLine($"tamko: the start scene \"{_session.StartScene}\" could not be loaded: {_log.Lines.LastOrDefault()}");
             return 1;
         }
-        if (!PrepareScene(loading)) return 0;
+        if (!PrepareScene(loading) || !FinishSounds(loading)) return 0;
         if (icon is { } t) Raylib.UnloadTexture(t);
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
@@ -165,7 +172,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private Texture2D? SetIcon()
     {
         if (!ArtKit.Has("icon")) return null;
-        var picture = ArtPainter.Render("icon", 256, 256);
+        var picture = _renderer.Art.Paint(new ArtRequest("icon", 256, 256, (0f, 0f, 1f, 1f), 256, 256, ArtLook.Normal));
         var straight = (byte[])picture.Pixels.Clone();
         // Window icons take straight (not premultiplied) colours.
         for (int i = 0; i < straight.Length; i += 4)
@@ -189,19 +196,34 @@ public sealed unsafe class GameWindow : IAutomationHost
         Raylib.EndDrawing();
     }
 
-    /// <summary>Sounds and font character maps, made on worker threads while the bar moves; false when the window was closed.</summary>
+    /// <summary>
+    /// Starts making the sounds on worker threads (they are waited for only once the start scene is prepared:
+    /// <see cref="FinishSounds"/>) and reads the font character maps while the bar moves; false when the window
+    /// was closed.
+    /// </summary>
     private bool Prepare(LoadingScreen loading)
     {
-        var sounds = Task.Run(Sounds.Prepare);
+        _soundsMade = _sounds is { } cache ? Task.Run(() => Sounds.Prepare(name => cache.Samples(name, SoundBank.Render))) : Task.Run(Sounds.Prepare);
         var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
-        while (!sounds.IsCompleted || !maps.IsCompleted)
+        while (!maps.IsCompleted)
         {
             if (Raylib.WindowShouldClose()) return false;
-            float done = (sounds.IsCompleted ? 0.3f : 0f) + (maps.IsCompleted ? 0.1f : 0f);
-            DrawLoading(loading, done);
+            DrawLoading(loading, 0.05f);
+        }
+        maps.GetAwaiter().GetResult();
+        return true;
+    }
+
+    /// <summary>The sounds, once made, handed to the sound device; false when the window was closed meanwhile.</summary>
+    private bool FinishSounds(LoadingScreen loading)
+    {
+        var sounds = _soundsMade!;
+        while (!sounds.IsCompleted)
+        {
+            if (Raylib.WindowShouldClose()) return false;
+            DrawLoading(loading, 0.95f);
         }
         sounds.GetAwaiter().GetResult();
-        maps.GetAwaiter().GetResult();
         if (_audio is RaylibAudioOutput output)
             foreach (var name in SoundBank.Names) output.Prepare(Sounds.Get(name));
         return true;
@@ -231,7 +253,7 @@ public sealed unsafe class GameWindow : IAutomationHost
                 else break;
                 done++;
             }
-            DrawLoading(loading, 0.4f + 0.6f * (total == 0 ? 1f : done / (float)total));
+            DrawLoading(loading, 0.1f + 0.8f * (total == 0 ? 1f : done / (float)total));
         }
         painting.GetAwaiter().GetResult();
         _prepared = (World.Scenes.LoadCount, World.Screen);

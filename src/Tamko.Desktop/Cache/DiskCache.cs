@@ -1,0 +1,161 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tamko.Desktop.Cache;
+
+/// <summary>
+/// A folder of the user's cache holding what the game makes at every start and can always make again (painted
+/// pictures, synthesized sounds), one file per item. The folder is named after the version of the code that
+/// made its items, so a new build never reads an old one's: the folders of other versions are removed when it
+/// opens. Kept under a size; past it the items written longest ago go. Anything that goes wrong with the disk
+/// only means the item is made again: the cache is never needed.
+/// </summary>
+public sealed class DiskCache
+{
+    public const long DefaultBudgetBytes = 256L * 1024 * 1024;
+
+    private readonly string _folder;
+    private readonly long _budgetBytes;
+    private readonly object _gate = new();
+    private long _bytes;
+
+    private DiskCache(string folder, long budgetBytes, long bytes)
+    {
+        _folder = folder;
+        _budgetBytes = budgetBytes;
+        _bytes = bytes;
+    }
+
+    public string Folder => _folder;
+
+    /// <summary>
+    /// The game's folder in the user's cache: $XDG_CACHE_HOME/tamko (else ~/.cache/tamko) on Linux and the BSDs,
+    /// the local application data's TAMKO/Cache elsewhere; null when nothing says where that is.
+    /// </summary>
+    public static string? UserFolder(Func<string, string?> variable)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            if (variable("XDG_CACHE_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "tamko");
+            return variable("HOME") is { Length: > 0 } home && Path.IsPathRooted(home) ? Path.Combine(home, ".cache", "tamko") : null;
+        }
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return local.Length > 0 ? Path.Combine(local, "TAMKO", "Cache") : null;
+    }
+
+    /// <summary>
+    /// Opens <paramref name="kind"/>-<paramref name="version"/> under <paramref name="root"/>, made if need be, and
+    /// removes the folders of the kind's other versions. Null when the folder cannot be made.
+    /// </summary>
+    public static DiskCache? Open(string root, string kind, string version, long budgetBytes = DefaultBudgetBytes)
+    {
+        try
+        {
+            var folder = Path.Combine(root, $"{kind}-{version}");
+            Directory.CreateDirectory(folder);
+            foreach (var other in Directory.EnumerateDirectories(root, kind + "-*"))
+                if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(folder), StringComparison.Ordinal)) TryDelete(other);
+            long bytes = 0;
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles())
+            {
+                // A start that ended while writing leaves its part behind.
+                if (file.Name.EndsWith(".part", StringComparison.Ordinal)) TryDeleteFile(file.FullName);
+                else bytes += file.Length;
+            }
+            return new DiskCache(folder, budgetBytes, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The bytes kept under <paramref name="key"/>, or null when there are none (or they cannot be read).</summary>
+    public byte[]? Read(string key)
+    {
+        try
+        {
+            var path = PathOf(key);
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps <paramref name="data"/> under <paramref name="key"/>: written beside, then moved in, so a reader never sees half of it.</summary>
+    public void Write(string key, ReadOnlySpan<byte> data)
+    {
+        var path = PathOf(key);
+        var part = path + "." + Guid.NewGuid().ToString("N") + ".part";
+        try
+        {
+            using (var file = File.Create(part)) file.Write(data);
+            File.Move(part, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDeleteFile(part);
+            return;
+        }
+        bool over;
+        lock (_gate)
+        {
+            _bytes += data.Length;
+            over = _bytes > _budgetBytes;
+        }
+        if (over) Trim();
+    }
+
+    /// <summary>The items written longest ago go, until the folder holds no more than four fifths of its budget.</summary>
+    private void Trim()
+    {
+        lock (_gate)
+        {
+            try
+            {
+                var files = new DirectoryInfo(_folder).GetFiles().OrderBy(f => f.LastWriteTimeUtc).ToList();
+                long bytes = files.Sum(f => f.Length);
+                foreach (var file in files)
+                {
+                    if (bytes <= _budgetBytes * 4 / 5) break;
+                    bytes -= file.Length;
+                    TryDeleteFile(file.FullName);
+                }
+                _bytes = bytes;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Tried again at the next write past the budget.
+            }
+        }
+    }
+
+    private string PathOf(string key)
+        => Path.Combine(_folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 16) + ".bin");
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another start may be using it; removed at a later start.
+        }
+    }
+
+    private static void TryDeleteFile(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next trim.
+        }
+    }
+}

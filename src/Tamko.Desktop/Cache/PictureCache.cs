@@ -1,0 +1,48 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using Tamko.Art;
+using Tamko.Desktop.Rendering;
+
+namespace Tamko.Desktop.Cache;
+
+/// <summary>
+/// Painted pictures on disk (<see cref="DiskCache"/>), one per request: a second start reads its pictures
+/// instead of painting them. The version is that of the art kit and of the renderer's own painting (looks,
+/// outlines), so a change to either paints afresh.
+/// </summary>
+public sealed class PictureCache
+{
+    private const int Header = 8;
+    private readonly DiskCache _disk;
+
+    private PictureCache(DiskCache disk) => _disk = disk;
+
+    public static PictureCache? Open(string root)
+    {
+        var version = typeof(ArtKit).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12]
+            + typeof(ArtPainter).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
+        return DiskCache.Open(root, "pictures", version) is { } disk ? new PictureCache(disk) : null;
+    }
+
+    public RgbaImage? Read(ArtRequest request)
+    {
+        var data = _disk.Read(Key(request));
+        if (data is not { Length: >= Header }) return null;
+        int w = BinaryPrimitives.ReadInt32LittleEndian(data), h = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
+        if (w <= 0 || h <= 0 || (long)w * h * 4 != data.Length - Header) return null;
+        return new RgbaImage(w, h, data[Header..]);
+    }
+
+    public void Write(ArtRequest request, RgbaImage image)
+    {
+        var data = new byte[Header + image.Pixels.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(data, image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), image.Height);
+        image.Pixels.CopyTo(data, Header);
+        _disk.Write(Key(request), data);
+    }
+
+    /// <summary>Every field of the request, written the same way whatever the language of the machine.</summary>
+    private static string Key(ArtRequest r) => string.Create(CultureInfo.InvariantCulture,
+        $"{r.Art}|{r.Width}x{r.Height}|{r.Region.X},{r.Region.Y},{r.Region.W},{r.Region.H}|{r.SourceWidth}x{r.SourceHeight}|{r.Look}|{r.Tile}|{r.OutlineQuarters}");
+}

@@ -1,0 +1,79 @@
+using Tamko.Art;
+using Tamko.Desktop.Cache;
+using Tamko.Desktop.Rendering;
+
+namespace Tamko.Desktop.Tests;
+
+public sealed class DiskCacheTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("tamko-cache-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void What_is_written_reads_back_and_a_new_version_starts_empty_and_removes_the_old()
+    {
+        var v1 = DiskCache.Open(_root, "pictures", "one")!;
+        v1.Write("apple 300x300", new byte[] { 1, 2, 3 });
+        Assert.Equal(new byte[] { 1, 2, 3 }, DiskCache.Open(_root, "pictures", "one")!.Read("apple 300x300"));
+        Assert.Null(v1.Read("pear 300x300"));
+
+        var v2 = DiskCache.Open(_root, "pictures", "two")!;
+        var sounds = DiskCache.Open(_root, "sounds", "one")!;
+
+        Assert.Null(v2.Read("apple 300x300"));
+        Assert.Equal(new[] { "pictures-two", "sounds-one" }, Directory.GetDirectories(_root).Select(Path.GetFileName).Order());
+        Assert.NotNull(sounds);
+    }
+
+    [Fact]
+    public void Past_its_budget_the_items_written_longest_ago_go()
+    {
+        var cache = DiskCache.Open(_root, "pictures", "one", budgetBytes: 1000)!;
+        for (int i = 0; i < 5; i++)
+        {
+            cache.Write("item " + i, new byte[300]);
+            File.SetLastWriteTimeUtc(Directory.GetFiles(cache.Folder).Single(f => f.EndsWith(".bin") && File.GetLastWriteTimeUtc(f) > DateTime.UtcNow.AddMinutes(-1)),
+                DateTime.UtcNow.AddMinutes(-10 + i));
+        }
+
+        // The fourth passes the budget: the oldest go until four fifths of it are left (items 0 and 1); the fifth fits.
+        var kept = Enumerable.Range(0, 5).Where(i => cache.Read("item " + i) != null).ToList();
+        Assert.Equal(new[] { 2, 3, 4 }, kept);
+    }
+
+    [Fact]
+    public void A_picture_reads_back_as_painted_and_a_damaged_file_is_painted_again()
+    {
+        var pictures = PictureCache.Open(_root)!;
+        var request = new ArtRequest("apple", 3, 2, (0f, 0f, 1f, 1f), 3, 2, ArtLook.Greyed);
+        var image = new RgbaImage(3, 2, Enumerable.Range(0, 24).Select(i => (byte)(i * 10)).ToArray());
+        pictures.Write(request, image);
+
+        var read = pictures.Read(request);
+        Assert.Equal((3, 2), (read!.Width, read.Height));
+        Assert.Equal(image.Pixels, read.Pixels);
+        Assert.Null(pictures.Read(request with { Look = ArtLook.Normal }));
+
+        var file = Directory.GetFiles(Directory.GetDirectories(_root).Single()).Single();
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..20]);
+        Assert.Null(pictures.Read(request));
+    }
+
+    [Fact]
+    public void A_sound_is_made_once_and_read_at_the_next_start()
+    {
+        int made = 0;
+        float[] Make(string name)
+        {
+            made++;
+            return new[] { 0.25f, -0.5f, 1f };
+        }
+
+        var first = SoundCache.Open(_root)!.Samples("music", Make);
+        var second = SoundCache.Open(_root)!.Samples("music", Make);
+
+        Assert.Equal(1, made);
+        Assert.Equal(first, second);
+    }
+}
