@@ -30,6 +30,7 @@ public static class ArtKit
         .Concat(DotArt.Entries)
         .Concat(LandArt.Entries)
         .Concat(ColouringArt.Entries).Concat(TracingArt.Entries).Concat(MazeArt.Entries).Concat(DrawingArt.Entries)
+        .Concat(PlainShapeArt.Entries)
         .ToDictionary(e => e.Name, StringComparer.Ordinal);
 
     /// <summary>

@@ -5,6 +5,7 @@ using Tamko.Desktop.Showcase;
 using Tamko.Game.Localization;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
 using Tamko.Platform.Services;
@@ -30,13 +31,22 @@ public sealed class GameSession
     /// <summary>The scene to load first, by name or build index.</summary>
     public string StartScene { get; }
 
-    /// <summary>The game's build list, with the showcase scene appended when it was asked for.</summary>
-    public static SceneCatalog Catalog(bool showcase)
+    /// <summary>
+    /// The game's build list, with the showcase scene appended when it was asked for, and for the benchmark the
+    /// level map as long as the game may grow (<see cref="BenchMapLengths"/> levels).
+    /// </summary>
+    public static SceneCatalog Catalog(Options options)
     {
         var catalog = GameScenes.CreateCatalog();
-        if (showcase) catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
+        if (options.Showcase) catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
+        if (options.Bench)
+            foreach (int levels in BenchMapLengths)
+                catalog.Add(GameScenes.LevelMap + levels, w => LevelMapScene.Build(w, Enumerable.Range(1, levels).ToList()));
         return catalog;
     }
+
+    /// <summary>The lengths of the level maps the benchmark measures besides the game's own.</summary>
+    public static readonly IReadOnlyList<int> BenchMapLengths = new[] { 120, 240 };
 
     /// <summary>
     /// Builds the world: preferences from --prefs, random source from --seed, the desktop device with --lang and
@@ -55,7 +65,7 @@ public sealed class GameSession
         links?.Connect(device.Links);
         var world = new World(new WorldOptions
         {
-            Scenes = scenes ?? Catalog(options.Showcase),
+            Scenes = scenes ?? Catalog(options),
             Log = log,
             Preferences = new PreferenceStore(profiles == null ? prefsPath : profiles.Current?.PreferencePath, log),
             Profiles = profiles,
@@ -101,7 +111,7 @@ public sealed class GameSession
 
     /// <summary>Why the start scene asked for does not exist in the build list; null when it does.</summary>
     public static string? CheckStartScene(Options options)
-        => options.Scene is { } scene && SceneProblem(Catalog(options.Showcase), scene, out _) is { } problem ? "--scene: " + problem : null;
+        => options.Scene is { } scene && SceneProblem(Catalog(options), scene, out _) is { } problem ? "--scene: " + problem : null;
 
     /// <summary>
     /// Why <paramref name="scene"/> (a name, or a build index in digits) names no scene of the build list; null when

@@ -18,6 +18,8 @@ if (parsed.Options.Version)
     Console.Out.WriteLine("tamko " + Tamko.Platform.Services.BuildVersion.Text);
     return 0;
 }
+if (parsed.Options.BareWindow)
+    return Tamko.Desktop.Bench.BareWindow.Run();
 if (parsed.Options.InstallDesktopEntry || parsed.Options.UninstallDesktopEntry)
     return Tamko.Desktop.Install.DesktopIntegration.Run(parsed.Options.InstallDesktopEntry, Console.Out, Console.Error);
 return Launcher.Run(parsed.Options);

@@ -21,6 +21,8 @@ public class OptionParserTests
         { new[] { "--version" }, new Options { Version = true } },
         { new[] { "--install-desktop-entry" }, new Options { InstallDesktopEntry = true } },
         { new[] { "--uninstall-desktop-entry" }, new Options { UninstallDesktopEntry = true } },
+        { new[] { "--bench", "--scene", "LevelMap", "--frames", "60" }, new Options { Bench = true, Scene = "LevelMap", Frames = 60 } },
+        { new[] { "--bare-window" }, new Options { BareWindow = true } },
     };
 
     [Theory]
@@ -52,6 +54,10 @@ public class OptionParserTests
     [InlineData(new[] { "--version=2" }, "--version")]
     [InlineData(new[] { "--install-desktop-entry", "--headless" }, "--install-desktop-entry")]
     [InlineData(new[] { "--lang", "de", "--uninstall-desktop-entry" }, "--uninstall-desktop-entry")]
+    [InlineData(new[] { "--bench", "--headless" }, "--bench")]
+    [InlineData(new[] { "--bench", "--screenshot", "a.png" }, "--bench")]
+    [InlineData(new[] { "--bench=all" }, "--bench")]
+    [InlineData(new[] { "--bare-window", "--bench" }, "--bare-window")]
     public void Bad_lines_are_refused_naming_the_option(string[] args, string named)
     {
         var result = OptionParser.Parse(args);

@@ -72,4 +72,22 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("exit 1", onTheCommandLine.Output);
         Assert.Contains($"tamko: the folder for the screenshot \"{file}/inside/shot.png\" cannot be made", onTheCommandLine.Output + onTheCommandLine.Errors);
     }
+
+    [XvfbFact]
+    public void The_benchmark_measures_a_scene_beside_the_bare_loop_and_the_starts_of_fresh_processes()
+    {
+        var result = ProgramRun.Start(
+            new[] { "--bench", "--scene", "Credits", "--frames", "8", "--prefs", Path.Combine(_folder, "prefs.json") },
+            wrapper: UnderXvfb);
+        // 1 is a budget missed: this machine's speed is not what is tested here.
+        Assert.True(result.ExitCode is 0 or 1, $"exit code {result.ExitCode}: {result.Errors}");
+        var rows = result.Output.Split('\n').Where(l => l.StartsWith('|')).ToList();
+        var credits = rows.Single(r => r.StartsWith("| Credits |")).Split('|', StringSplitOptions.TrimEntries);
+        Assert.True(double.Parse(credits[3], System.Globalization.CultureInfo.InvariantCulture) > 0, rows[0]);
+        Assert.Contains(rows, r => r.StartsWith("| bare raylib window |"));
+        Assert.Contains(rows, r => r.StartsWith("| game, empty cache |"));
+        Assert.Contains(rows, r => r.StartsWith("| game, cache filled |"));
+        Assert.Contains(rows, r => r.StartsWith("| a hidden window draws at most 5 frames a second |"));
+        Assert.DoesNotContain("did not report", result.Output);
+    }
 }

@@ -28,12 +28,18 @@ public static partial class OptionParser
                                (PATH ends in .png) and exit
           --script PATH|-      read automation commands from a file or, with -, standard input
                                (see docs/automation.md)
+          --bench              instead of playing, measure every scene (or the --scene one) in the window: frame
+                               times beside raylib alone drawing the same, memory, allocations, start-up;
+                               prints a report and checks the budgets (exit code 1 when one is missed;
+                               see docs/performance.md). --frames sets the frames per scene (default 240)
           --version            show the game's version
           -h, --help           show this text
 
         Given alone, instead of starting the game (Linux):
           --install-desktop-entry    put the game into the desktop's menu, with its icon and tamko:// links
           --uninstall-desktop-entry  take out again what --install-desktop-entry put in
+          --bare-window              open a bare raylib window, draw one frame and exit, logging its
+                                     start-up times (what --bench compares the game's start with)
 
         A wrong option or value exits with code 2; so does a preference file that is not one.
         A game already running on the preference file is handed the link, if any, and this start ends;
@@ -61,10 +67,15 @@ public static partial class OptionParser
             int eq = arg.IndexOf('=');
             if (eq > 0) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
 
-            if (name is "--headless" or "--showcase")
+            if (name is "--headless" or "--showcase" or "--bench")
             {
                 if (inline != null) return Fail($"{name} takes no value");
-                o = name == "--headless" ? o with { Headless = true } : o with { Showcase = true };
+                o = name switch
+                {
+                    "--headless" => o with { Headless = true },
+                    "--showcase" => o with { Showcase = true },
+                    _ => o with { Bench = true },
+                };
                 continue;
             }
             if (IsCommand(name))
@@ -75,6 +86,7 @@ public static partial class OptionParser
                 {
                     "--version" => o with { Version = true },
                     "--install-desktop-entry" => o with { InstallDesktopEntry = true },
+                    "--bare-window" => o with { BareWindow = true },
                     _ => o with { UninstallDesktopEntry = true },
                 };
                 continue;
@@ -132,6 +144,8 @@ public static partial class OptionParser
         }
 
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot needs the window; it cannot be combined with --headless");
+        if (o.Bench && (o.Headless || o.ScreenshotPath != null || o.ScriptPath != null || o.Showcase))
+            return Fail("--bench measures the window by itself; it cannot be combined with --headless, --screenshot, --script or --showcase");
         if (o.Showcase && o.Scene != null) return Fail("--showcase and --scene both choose the start scene; give one of them");
         if (o.ScriptPath != null && o.ScriptPath != "-" && !File.Exists(o.ScriptPath))
             return Fail($"--script: no file {Shown.Quoted(o.ScriptPath)}");
@@ -139,7 +153,7 @@ public static partial class OptionParser
     }
 
     /// <summary>Options that do one thing instead of starting the game.</summary>
-    private static bool IsCommand(string name) => name is "--version" or "--install-desktop-entry" or "--uninstall-desktop-entry";
+    private static bool IsCommand(string name) => name is "--version" or "--install-desktop-entry" or "--uninstall-desktop-entry" or "--bare-window";
 
     private static bool IsValueOption(string name) => name is "--scene" or "--seed" or "--prefs" or "--lang" or "--link"
         or "--fixed-dt" or "--frames" or "--screenshot" or "--script";

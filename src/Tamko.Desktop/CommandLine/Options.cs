@@ -33,6 +33,12 @@ public sealed record Options
     /// <summary>A deep link the game is opened with.</summary>
     public string? Link { get; init; }
 
+    /// <summary>Run the window benchmark instead of the game (every scene, or the one --scene names).</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Open a bare raylib window, draw one frame and end: the start the benchmark compares the game's with.</summary>
+    public bool BareWindow { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Print the version instead of starting the game.</summary>
@@ -46,4 +52,7 @@ public sealed record Options
 
     /// <summary>Frames a screenshot waits for when --frames is not given.</summary>
     public const int DefaultScreenshotFrames = 1;
+
+    /// <summary>Frames the benchmark measures per scene when --frames is not given.</summary>
+    public const int DefaultBenchFrames = 240;
 }

@@ -21,6 +21,7 @@ public static class ArtPainter
                 request.Width, request.Height);
         return request.Look switch
         {
+            ArtLook.Silhouette when request.OutlineQuarters > 0 => Grown(image, request.OutlinePixels),
             ArtLook.Silhouette => Silhouette(image),
             ArtLook.Greyed => Greyed(image),
             _ => image,
@@ -36,6 +37,18 @@ public static class ArtPainter
         var p = (byte[])image.Pixels.Clone();
         for (int i = 0; i < p.Length; i += 4) p[i] = p[i + 1] = p[i + 2] = p[i + 3];
         return new RgbaImage(image.Width, image.Height, p);
+    }
+
+    /// <summary>The picture's silhouette grown by an outline's width, in a picture larger by the outline's margin all round.</summary>
+    private static RgbaImage Grown(RgbaImage image, float radius)
+    {
+        var coverage = new byte[image.Width * image.Height];
+        for (int i = 0; i < coverage.Length; i++) coverage[i] = image.Pixels[i * 4 + 3];
+        var grown = CoverageSpread.Spread(coverage, image.Width, image.Height, radius);
+        int m = CoverageSpread.Margin(radius);
+        var p = new byte[grown.Length * 4];
+        for (int i = 0; i < grown.Length; i++) p[i * 4] = p[i * 4 + 1] = p[i * 4 + 2] = p[i * 4 + 3] = grown[i];
+        return new RgbaImage(image.Width + 2 * m, image.Height + 2 * m, p);
     }
 
     /// <summary>The picture without its colours, lightened a little, as a switched-off button looks.</summary>

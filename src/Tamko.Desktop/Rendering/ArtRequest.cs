@@ -5,11 +5,14 @@ namespace Tamko.Desktop.Rendering;
 /// <summary>
 /// One texture of the art kit: a picture (or a region of it) at a pixel size, in a look. The pixel size is
 /// already bucketed (<see cref="SizeBuckets"/>); for a region it is the size of the cut-out part. A tile of a
-/// tiled picture is painted on its own, like a whole picture.
+/// tiled picture is painted on its own, like a whole picture. A silhouette can be grown by an outline's width
+/// (<paramref name="OutlineQuarters"/>, in quarter pixels): its texture is then larger by the outline's margin
+/// (<see cref="CoverageSpread.Margin"/>) on every side.
 /// </summary>
 public readonly record struct ArtRequest(string Art, int Width, int Height, (float X, float Y, float W, float H) Region,
-    int SourceWidth, int SourceHeight, ArtLook Look, int Tile = 0)
+    int SourceWidth, int SourceHeight, ArtLook Look, int Tile = 0, int OutlineQuarters = 0)
 {
+    public float OutlinePixels => OutlineQuarters / 4f;
 
     public bool IsWhole => Region == (0f, 0f, 1f, 1f);
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 using Tamko.Art;
 
@@ -18,17 +19,53 @@ public sealed class ArtTextures : IDisposable
     private readonly Dictionary<ArtRequest, Texture2D> _textures = new();
     private readonly TextureBudget<ArtRequest> _budget = new(BudgetBytes);
     private readonly ConcurrentDictionary<(string, int, int), Lazy<RgbaImage>> _sources = new();
+    private readonly ArtSizes _sizes = new();
+    private bool _arrived;
 
     public int Count => _textures.Count;
 
+    /// <summary>Pictures painted on the drawing thread because a frame needed them unpainted (none, when painting ahead keeps up).</summary>
+    public int MainThreadPaints { get; private set; }
+
+    /// <summary>Seconds the drawing thread spent painting pictures and making textures of them, all together.</summary>
+    public double MainThreadSeconds { get; private set; }
+
     public bool Has(ArtRequest request) => _textures.ContainsKey(request);
+
+    /// <summary>
+    /// The texture of the same picture at the size made nearest to the one asked for, to draw while that one is
+    /// painted; false when the picture has no size made at all.
+    /// </summary>
+    public bool TryStandIn(ArtRequest request, out Texture2D texture)
+    {
+        texture = default;
+        if (!_sizes.TryNearest(request, out var nearest)) return false;
+        _budget.Want(nearest);
+        texture = _textures[nearest];
+        return true;
+    }
+
+    /// <summary>Whether textures were made since the last call: a frame that drew without them looks different now.</summary>
+    public bool TakeArrived()
+    {
+        bool arrived = _arrived;
+        _arrived = false;
+        return arrived;
+    }
 
     /// <summary>Notes that a texture is wanted now (drawn, or about to be), so it is not let go.</summary>
     public void Want(ArtRequest request) => _budget.Want(request);
 
     public Texture2D Get(ArtRequest request)
     {
-        if (!_textures.TryGetValue(request, out var texture)) return Add(request, Paint(request));
+        if (!_textures.TryGetValue(request, out var texture))
+        {
+            long start = Stopwatch.GetTimestamp();
+            var image = Paint(request);
+            MainThreadPaints++;
+            MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+            return Add(request, image);
+        }
         _budget.Want(request);
         return texture;
     }
@@ -48,8 +85,12 @@ public sealed class ArtTextures : IDisposable
     public Texture2D Add(ArtRequest request, RgbaImage image)
     {
         if (_textures.TryGetValue(request, out var existing)) return existing;
+        long start = Stopwatch.GetTimestamp();
         var texture = Upload(image);
+        MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         _textures[request] = texture;
+        _sizes.Added(request);
+        _arrived = true;
         _budget.Add(request, (long)image.Width * image.Height * 4);
         return texture;
     }
@@ -57,10 +98,13 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Ends a frame: past the budget, textures not wanted in this frame or the last are unloaded.</summary>
     public void EndFrame()
     {
-        foreach (var request in _budget.EndFrame())
+        var letGo = _budget.EndFrame();
+        for (int i = 0; i < letGo.Count; i++)
         {
+            var request = letGo[i];
             Raylib.UnloadTexture(_textures[request]);
             _textures.Remove(request);
+            _sizes.Removed(request);
         }
     }
 
@@ -81,6 +125,7 @@ public sealed class ArtTextures : IDisposable
     {
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _sizes.Clear();
         _budget.Clear();
         _sources.Clear();
     }

@@ -17,23 +17,35 @@ internal sealed class DrawContext
 {
     private readonly HashSet<string> _missingArt = new();
     private readonly GameLog? _log;
+    private readonly ArtWorkers _workers;
     private BlendMode _blend;
 
     public DrawContext(ArtTextures art, FontLibrary fonts, GameLog? log)
     {
         Art = art;
+        _workers = new ArtWorkers(art);
         Fonts = fonts;
         _log = log;
     }
 
     public ArtTextures Art { get; }
     public FontLibrary Fonts { get; }
+    public TextPictures Text { get; } = new();
 
     /// <summary>While surveying, nothing is drawn: the textures and fonts a frame would need are only written down.</summary>
     public bool Surveying { get; set; }
 
     public HashSet<ArtRequest> SurveyArt { get; } = new();
     public HashSet<(string File, int Size)> SurveyFonts { get; } = new();
+
+    /// <summary>
+    /// Whether this pass must show every picture, painting now what is not made yet (a screenshot), instead of
+    /// leaving it to the workers for a frame.
+    /// </summary>
+    public bool Complete { get; set; }
+
+    /// <summary>Where the draw calls of this pass are written down; null (the usual case) for nowhere.</summary>
+    public DrawCensus? Census { get; set; }
 
     /// <summary>From canvas units (y up) to window pixels (y down).</summary>
     public Matrix4x4 CanvasToScreen { get; set; }
@@ -44,11 +56,24 @@ internal sealed class DrawContext
     /// </summary>
     public Rectangle View { get; set; }
 
-    /// <summary>Starts a drawing pass with raylib's own blend mode set to alpha.</summary>
-    public void BeginDrawing()
+    /// <summary>
+    /// Starts a drawing pass: what the workers painted since the last frame becomes textures, and raylib's own
+    /// blend mode is set to alpha.
+    /// </summary>
+    /// <returns>Whether anything arrived: then pictures drawn before by another size, or letter by letter, look different.</returns>
+    public bool BeginDrawing()
     {
+        bool arrived = _workers.HandIn() | Text.TakePainted() | Art.TakeArrived();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
+        return arrived;
+    }
+
+    /// <summary>Waits for the pictures and lines being painted on workers (they read the textures' sources and the fonts).</summary>
+    public void WaitForWorkers()
+    {
+        _workers.Wait();
+        Text.WaitForPainting();
     }
 
     /// <summary>
@@ -83,39 +108,59 @@ internal sealed class DrawContext
     /// <summary>Draws a picture's texture into <paramref name="dest"/> of the frame (or, surveying, writes the texture down).</summary>
     public void DrawArt(ArtRequest request, Matrix4x4 t, Rectangle dest, RColor premultipliedTint)
     {
-        if (_missingArt.Contains(request.Art)) return;
+        if (!TryTexture(request, out var texture)) return;
+        SetBlend(BlendMode.AlphaPremultiply);
+        ScreenMath.PushTransform(t);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, premultipliedTint);
+        ScreenMath.PopTransform();
+        Census?.Add(PrimitiveKind.TexturedQuad, t, dest);
+    }
+
+    /// <summary>
+    /// The texture of a picture, made now if it is not yet; false while surveying (the texture is only written
+    /// down) and for a picture that cannot be drawn (said once in the log).
+    /// </summary>
+    public bool TryTexture(ArtRequest request, out Texture2D texture)
+    {
+        texture = default;
+        if (_missingArt.Contains(request.Art)) return false;
         if (Surveying)
         {
             if (Tamko.Art.ArtKit.Has(request.Art)) SurveyArt.Add(request);
-            return;
+            return false;
         }
-        Texture2D texture;
+        if (!Art.Has(request) && !Complete && Tamko.Art.ArtKit.Has(request.Art) && !_workers.Failed(request))
+        {
+            // Painted on a worker; meanwhile another size of it stands in, or, the first time it is shown, it is
+            // left out for the frame or two that takes.
+            _workers.Ask(request);
+            return Art.TryStandIn(request, out texture);
+        }
         try
         {
             texture = Art.Get(request);
+            return true;
         }
         catch (ArgumentException e)
         {
             _missingArt.Add(request.Art);
             _log?.Error($"picture \"{request.Art}\" cannot be drawn: {e.Message}");
-            return;
+            return false;
         }
-        SetBlend(BlendMode.AlphaPremultiply);
-        ScreenMath.PushTransform(t);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, premultipliedTint);
-        ScreenMath.PopTransform();
     }
 
-    /// <summary>Calls <paramref name="draw"/> once per direction around a circle of the outline's width.</summary>
-    public static void AroundOutline(Outline outline, Matrix4x4 t, Action<Vector2> draw)
+    /// <summary>Puts a drawing frame on raylib's matrix stack; nothing while surveying.</summary>
+    public void PushTransform(Matrix4x4 t)
     {
-        float d = outline.Distance;
-        if (d <= 0) return;
-        int directions = Math.Clamp((int)MathF.Ceiling(d * ScreenMath.PixelsPerUnitX(t) * 2.5f), 8, 24);
-        for (int i = 0; i < directions; i++)
-        {
-            float a = i * MathF.Tau / directions;
-            draw(new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d));
-        }
+        if (!Surveying) ScreenMath.PushTransform(t);
     }
+
+    public void PopTransform()
+    {
+        if (!Surveying) ScreenMath.PopTransform();
+    }
+
+    /// <summary>How many shifted copies draw an outline all round while it is not baked into a picture.</summary>
+    public static int OutlineDirections(Outline outline, Matrix4x4 t)
+        => Math.Clamp((int)MathF.Ceiling(outline.Distance * ScreenMath.PixelsPerUnitX(t) * 2.5f), 8, 24);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tamko.Desktop.Fonts;
 
@@ -41,6 +42,9 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>Seconds spent making font textures, all together (the drawing thread makes them).</summary>
+    public double LoadSeconds { get; private set; }
+
     public bool IsLoaded(string file, int pixelSize) => _fonts.ContainsKey((file, SizeBuckets.Bucket(pixelSize)));
 
     /// <summary>The font file at the size bucket of <paramref name="pixelSize"/>, loaded now if it was not yet.</summary>
@@ -52,9 +56,11 @@ public sealed class FontLibrary : IDisposable
             if (known.Period != _period) _fonts[(file, size)] = (known.Font, _period);
             return known.Font;
         }
+        long start = Stopwatch.GetTimestamp();
         var cps = CodePoints(file);
         var font = Raylib.LoadFontEx(Path.Combine(_folder, file), size, cps, cps.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        LoadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         _fonts[(file, size)] = (font, _period);
         return font;
     }

@@ -3,13 +3,16 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
+using Color = Tamko.Platform.Rendering.Color;
+using RColor = Raylib_cs.Color;
 
 namespace Tamko.Desktop.Rendering;
 
 /// <summary>
 /// The labels' text: the font of the label's language at the pixel size it is shown, the lines and letter size
 /// that fit its rectangle (<see cref="TextLayout"/>, kept per label until its text or box changes), aligned and
-/// set on whole window pixels.
+/// set on whole window pixels. Each line is drawn as one picture with its outline baked in
+/// (<see cref="TextPictures"/>), letter by letter until that picture is painted.
 /// </summary>
 internal sealed class LabelText
 {
@@ -17,7 +20,7 @@ internal sealed class LabelText
     private readonly Func<int> _language;
     private readonly ConditionalWeakTable<Label, LaidOutText> _layouts = new();
 
-    private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result);
+    private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result, float Widest);
 
     public LabelText(DrawContext context, Func<int> language)
     {
@@ -41,8 +44,11 @@ internal sealed class LabelText
         var font = _context.Fonts.Get(file, layout.Size * scale);
         float lineH = layout.Size * TextLayout.LineHeight;
         float top = -(min.Y + max.Y) / 2f - layout.Lines.Count * lineH / 2f;
-        var color = Tint.Straight(DrawContext.Look(label.Color, state), state.Alpha);
-        _context.SetBlend(BlendMode.Alpha);
+        // The picture keeps the label's colour (greyed when switched off); the pressed shade and the opacity tint it.
+        var color = Tint.Straight(state.Greyed ? Tint.Greyed(label.Color) : label.Color);
+        var outlineColor = outline != null ? Tint.Straight(outline.Color) : default;
+        // The outline's width in the picture's pixels, which are the font's: the same at every size the label is shown.
+        int quarters = outline != null ? (int)MathF.Round(outline.Distance * font.BaseSize / layout.Size * 4f) : 0;
         ScreenMath.PushTransform(t);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
@@ -56,14 +62,41 @@ internal sealed class LabelText
                 _ => (min.X + max.X - lineW) / 2f,
             };
             var at = Snap(new Vector2(x, top + i * lineH + (lineH - layout.Size) / 2f), t);
-            if (outline != null)
+            var request = new TextRequest(file, font.BaseSize, line, TextRequest.Pack(color), quarters, TextRequest.Pack(outlineColor));
+            if (_context.Text.TryGet(request, font, out var picture))
             {
-                var outlineColor = Tint.Straight(outline.Color, state.Alpha);
-                DrawContext.AroundOutline(outline, t, offset => Raylib.DrawTextEx(font, line, at + offset, layout.Size, 0f, outlineColor));
+                float unit = layout.Size / font.BaseSize;
+                var dest = new Rectangle(at.X - picture.OriginX * unit, at.Y - picture.OriginY * unit, picture.Texture.Width * unit, picture.Texture.Height * unit);
+                _context.SetBlend(BlendMode.AlphaPremultiply);
+                Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, picture.Texture.Height), dest, Vector2.Zero, 0f,
+                    Tint.Premultiplied(new Color(state.Shade, state.Shade, state.Shade, 1f), state.Alpha));
+                _context.Census?.Add(PrimitiveKind.TexturedQuad, t, dest);
+                continue;
             }
-            Raylib.DrawTextEx(font, line, at, layout.Size, 0f, color);
+            DrawLetters(font, line, at, layout.Size, lineW, t, Tint.Straight(DrawContext.Look(label.Color, state), state.Alpha), outline, state.Alpha);
         }
         ScreenMath.PopTransform();
+    }
+
+    /// <summary>A line letter by letter, its outline as copies of it shifted all round, while its picture is painted.</summary>
+    private void DrawLetters(Font font, string line, Vector2 at, float size, float width, Matrix4x4 t, RColor color, Outline? outline, float alpha)
+    {
+        _context.SetBlend(BlendMode.Alpha);
+        if (outline is { Distance: > 0 })
+        {
+            var outlineColor = Tint.Straight(outline.Color, alpha);
+            float d = outline.Distance;
+            int directions = DrawContext.OutlineDirections(outline, t);
+            for (int k = 0; k < directions; k++)
+            {
+                float a = k * MathF.Tau / directions;
+                var shifted = at + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d);
+                Raylib.DrawTextEx(font, line, shifted, size, 0f, outlineColor);
+                _context.Census?.AddText(t, font, line, shifted, size, width);
+            }
+        }
+        Raylib.DrawTextEx(font, line, at, size, 0f, color);
+        _context.Census?.AddText(t, font, line, at, size, width);
     }
 
     /// <summary>Moves a text origin onto a whole window pixel when the text is not turned, so its letters stay sharp.</summary>
@@ -75,16 +108,42 @@ internal sealed class LabelText
         return local + (snapped - screen) / new Vector2(t.M11, t.M22);
     }
 
-    private TextLayout.Result Layout(Label label, string file, float scale, float w, float h)
+    private TextLayout.Result Layout(Label label, string file, float scale, float w, float h) => LaidOut(label, file, scale, w, h).Result;
+
+    private LaidOutText LaidOut(Label label, string file, float scale, float w, float h)
     {
         if (_layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.FontSize && cached.Width == w
             && cached.Height == h && cached.Wrap == label.Wrap && cached.Shrink == label.ShrinkToFit && cached.File == file)
-            return cached.Result;
-        // Measured with the font made for the asked size: raylib scales glyph advances linearly with the size.
+            return cached;
         var font = _context.Fonts.Get(file, label.FontSize * scale);
-        var result = TextLayout.Fit(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit,
-            (text, size) => Raylib.MeasureTextEx(font, text, size, 0f).X);
-        _layouts.AddOrUpdate(label, new LaidOutText(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, file, result));
-        return result;
+        var result = Fit(label, font, w, h);
+        float widest = 0;
+        foreach (var line in result.Lines) widest = Math.Max(widest, Raylib.MeasureTextEx(font, line, result.Size, 0f).X);
+        var laid = new LaidOutText(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, file, result, widest);
+        _layouts.AddOrUpdate(label, laid);
+        return laid;
     }
+
+    /// <summary>
+    /// The window-pixel box the label's text (and outline) may cover: its rectangle, grown where the text is
+    /// wider or taller than it; empty for a label that shows nothing.
+    /// </summary>
+    public Rectangle Box(UiRect rect, Label label, Matrix4x4 t, Outline? outline)
+    {
+        var (min, max) = rect.LocalBounds();
+        if (string.IsNullOrEmpty(label.Text) || label.FontSize <= 0) return default;
+        float w = max.X - min.X, h = max.Y - min.Y;
+        var laid = LaidOut(label, FontLibrary.FileFor(label.Language ?? _language(), label.Bold), ScreenMath.PixelsPerUnitY(t), w, h);
+        float around = (outline?.Distance ?? 0f) + 2f;
+        float x = Math.Max(0f, laid.Widest - w) + around;
+        float y = Math.Max(0f, laid.Result.Lines.Count * laid.Result.Size * TextLayout.LineHeight - h) / 2f + around;
+        return ScreenMath.ScreenBounds(t, min - new Vector2(x, y), max + new Vector2(x, y));
+    }
+
+    /// <summary>
+    /// Measured with the font made for the asked size: raylib scales glyph advances linearly with the size. (A
+    /// method of its own, so the measuring closure is made only when a label is laid out, not every frame.)
+    /// </summary>
+    private static TextLayout.Result Fit(Label label, Font font, float w, float h)
+        => TextLayout.Fit(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, (text, size) => Raylib.MeasureTextEx(font, text, size, 0f).X);
 }

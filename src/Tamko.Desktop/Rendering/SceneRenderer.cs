@@ -16,7 +16,7 @@ namespace Tamko.Desktop.Rendering;
 /// order), then the canvases by sort order, each tree in hierarchy order so later siblings lie on top.
 /// Every object is drawn in its own frame: its transform, with the animation pose laid over it, goes to raylib's
 /// matrix stack, so rotated and scaled objects need no special cases. Pictures come from cached premultiplied
-/// textures; edges are smoothed by the art's own anti-aliasing and the window's 4x multisampling.
+/// textures; edges are smoothed by the art's own anti-aliasing (round corners and knobs too: <see cref="RoundedBox"/>).
 /// This class walks the scene and keeps the order; what each kind of object looks like is drawn by its part:
 /// <see cref="CanvasWidgets"/>, <see cref="LabelText"/>, <see cref="WorldSprites"/>, clipped by <see cref="ScissorStack"/>.
 /// </summary>
@@ -24,6 +24,9 @@ public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Around the letterboxed canvas.</summary>
     private static readonly RColor Letterbox = new(30, 34, 53, 255);
+
+    /// <summary>Behind everything when a scene has no camera to give its background colour.</summary>
+    private static readonly Color Sky = Color.Hex("#8FD3FF");
 
     /// <summary>How far a held button sinks in, and how much darker it gets.</summary>
     private const float PressedScale = 0.94f;
@@ -41,6 +44,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldSprites _sprites;
     private readonly ScissorStack _scissors = new();
     private readonly List<WorldItem> _worldItems = new();
+    private readonly List<SceneObject> _canvases = new();
+    private readonly FrameChanges _changes = new();
+    private readonly Func<int> _language;
+    private RenderTexture2D? _kept;
 
     private readonly List<ArtRequest> _missingSurveyed = new();
     private readonly List<(string File, int Size)> _missingFonts = new();
@@ -54,12 +61,20 @@ public sealed class SceneRenderer : IDisposable
         _fonts = fonts ?? new FontLibrary();
         _context = new DrawContext(_art, _fonts, log);
         _widgets = new CanvasWidgets(_context);
-        _labels = new LabelText(_context, currentLanguage ?? (() => 0));
+        _language = currentLanguage ?? (() => 0);
+        _labels = new LabelText(_context, _language);
         _sprites = new WorldSprites(_context);
         _paint = new PaintTextures(_art);
     }
 
     public FontLibrary Fonts => _fonts;
+
+    /// <summary>Where the next frames' draw calls are written down (a benchmark's census); null for nowhere.</summary>
+    public DrawCensus? Census
+    {
+        get => _context.Census;
+        set => _context.Census = value;
+    }
     public ArtTextures Art => _art;
 
     /// <summary>
@@ -96,17 +111,104 @@ public sealed class SceneRenderer : IDisposable
 
     private bool Surveying => _context.Surveying;
 
+    /// <summary>While signing, nothing is drawn either: what each thing looks like is written down (<see cref="FrameChanges"/>).</summary>
+    private bool _signing;
+    private object? _lastSigned;
+
+    /// <summary>Neither surveying nor signing: raylib is called.</summary>
+    private bool Drawing => !Surveying && !_signing;
+
+    /// <summary>
+    /// Whether a frame draws only what changed since the last one, into a picture of the window kept between
+    /// frames, which is then shown whole; otherwise every frame draws everything. On by default: an idle screen
+    /// then costs little more than showing that picture. The benchmark turns it off to time whole frames.
+    /// </summary>
+    public bool DrawOnlyChanges { get; set; } = true;
+
+    /// <summary>The share of the window the last frame drew, 0 (nothing changed) to 1 (all of it).</summary>
+    public float ChangedShare => DrawOnlyChanges ? _changes.ChangedShare : 1f;
+
+    /// <summary>The next frame draws everything (a new scene, a new window size).</summary>
+    public void DrawAllNextFrame() => _changes.Forget();
+
     /// <summary>Draws a frame of the world; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(World world)
+    /// <param name="complete">
+    /// Every picture is shown, painted now if it is not made yet (a screenshot). Otherwise what is not made yet is
+    /// painted on worker threads, and until it is, another size of it stands in or it is left out.
+    /// </param>
+    public void Draw(World world, bool complete = false)
     {
         _paint.Bake(world);
+        _context.Complete = complete;
         Rlgl.DisableBackfaceCulling();
-        _context.BeginDrawing();
-        Raylib.ClearBackground(Letterbox);
-        Traverse(world);
+        if (_context.BeginDrawing() || complete) _changes.Forget();
+        if (!DrawOnlyChanges)
+        {
+            Raylib.ClearBackground(Letterbox);
+            Traverse(world);
+        }
+        else
+        {
+            DrawChanges(world);
+        }
         _context.SetBlend(BlendMode.Alpha);
         FocusRing.Draw(world);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Draws what changed into the kept picture of the window, each changed rectangle clipped to itself, and
+    /// shows the picture. A new window size makes a new picture, drawn whole.
+    /// </summary>
+    private void DrawChanges(World world)
+    {
+        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
+        if (_kept is not { } kept || kept.Texture.Width != w || kept.Texture.Height != h)
+        {
+            if (_kept is { } old) Raylib.UnloadRenderTexture(old);
+            kept = Raylib.LoadRenderTexture(w, h);
+            _kept = kept;
+            _changes.Forget();
+        }
+        _changes.Begin();
+        _signing = true;
+        _lastSigned = null;
+        try
+        {
+            Traverse(world);
+        }
+        finally
+        {
+            _signing = false;
+        }
+        var dirty = _changes.Dirty(new Rectangle(0, 0, w, h), out _);
+        if (dirty.Count > 0)
+        {
+            Raylib.BeginTextureMode(kept);
+            for (int i = 0; i < dirty.Count; i++)
+            {
+                _scissors.Push(dirty[i]);
+                Raylib.ClearBackground(Letterbox);
+                Traverse(world);
+                _scissors.Pop();
+            }
+            _context.SetBlend(BlendMode.Alpha);
+            Raylib.EndTextureMode();
+        }
+        // Shown as it is: its colours replace the window's, whatever its own opacity.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(kept.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Writes down one thing the frame shows, with what was shown just before it, so a change of order counts too.</summary>
+    private void Sign(object thing, int part, int hash, Rectangle box)
+    {
+        int order = _lastSigned == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_lastSigned);
+        _changes.Add(thing, part, HashCode.Combine(hash, order, part), box);
+        _lastSigned = thing;
     }
 
     private void Traverse(World world)
@@ -118,14 +220,19 @@ public sealed class SceneRenderer : IDisposable
         float around = ViewSlack + (Surveying ? _surveyMargin : 0f);
         _context.View = new Rectangle(area.X - around, area.Y - around, area.Width + 2 * around, area.Height + 2 * around);
         var camera = world.MainCamera;
-        if (!Surveying)
+        var background = camera?.Background ?? Sky;
+        if (_signing) Sign(this, 0, HashCode.Combine(background, area.X, area.Y, area.Width, area.Height), area);
+        if (Drawing)
         {
             _scissors.Push(area);
-            Raylib.DrawRectangleRec(area, Tint.Straight(camera?.Background ?? Color.Hex("#8FD3FF")));
+            Raylib.DrawRectangleRec(area, Tint.Straight(background));
+            _context.Census?.AddScreen(PrimitiveKind.Rectangle, area);
         }
         if (camera != null && camera.IsActiveAndEnabled) DrawWorldObjects(world, camera);
-        foreach (var root in world.Pointer.CanvasRoots()) DrawUi(root, Matrix4x4.Identity, DrawState.Normal);
-        if (!Surveying) _scissors.Pop();
+        world.Pointer.CanvasRoots(_canvases);
+        for (int i = 0; i < _canvases.Count; i++) DrawUi(_canvases[i], Matrix4x4.Identity, DrawState.Normal);
+        _canvases.Clear();
+        if (Drawing) _scissors.Pop();
     }
 
     /// <summary>The object's frame as drawn: the animation pose applied inside its own transform.</summary>
@@ -165,7 +272,11 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var t = _context.ToScreen(visual);
-        if (obj.Rect != null && _context.InView(t, obj.Rect))
+        if (_signing)
+        {
+            SignUi(obj, t, state);
+        }
+        else if (obj.Rect != null && _context.InView(t, obj.Rect))
         {
             var outline = obj.Get<Outline>() is { Enabled: true } o ? o : null;
             var image = obj.Get<Image>();
@@ -176,10 +287,10 @@ public sealed class SceneRenderer : IDisposable
             if (label is { Enabled: true }) _labels.DrawLabel(obj.Rect, label, t, state, image is { Enabled: true } ? null : outline);
         }
         var burst = obj.Get<ParticleBurst>();
-        if (burst is { Enabled: true }) _sprites.DrawParticles(burst, t, state);
+        if (burst is { Enabled: true } && !_signing) _sprites.DrawParticles(burst, t, state);
 
         var scroll = obj.Get<ScrollView>();
-        bool clip = scroll is { Enabled: true, Clip: true } && obj.Rect != null && !Surveying;
+        bool clip = scroll is { Enabled: true, Clip: true } && obj.Rect != null && Drawing;
         if (clip)
         {
             var (min, max) = obj.Rect!.LocalBounds();
@@ -189,6 +300,29 @@ public sealed class SceneRenderer : IDisposable
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) DrawUi(children[i], visual, state);
         if (clip) _scissors.Pop();
+    }
+
+    /// <summary>What an object of the canvas shows, written down instead of drawn.</summary>
+    private void SignUi(SceneObject obj, Matrix4x4 t, DrawState state)
+    {
+        if (obj.Rect != null && _context.InView(t, obj.Rect))
+        {
+            var outline = obj.Get<Outline>() is { Enabled: true } o ? o : null;
+            var image = obj.Get<Image>();
+            bool hasImage = image is { Enabled: true };
+            if (hasImage)
+                Sign(obj, 0, DrawnLook.Image(image!, outline, t, state, obj.Rect), DrawnLook.Box(t, obj.Rect, (outline?.Distance ?? 0f) * 2f + 2f));
+            var slider = obj.Get<Slider>();
+            if (slider is { Enabled: true }) Sign(obj, 1, DrawnLook.Slider(slider, t, state, obj.Rect), DrawnLook.Box(t, obj.Rect, 2f));
+            var label = obj.Get<Label>();
+            if (label is { Enabled: true })
+            {
+                var labelOutline = hasImage ? null : outline;
+                Sign(obj, 2, DrawnLook.Label(label, labelOutline, t, state, obj.Rect, _language()), _labels.Box(obj.Rect, label, t, labelOutline));
+            }
+        }
+        var burst = obj.Get<ParticleBurst>();
+        if (burst is { Enabled: true }) Sign(obj, 3, DrawnLook.Particles(burst, t, state, out var box), box);
     }
 
     /// <summary>Hands in a texture painted ahead of time on a worker thread.</summary>
@@ -203,11 +337,18 @@ public sealed class SceneRenderer : IDisposable
         var worldToCanvas = Matrix4x4.CreateTranslation(-cam.X, -cam.Y, 0f) * Matrix4x4.CreateScale(ppu, ppu, 1f)
             * Matrix4x4.CreateTranslation(ScreenInfo.CanvasWidth / 2f, ScreenInfo.CanvasHeight / 2f, 0f);
         _worldItems.Clear();
-        foreach (var root in world.Roots)
-            if (root.Get<Canvas>() == null) CollectWorld(root, worldToCanvas, DrawState.Normal);
-        _worldItems.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        // By index here too: the enumerators of read-only lists are allocations.
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].Get<Canvas>() == null) CollectWorld(roots[i], worldToCanvas, DrawState.Normal);
+        _worldItems.Sort(ByOrder);
         foreach (var item in _worldItems)
         {
+            if (_signing)
+            {
+                SignWorld(item, worldToCanvas);
+                continue;
+            }
             switch (item.Behaviour)
             {
                 case SpriteRenderer sprite: _sprites.DrawSprite(sprite, _context.ToScreen(item.Visual), item.State); break;
@@ -221,13 +362,34 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    private void SignWorld(WorldItem item, Matrix4x4 worldToCanvas)
+    {
+        Rectangle box;
+        switch (item.Behaviour)
+        {
+            case SpriteRenderer sprite when sprite.Sprite != null:
+                Sign(sprite, 0, DrawnLook.Sprite(sprite, _context.ToScreen(item.Visual), item.State, out box), box);
+                break;
+            case LineRenderer line:
+                Sign(line, 0, DrawnLook.Line(line, line.UseWorldSpace ? _context.ToScreen(worldToCanvas) : _context.ToScreen(item.Visual), item.State, out box), box);
+                break;
+            case ParticleBurst burst:
+                Sign(burst, 0, DrawnLook.Particles(burst, _context.ToScreen(item.Visual), item.State, out box), box);
+                break;
+        }
+    }
+
+    private static readonly Comparison<WorldItem> ByOrder = (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
     private void CollectWorld(SceneObject obj, Matrix4x4 parent, DrawState state)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var visual = Visual(obj, parent);
         state = state with { Alpha = state.Alpha * obj.Pose.Alpha };
-        foreach (var b in obj.Behaviours)
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
         {
+            var b = behaviours[i];
             if (!b.Enabled) continue;
             int? order = b switch
             {
@@ -239,12 +401,37 @@ public sealed class SceneRenderer : IDisposable
             };
             if (order is int o) _worldItems.Add(new WorldItem(o, _worldItems.Count, b, visual, state));
         }
-        foreach (var child in obj.Children) CollectWorld(child, visual, state);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) CollectWorld(children[i], visual, state);
     }
+
+    /// <summary>
+    /// A new scene is shown or the window changed size: the font sizes no scene shows any more are freed, once the
+    /// lines being painted from them are done.
+    /// </summary>
+    public void SceneChanged()
+    {
+        _context.WaitForWorkers();
+        _fonts.SceneChanged();
+    }
+
+    /// <summary>Ends a frame: textures past their budgets that this frame and the last did not want are let go.</summary>
+    public void EndFrame()
+    {
+        _art.EndFrame();
+        _context.Text.EndFrame();
+    }
+
+    /// <summary>Seconds the drawing thread spent so far making pictures, textures and fonts, all together: what a frame may stall for.</summary>
+    public double ArtSeconds => _art.MainThreadSeconds + _fonts.LoadSeconds + _context.Text.UploadSeconds;
 
     public void Dispose()
     {
         _paint.Dispose();
+        if (_kept is { } kept) Raylib.UnloadRenderTexture(kept);
+        _kept = null;
+        _context.WaitForWorkers();
+        _context.Text.Dispose();
         _art.Dispose();
         _fonts.Dispose();
     }

@@ -27,14 +27,17 @@ internal sealed class WorldSprites
         if (_context.Surveying || burst.Particles.Count == 0) return;
         _context.SetBlend(BlendMode.Alpha);
         ScreenMath.PushTransform(t);
-        foreach (var p in burst.Particles)
+        var particles = burst.Particles;
+        for (int i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             float life = p.Lifetime > 0 ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
             // Full colour for most of the flight, then a quick fade, so confetti does not look washed out.
             float fade = life < 0.6f ? 1f : 1f - (life - 0.6f) / 0.4f;
             var color = Tint.Straight(DrawContext.Look(p.Color, state), state.Alpha * fade);
             var r = new Rectangle(p.Position.X, -p.Position.Y, p.Size, p.Size * 0.62f);
             Raylib.DrawRectanglePro(r, new Vector2(r.Width / 2, r.Height / 2), -p.Spin * p.Age, color);
+            _context.Census?.Add(PrimitiveKind.Rectangle, t, new Rectangle(r.X - r.Width / 2, r.Y - r.Height / 2, r.Width, r.Height));
         }
         ScreenMath.PopTransform();
     }
@@ -62,8 +65,17 @@ internal sealed class WorldSprites
             Vertex(a + normal * w0, c0); Vertex(a - normal * w0, c0); Vertex(b + normal * w1, c1);
             Vertex(a - normal * w0, c0); Vertex(b - normal * w1, c1); Vertex(b + normal * w1, c1);
             Rlgl.End();
+            if (_context.Census is { } census)
+            {
+                census.AddTriangle(t, a + normal * w0, a - normal * w0, b + normal * w1);
+                census.AddTriangle(t, a - normal * w0, b - normal * w1, b + normal * w1);
+            }
             // Round joints, so a bent line has no notches.
-            if (i < n - 2) Raylib.DrawCircleV(b, w1, c1);
+            if (i < n - 2)
+            {
+                Raylib.DrawCircleV(b, w1, c1);
+                _context.Census?.Add(PrimitiveKind.Circle, t, new Rectangle(b.X - w1, b.Y - w1, 2 * w1, 2 * w1));
+            }
         }
         ScreenMath.PopTransform();
     }

@@ -4,6 +4,7 @@ using Raylib_cs;
 using Tamko.Art;
 using Tamko.Desktop.Audio;
 using Tamko.Desktop.Automation;
+using Tamko.Desktop.Bench;
 using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Device;
 using Tamko.Desktop.Input;
@@ -29,6 +30,16 @@ public sealed unsafe class GameWindow : IAutomationHost
     public const int MinimumWidth = 640;
     public const int MinimumHeight = 360;
 
+    /// <summary>
+    /// How the window is opened (the bare window of the benchmark opens the same way). No multisampling: the
+    /// pictures, letters and round shapes are anti-aliased textures already, and with a software renderer 4x
+    /// multisampling would cost more than all the rest of a frame.
+    /// </summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+
+    /// <summary>How long a hidden or minimised window waits between frames: it needs only a few a second.</summary>
+    private const double HiddenFrameSeconds = 0.25;
+
     /// <summary>Time the loading screen may spend per frame on main-thread work, so its bar keeps moving.</summary>
     private const double LoadingSliceSeconds = 0.012;
 
@@ -49,11 +60,22 @@ public sealed unsafe class GameWindow : IAutomationHost
     private const int LookAheadEveryFrames = 4;
     private readonly ConcurrentDictionary<ArtRequest, bool> _unpaintable = new();
     private bool _scripted;
+    private readonly List<(string Milestone, double Seconds)> _startup = new();
+    private readonly FramePace _pace = new();
+    private bool _inputSeen;
+    private System.Numerics.Vector2 _lastMouse;
+
+    /// <summary>
+    /// A frame rate that holds whatever the pace says: the full rate for runs of a set number of frames and for
+    /// scripts (tools and tests wait for their frames), none at all while the benchmark times frames.
+    /// </summary>
+    private int? _fixedRate;
 
     private GameWindow(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
         _links = links;
         _options = options;
+        if (options.ScriptPath != null || options.Frames != null) _fixedRate = FramePace.Full;
         _log = log;
         _answers = answers;
     }
@@ -77,13 +99,15 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int Run(DisplayCheck display)
     {
         RaylibLog.ToStandardError();
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        // The benchmark measures frames with the cap off, so it asks for no vsync either.
+        Raylib.SetConfigFlags(_options.Bench ? WindowFlags & ~ConfigFlags.VSyncHint : WindowFlags);
         using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
             return ParseResult.UsageExitCode;
         }
+        _startup.Add(("window open", StartupClock.SecondsSinceStart()));
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
@@ -116,6 +140,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         Texture2D? icon = SetIcon();
         var loading = new LoadingScreen(loadingFont, icon);
         DrawLoading(loading, 0f);
+        _startup.Add(("first loading frame", StartupClock.SecondsSinceStart()));
 
         _audio = AudioDevice.Open(_log);
         _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links, speech: EspeakSpeech.Open(_log));
@@ -224,7 +249,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_prepared == now) return;
         if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
-        _renderer.Fonts.SceneChanged();
+        _renderer.SceneChanged();
         var (art, _) = _renderer.Survey(World);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r =>
@@ -276,6 +301,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int Play()
     {
         if (_options.ScriptPath != null) return PlayScripted();
+        if (_options.Bench) return Bench();
         int frames = 0;
         int? limit = _options.Frames ?? (_options.ScreenshotPath != null ? Options.DefaultScreenshotFrames : null);
         while (!Raylib.WindowShouldClose() && !World.QuitRequested)
@@ -327,14 +353,32 @@ public sealed unsafe class GameWindow : IAutomationHost
         return 0;
     }
 
+    private int Bench()
+    {
+        Frame(null, out _);
+        var catalog = World.Scenes.Catalog;
+        var scenes = _options.Scene is { } one
+            ? new[] { int.TryParse(one, out var index) ? catalog[index].Name : one }
+            : Enumerable.Range(0, catalog.Count).Select(i => catalog[i].Name).ToArray();
+        return new WindowBench(_session, _renderer, () => Frame(null, out _), uncapped => _fixedRate = uncapped ? 0 : null, scenes,
+            _options.Frames ?? Options.DefaultBenchFrames, _answers).Run();
+    }
+
     /// <summary>One game frame: input since the last one, the world's step, then drawing (and, if asked, a screenshot).</summary>
     private void Frame(string? screenshotPath, out string? problem)
     {
+        // Hidden or minimised, nobody sees the frames: a few a second keep the game going.
+        if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) Raylib.WaitTime(HiddenFrameSeconds);
         ReadInput();
         World.Screen = CurrentScreen();
         World.Step(_options.FixedDt ?? Raylib.GetFrameTime());
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
+        if (_startup.Count == 2)
+        {
+            _startup.Add(("first scene frame", StartupClock.SecondsSinceStart()));
+            _log.Info(StartupClock.Line(_startup));
+        }
     }
 
     private void DrawOnly()
@@ -349,11 +393,14 @@ public sealed unsafe class GameWindow : IAutomationHost
         PrepareNewScene();
         PaintAhead();
         Raylib.BeginDrawing();
-        _renderer.Draw(World);
+        _renderer.Draw(World, complete: screenshotPath != null);
+        // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
+        Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), _inputSeen, _renderer.ChangedShare));
+        _inputSeen = false;
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
-        _renderer.Art.EndFrame();
+        _renderer.EndFrame();
         return problem;
     }
 
@@ -378,6 +425,9 @@ public sealed unsafe class GameWindow : IAutomationHost
         ReadWindowKeys();
         if (_scripted) return;
         var position = Raylib.GetMousePosition();
+        if (position != _lastMouse || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)
+            || Raylib.GetMouseWheelMove() != 0) _inputSeen = true;
+        _lastMouse = position;
         bool inside = Raylib.IsWindowFocused() && position.X >= 0 && position.Y >= 0
             && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
         var sample = new MouseSample(
@@ -399,6 +449,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            _inputSeen = true;
             if (key == KeyboardKey.F11) { Raylib.ToggleBorderlessWindowed(); continue; }
             if (_scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
             _heldKeys[key] = name;

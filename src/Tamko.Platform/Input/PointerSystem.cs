@@ -212,8 +212,32 @@ public sealed class PointerSystem
     /// and the hit test looks at them in it, so what is drawn on top is what gets the pointer.
     /// </summary>
     public IEnumerable<SceneObject> CanvasRoots()
-        => _world.Roots.Where(r => r.Get<Canvas>() != null && r.ActiveInHierarchy && !r.IsDestroyed)
-            .Select((r, i) => (r, i)).OrderBy(p => p.r.Get<Canvas>()!.SortOrder).ThenBy(p => p.i).Select(p => p.r);
+    {
+        var roots = new List<SceneObject>();
+        CanvasRoots(roots);
+        return roots;
+    }
+
+    /// <summary>The same canvases, into a list the caller keeps: a host drawing every frame allocates nothing for them.</summary>
+    public void CanvasRoots(List<SceneObject> into)
+    {
+        into.Clear();
+        var roots = _world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            if (r.Get<Canvas>() != null && r.ActiveInHierarchy && !r.IsDestroyed) into.Add(r);
+        }
+        // Sorted by sort order, keeping build order among equals: an insertion sort over a scene's few canvases.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var item = into[i];
+            int order = item.Get<Canvas>()!.SortOrder;
+            int j = i - 1;
+            for (; j >= 0 && into[j].Get<Canvas>()!.SortOrder > order; j--) into[j + 1] = into[j];
+            into[j + 1] = item;
+        }
+    }
 
     private static void Visit(SceneObject obj, Vector2 point, ref SceneObject? best)
     {

@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Tamko.Desktop.Bench;
+
+/// <summary>
+/// The benchmark's findings as Markdown: the machine and the date, a row per scene, the start-ups, and each
+/// budget with whether it was met and by what margin.
+/// </summary>
+public sealed class BenchReport
+{
+    public const double FrameRatioBudget = 1.2;
+    public const double FrameSecondsBudget = 1 / 60.0;
+    public const double IdleCoresBudget = 1.0;
+    public const double HiddenFramesBudget = 5.0;
+    public const double StartRatioBudget = 1.5;
+    public const double MapOpenSecondsBudget = 0.5;
+    public const long MapPeakBytesBudget = 400L * 1024 * 1024;
+    public const double ArtStallSecondsBudget = 0.004;
+
+    /// <summary>The map built for the benchmark, at a length the game may grow to.</summary>
+    public const string LongMapScene = "LevelMap240";
+
+    private readonly IReadOnlyList<SceneFigures> _scenes;
+    private readonly FrameTimes _empty;
+    private readonly double _emptyCores;
+    private readonly Dictionary<string, Dictionary<string, double>> _startups;
+    private readonly double _hiddenRate;
+    private readonly IReadOnlyList<string> _problems;
+    private readonly List<(string Budget, bool Met, string Figures)> _budgets = new();
+
+    public BenchReport(IReadOnlyList<SceneFigures> scenes, FrameTimes empty, double emptyCores, Dictionary<string, Dictionary<string, double>> startups, double hiddenRate,
+        IReadOnlyList<string> problems)
+    {
+        _scenes = scenes;
+        _empty = empty;
+        _emptyCores = emptyCores;
+        _startups = startups;
+        _hiddenRate = hiddenRate;
+        _problems = problems;
+        CheckBudgets();
+    }
+
+    public bool AllMet => _budgets.All(b => b.Met);
+
+    public IReadOnlyList<(string Budget, bool Met, string Figures)> Budgets => _budgets;
+
+    private void CheckBudgets()
+    {
+        var measured = _scenes.Where(s => s.Game.Count > 0).ToList();
+        Worst("every frame at most 1.2x the bare loop drawing the same primitives (median)", measured, s => s.Ratio, FrameRatioBudget, "0.00", "x");
+        Worst("every frame at most 16.7 ms (median)", measured, s => s.Game.Median * 1000, FrameSecondsBudget * 1000, "0.0", " ms");
+        Worst("a screen keeps at most one core busy as the game runs it", measured, s => s.Cores, IdleCoresBudget, "0.00", " cores");
+        _budgets.Add(("a hidden window draws at most 5 frames a second", _hiddenRate <= HiddenFramesBudget, F(_hiddenRate, "0.0") + " frames a second"));
+        if (_startups.TryGetValue("bare raylib window", out var bare) && bare.TryGetValue("first frame", out var bareFirst))
+        {
+            foreach (var kind in new[] { "game, empty cache", "game, cache filled" })
+            {
+                if (!_startups.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)) continue;
+                double ratio = first / bareFirst;
+                _budgets.Add(($"first menu frame at most 1.5x the bare window's first frame ({kind})", ratio <= StartRatioBudget,
+                    $"{F(first, "0.00")} s against {F(bareFirst, "0.00")} s: {F(ratio, "0.00")}x"));
+            }
+        }
+        if (measured.FirstOrDefault(s => s.Scene == LongMapScene) is { } map)
+        {
+            _budgets.Add(("the 240-level map opens in under 0.5 s", map.OpenSeconds < MapOpenSecondsBudget, F(map.OpenSeconds, "0.00") + " s"));
+            _budgets.Add(("the 240-level map holds under 400 MB", map.PeakBytes < MapPeakBytesBudget, F(map.PeakBytes / 1048576.0, "0") + " MB"));
+        }
+        Worst("no picture painted on the main thread while a scene runs", measured, s => s.MainThreadPaints, 0, "0", " pictures");
+        Worst("no frame stalls more than 4 ms for pictures and fonts", measured, s => s.LongestArtStallSeconds * 1000, ArtStallSecondsBudget * 1000, "0.0", " ms");
+        Worst("no managed allocation per frame in steady state (whole frame)", measured, s => s.AllocatedPerFrame, 0, "0", " B");
+        Worst("no managed allocation per frame in steady state (drawing)", measured, s => s.AllocatedPerDraw, 0, "0", " B");
+    }
+
+    /// <summary>A budget met by every scene, with the worst scene named.</summary>
+    private void Worst(string budget, List<SceneFigures> scenes, Func<SceneFigures, double> figure, double limit, string format, string unit)
+    {
+        if (scenes.Count == 0) return;
+        var worst = scenes.MaxBy(figure)!;
+        int over = scenes.Count(s => figure(s) > limit);
+        var text = $"worst {worst.Scene}: {F(figure(worst), format)}{unit}";
+        if (over > 0) text += $"; {over} of {scenes.Count} scenes over";
+        _budgets.Add((budget, over == 0, text));
+    }
+
+    public void Write(TextWriter w)
+    {
+        w.WriteLine($"### Window benchmark, {DateTime.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}");
+        w.WriteLine();
+        w.WriteLine(MachineInfo.Describe() + $"; window {GameWindowSize()}.");
+        w.WriteLine();
+        w.WriteLine("Frame times with the frame cap off, every frame drawn whole; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, alternating with the game. "
+            + "Cores as it runs: the game left alone on the scene, at its own pace (60 frames a second while the player acts or much moves, fewer while little or nothing does), drawing only what changed; "
+            + "beside it the bare loop drawing all of the scene's primitives 60 times a second. "
+            + $"An empty frame (clear and swap) takes {F(_empty.Median * 1000, "0.00")} ms (median), and 60 of them a second keep {F(_emptyCores, "0.00")} cores busy.");
+        w.WriteLine();
+        w.WriteLine("| scene | open ms | median ms | p95 ms | p99 ms | bare median ms | ratio | quads | texts | rounded | other | B/frame | B/draw | peak MB | main-thread paints | art stall ms | cores as it runs | frames a second | bare cores at 60 Hz |");
+        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var s in _scenes)
+        {
+            var name = s.LeftTo == null ? s.Scene : $"{s.Scene} (went to {s.LeftTo})";
+            w.WriteLine($"| {name} | {F(s.OpenSeconds * 1000, "0")} | {F(s.Game.Median * 1000, "0.00")} | {F(s.Game.P95 * 1000, "0.00")} | {F(s.Game.P99 * 1000, "0.00")} | "
+                + $"{F(s.Bare.Median * 1000, "0.00")} | {F(s.Ratio, "0.00")}x | {s.Quads} | {s.Texts} | {s.RoundedRectangles} | {s.OtherShapes} | "
+                + $"{F(s.AllocatedPerFrame, "0")} | {F(s.AllocatedPerDraw, "0")} | {F(s.PeakBytes / 1048576.0, "0")} | {s.MainThreadPaints} | "
+                + $"{F(s.LongestArtStallSeconds * 1000, "0.0")} | {F(s.Cores, "0.00")} | {F(s.FramesPerSecond, "0")} | {F(s.BareCoresAt60, "0.00")} |");
+        }
+        w.WriteLine();
+        w.WriteLine("Start-up, seconds since the process started (median of 3 starts each):");
+        w.WriteLine();
+        w.WriteLine("| start | window open | first loading frame | first frame |");
+        w.WriteLine("| --- | ---: | ---: | ---: |");
+        foreach (var (kind, m) in _startups)
+        {
+            string Get(string key) => m.TryGetValue(key, out var v) ? F(v, "0.000") : "";
+            w.WriteLine($"| {kind} | {Get("window open")} | {Get("first loading frame")} | {(m.ContainsKey("first scene frame") ? Get("first scene frame") : Get("first frame"))} |");
+        }
+        w.WriteLine();
+        w.WriteLine($"A hidden window: {F(_hiddenRate, "0.0")} frames a second.");
+        w.WriteLine();
+        w.WriteLine("| budget | met | figures |");
+        w.WriteLine("| --- | --- | --- |");
+        foreach (var (budget, met, figures) in _budgets) w.WriteLine($"| {budget} | {(met ? "yes" : "**no**")} | {figures} |");
+        foreach (var p in _problems)
+        {
+            w.WriteLine();
+            w.WriteLine("Note: " + p);
+        }
+    }
+
+    private static string GameWindowSize() => $"{Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}";
+
+    private static string F(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
+}

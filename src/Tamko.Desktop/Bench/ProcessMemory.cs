@@ -1,0 +1,44 @@
+namespace Tamko.Desktop.Bench;
+
+/// <summary>
+/// The process's resident memory from /proc/self/status (Linux): the peak since the last reset (VmHWM), which
+/// <see cref="ResetPeak"/> brings down to what is resident now, so each scene gets a peak of its own.
+/// </summary>
+public static class ProcessMemory
+{
+    /// <summary>Whether peaks can be reset; without it every peak is the process's so far.</summary>
+    public static bool ResetPeak()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Peak resident bytes; 0 where /proc is not there.</summary>
+    public static long PeakBytes() => Field("VmHWM:");
+
+    public static long ResidentBytes() => Field("VmRSS:");
+
+    private static long Field(string name)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (!line.StartsWith(name, StringComparison.Ordinal)) continue;
+                var kb = line[name.Length..].Trim().Split(' ')[0];
+                return long.TryParse(kb, out var value) ? value * 1024 : 0;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        return 0;
+    }
+}

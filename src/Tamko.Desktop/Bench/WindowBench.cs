@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tamko.Desktop.Rendering;
+using Tamko.Platform.Core;
+
+namespace Tamko.Desktop.Bench;
+
+/// <summary>
+/// The window benchmark (<c>--bench</c>): every scene of the build list in turn, in the game's own window and
+/// frame loop with the frame cap off, and beside each the same primitives drawn by raylib alone
+/// (<see cref="BareLoop"/>), in alternating rounds so that a busy machine slows both alike. Then the start-up
+/// of fresh processes and the frame rate of a hidden window. Prints a report and checks the budgets.
+/// </summary>
+public sealed class WindowBench
+{
+    private const int WarmUpFrames = 30;
+    private const int Rounds = 4;
+    private const double IdleSeconds = 1.5;
+    private const double HiddenSeconds = 2.0;
+
+    private readonly GameSession _session;
+    private readonly SceneRenderer _renderer;
+    private readonly Action _frame;
+    private readonly Action<bool> _uncapped;
+    private readonly IReadOnlyList<string> _scenes;
+    private readonly int _framesPerRound;
+    private readonly TextWriter _output;
+
+    /// <param name="frame">One frame of the game's loop: input, the world's step, drawing.</param>
+    /// <param name="uncapped">Turns the frame cap off (true) or gives the frame rate back to the game's own pace.</param>
+    /// <param name="frames">Frames measured per scene, of the game and of the bare loop each.</param>
+    public WindowBench(GameSession session, SceneRenderer renderer, Action frame, Action<bool> uncapped, IReadOnlyList<string> scenes, int frames,
+        TextWriter output)
+    {
+        _uncapped = uncapped;
+        _session = session;
+        _renderer = renderer;
+        _frame = frame;
+        _scenes = scenes;
+        _framesPerRound = Math.Max(1, frames / Rounds);
+        _output = output;
+    }
+
+    private World World => _session.World;
+
+    /// <summary>Runs it all; 0 when every budget was met, 1 when not.</summary>
+    public int Run()
+    {
+        var problems = new List<string>();
+        bool peaksPerScene = ProcessMemory.ResetPeak();
+        if (!peaksPerScene) problems.Add("peak memory cannot be reset here (/proc/self/clear_refs): every peak is the process's so far");
+        var figures = new List<SceneFigures>();
+        var empty = new FrameTimes();
+        double emptyCores;
+        using (var bare = new BareLoop())
+        {
+            Raylib.SetTargetFPS(0);
+            bare.Run(Array.Empty<Primitive>(), _framesPerRound * Rounds, empty);
+            Raylib.SetTargetFPS(60);
+            emptyCores = Cores(() => bare.Run(Array.Empty<Primitive>(), 1, new FrameTimes()), out _);
+            foreach (var scene in _scenes)
+            {
+                Console.Error.WriteLine($"bench: {scene}");
+                figures.Add(Measure(scene, bare));
+            }
+        }
+        double hiddenRate = HiddenFrameRate();
+        var folder = Path.Combine(Path.GetTempPath(), $"tamko-bench-{Environment.ProcessId}");
+        Dictionary<string, Dictionary<string, double>> startups;
+        try
+        {
+            startups = new StartupRuns(folder).Measure(problems);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems);
+        report.Write(_output);
+        _output.Flush();
+        return report.AllMet ? 0 : 1;
+    }
+
+    private SceneFigures Measure(string scene, BareLoop bare)
+    {
+        Raylib.SetTargetFPS(0);
+        _uncapped(true);
+        // Frames are timed whole, as the bare loop draws them: every frame draws everything.
+        _renderer.DrawOnlyChanges = false;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        ProcessMemory.ResetPeak();
+        var open = Stopwatch.StartNew();
+        if (!World.Scenes.LoadNow(scene)) return new SceneFigures(scene) { LeftTo = "(it could not be loaded)" };
+        World.SettleForDrawing();
+        _frame();
+        open.Stop();
+        for (int i = 0; i < WarmUpFrames; i++) _frame();
+
+        var census = new DrawCensus();
+        _renderer.Census = census;
+        _frame();
+        _renderer.Census = null;
+
+        var game = new FrameTimes();
+        var bareTimes = new FrameTimes();
+        var art = _renderer.Art;
+        int paints0 = art.MainThreadPaints;
+        double longestStall = 0;
+        long allocated = 0;
+        int frames = 0;
+        var clock = Stopwatch.StartNew();
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int i = 0; i < _framesPerRound; i++)
+            {
+                double artBefore = _renderer.ArtSeconds;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                double start = clock.Elapsed.TotalSeconds;
+                _frame();
+                game.Add(clock.Elapsed.TotalSeconds - start);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                longestStall = Math.Max(longestStall, _renderer.ArtSeconds - artBefore);
+                frames++;
+            }
+            bare.Run(census.Primitives, _framesPerRound, bareTimes);
+        }
+        int paints = art.MainThreadPaints - paints0;
+        long peak = ProcessMemory.PeakBytes();
+
+        long drawAllocated = 0;
+        for (int i = 0; i < _framesPerRound; i++)
+        {
+            Raylib.BeginDrawing();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _renderer.Draw(World);
+            drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Raylib.EndDrawing();
+        }
+
+        // As the game runs: drawing only what changed, at the game's own pace.
+        _renderer.DrawOnlyChanges = true;
+        _uncapped(false);
+        double cores = Cores(_frame, out double rate);
+        Raylib.SetTargetFPS(60);
+        double bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _);
+        Raylib.SetTargetFPS(0);
+        _uncapped(true);
+        return new SceneFigures(scene)
+        {
+            Game = game,
+            Bare = bareTimes,
+            OpenSeconds = open.Elapsed.TotalSeconds,
+            Quads = census.Count(PrimitiveKind.TexturedQuad),
+            Texts = census.Count(PrimitiveKind.Text),
+            RoundedRectangles = census.Count(PrimitiveKind.RoundedRectangle),
+            OtherShapes = census.Count(PrimitiveKind.Rectangle) + census.Count(PrimitiveKind.Circle) + census.Count(PrimitiveKind.Triangle),
+            AllocatedPerFrame = allocated / (double)frames,
+            AllocatedPerDraw = drawAllocated / (double)_framesPerRound,
+            PeakBytes = peak,
+            MainThreadPaints = paints,
+            LongestArtStallSeconds = longestStall,
+            Cores = cores,
+            FramesPerSecond = rate,
+            BareCoresAt60 = bareCores,
+            LeftTo = World.Scenes.CurrentName == scene ? null : World.Scenes.CurrentName,
+        };
+    }
+
+    /// <summary>Cores the process keeps busy (its threads' processor time over the time that passed) while a loop runs, and its frames a second.</summary>
+    private static double Cores(Action frame, out double framesPerSecond)
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        var cpu0 = self.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        int frames = 0;
+        while (wall.Elapsed.TotalSeconds < IdleSeconds)
+        {
+            frame();
+            frames++;
+        }
+        self.Refresh();
+        var cpu = self.TotalProcessorTime - cpu0;
+        framesPerSecond = frames / wall.Elapsed.TotalSeconds;
+        return cpu.TotalSeconds / wall.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Frames a second the game's loop draws while its window is hidden.</summary>
+    private double HiddenFrameRate()
+    {
+        _uncapped(false);
+        Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+        int frames = 0;
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed.TotalSeconds < HiddenSeconds)
+        {
+            _frame();
+            frames++;
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _uncapped(true);
+        return frames / wall.Elapsed.TotalSeconds;
+    }
+}

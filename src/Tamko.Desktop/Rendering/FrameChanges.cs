@@ -1,0 +1,127 @@
+using Raylib_cs;
+
+namespace Tamko.Desktop.Rendering;
+
+/// <summary>
+/// What changed on screen since the last frame: every thing a frame draws is written down with a hash of how it
+/// looks (its picture, colours, text, place and turn) and its box in window pixels; where a thing is new, gone,
+/// or looks different, its old and new boxes need drawing again. The boxes are merged into a few rectangles,
+/// or into the whole window when they would cover most of it anyway.
+/// </summary>
+public sealed class FrameChanges
+{
+    /// <summary>More rectangles than this are drawn as the one box around them all.</summary>
+    private const int MostRectangles = 4;
+
+    /// <summary>Changes covering more than this share of the window redraw all of it.</summary>
+    private const float MostOfTheWindow = 0.6f;
+
+    private Dictionary<(object Thing, int Part), (int Hash, Rectangle Box)> _now = new();
+    private Dictionary<(object Thing, int Part), (int Hash, Rectangle Box)> _before = new();
+    private readonly List<Rectangle> _dirty = new();
+    private bool _all = true;
+
+    /// <summary>The share of the window the last frame drew again, 0 (nothing changed) to 1.</summary>
+    public float ChangedShare { get; private set; } = 1f;
+
+    /// <summary>Starts writing down a frame; the one before is kept to compare with.</summary>
+    public void Begin()
+    {
+        (_now, _before) = (_before, _now);
+        _now.Clear();
+    }
+
+    /// <summary>One thing drawn: <paramref name="part"/> tells apart the things one object draws.</summary>
+    public void Add(object thing, int part, int hash, Rectangle box) => _now[(thing, part)] = (hash, box);
+
+    /// <summary>The next frame is drawn whole (a new scene, a picture that arrived, a new window size).</summary>
+    public void Forget() => _all = true;
+
+    /// <summary>
+    /// The rectangles of <paramref name="window"/> to draw again; empty when nothing changed. <paramref name="whole"/>
+    /// says the whole window is to be drawn. The list is reused.
+    /// </summary>
+    public IReadOnlyList<Rectangle> Dirty(Rectangle window, out bool whole)
+    {
+        _dirty.Clear();
+        whole = _all;
+        _all = false;
+        if (!whole)
+        {
+            foreach (var (key, now) in _now)
+            {
+                if (_before.TryGetValue(key, out var before))
+                {
+                    if (before.Hash == now.Hash && Same(before.Box, now.Box)) continue;
+                    Mark(before.Box, window);
+                }
+                Mark(now.Box, window);
+            }
+            foreach (var (key, before) in _before)
+                if (!_now.ContainsKey(key)) Mark(before.Box, window);
+            Merge();
+            float area = 0;
+            foreach (var r in _dirty) area += r.Width * r.Height;
+            whole = area > MostOfTheWindow * window.Width * window.Height;
+        }
+        if (whole)
+        {
+            _dirty.Clear();
+            _dirty.Add(window);
+        }
+        float drawn = 0;
+        foreach (var r in _dirty) drawn += r.Width * r.Height;
+        ChangedShare = window.Width * window.Height > 0 ? Math.Min(1f, drawn / (window.Width * window.Height)) : 1f;
+        return _dirty;
+    }
+
+    private static bool Same(Rectangle a, Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    /// <summary>A box to draw again, grown to whole pixels (and one more for the soft edges), cut to the window.</summary>
+    private void Mark(Rectangle box, Rectangle window)
+    {
+        float x0 = MathF.Max(window.X, MathF.Floor(box.X) - 1), y0 = MathF.Max(window.Y, MathF.Floor(box.Y) - 1);
+        float x1 = MathF.Min(window.X + window.Width, MathF.Ceiling(box.X + box.Width) + 1);
+        float y1 = MathF.Min(window.Y + window.Height, MathF.Ceiling(box.Y + box.Height) + 1);
+        if (x1 <= x0 || y1 <= y0) return;
+        _dirty.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
+    }
+
+    /// <summary>Overlapping rectangles become the box around them, until none overlap; too many become one box.</summary>
+    private void Merge()
+    {
+        if (_dirty.Count > 8 * MostRectangles) Enclose();
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int i = 0; i < _dirty.Count && !merged; i++)
+                for (int j = i + 1; j < _dirty.Count; j++)
+                {
+                    if (!Overlap(_dirty[i], _dirty[j])) continue;
+                    _dirty[i] = Around(_dirty[i], _dirty[j]);
+                    _dirty.RemoveAt(j);
+                    merged = true;
+                    break;
+                }
+        }
+        if (_dirty.Count > MostRectangles) Enclose();
+    }
+
+    private void Enclose()
+    {
+        var all = _dirty[0];
+        for (int i = 1; i < _dirty.Count; i++) all = Around(all, _dirty[i]);
+        _dirty.Clear();
+        _dirty.Add(all);
+    }
+
+    private static bool Overlap(Rectangle a, Rectangle b)
+        => a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
+
+    private static Rectangle Around(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        float x1 = MathF.Max(a.X + a.Width, b.X + b.Width), y1 = MathF.Max(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+}

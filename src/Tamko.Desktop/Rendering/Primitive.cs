@@ -1,0 +1,11 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tamko.Desktop.Rendering;
+
+/// <summary>
+/// One draw call of a frame as it lands on the window: its box in window pixels (for a triangle, its corners
+/// A, B and C; for a circle, the box around it), and for a text the font, the letters and their pixel size.
+/// </summary>
+public readonly record struct Primitive(PrimitiveKind Kind, Rectangle Bounds, float Roundness = 0f, Font Font = default,
+    string? Text = null, float FontSize = 0f, Vector2 A = default, Vector2 B = default, Vector2 C = default);

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tamko.Desktop.Window;
+
+/// <summary>
+/// Seconds since the process started, for the start-up milestones the window logs (window open, first loading
+/// frame, first scene frame) and the benchmark compares with a bare raylib window's.
+/// </summary>
+public static class StartupClock
+{
+    /// <summary>The log line's start; <see cref="Parse"/> reads the line back.</summary>
+    public const string Prefix = "start-up:";
+
+    public static double SecondsSinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
+    }
+
+    /// <summary>"start-up: window open 0.412 s, first frame 0.480 s".</summary>
+    public static string Line(IEnumerable<(string Milestone, double Seconds)> milestones)
+        => Prefix + " " + string.Join(", ", milestones.Select(m => $"{m.Milestone} {m.Seconds.ToString("0.000", CultureInfo.InvariantCulture)} s"));
+
+    /// <summary>The milestones of a start-up line, or null when the line is not one.</summary>
+    public static IReadOnlyDictionary<string, double>? Parse(string line)
+    {
+        int at = line.IndexOf(Prefix, StringComparison.Ordinal);
+        if (at < 0) return null;
+        var result = new Dictionary<string, double>();
+        foreach (var part in line[(at + Prefix.Length)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            var words = part.Split(' ');
+            if (words.Length < 3 || words[^1] != "s"
+                || !double.TryParse(words[^2], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)) return null;
+            result[string.Join(' ', words[..^2])] = seconds;
+        }
+        return result.Count > 0 ? result : null;
+    }
+}

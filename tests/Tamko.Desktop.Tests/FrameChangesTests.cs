@@ -1,0 +1,78 @@
+using Raylib_cs;
+using Tamko.Desktop.Rendering;
+
+namespace Tamko.Desktop.Tests;
+
+public sealed class FrameChangesTests
+{
+    private static readonly Rectangle Window = new(0, 0, 1000, 500);
+    private readonly object _a = new(), _b = new(), _c = new();
+
+    private FrameChanges Settled()
+    {
+        var changes = new FrameChanges();
+        changes.Begin();
+        changes.Add(_a, 0, 1, new Rectangle(10, 10, 20, 20));
+        changes.Add(_b, 0, 2, new Rectangle(500, 300, 40, 40));
+        changes.Dirty(Window, out _);
+        changes.Begin();
+        return changes;
+    }
+
+    [Fact]
+    public void The_first_frame_and_a_forgotten_one_are_drawn_whole()
+    {
+        var changes = new FrameChanges();
+        changes.Begin();
+        Assert.Equal(new[] { Window }, changes.Dirty(Window, out bool whole));
+        Assert.True(whole);
+
+        changes = Settled();
+        changes.Forget();
+        Assert.Equal(new[] { Window }, changes.Dirty(Window, out _));
+    }
+
+    [Fact]
+    public void Nothing_is_drawn_when_nothing_changed()
+    {
+        var changes = Settled();
+        changes.Add(_a, 0, 1, new Rectangle(10, 10, 20, 20));
+        changes.Add(_b, 0, 2, new Rectangle(500, 300, 40, 40));
+
+        Assert.Empty(changes.Dirty(Window, out bool whole));
+        Assert.False(whole);
+        Assert.Equal(0f, changes.ChangedShare);
+    }
+
+    [Fact]
+    public void A_thing_that_moved_redraws_where_it_was_and_where_it_is_and_a_gone_one_where_it_was()
+    {
+        var changes = Settled();
+        changes.Add(_a, 0, 1, new Rectangle(14, 10, 20, 20));
+        changes.Add(_c, 0, 3, new Rectangle(800, 50, 10, 10));
+
+        var dirty = changes.Dirty(Window, out bool whole);
+
+        Assert.False(whole);
+        // The old and new boxes of a overlap and merge (a pixel more all round); b is gone; c is new.
+        Assert.Equal(3, dirty.Count);
+        Assert.Contains(new Rectangle(9, 9, 26, 22), dirty);
+        Assert.Contains(new Rectangle(499, 299, 42, 42), dirty);
+        Assert.Contains(new Rectangle(799, 49, 12, 12), dirty);
+    }
+
+    [Fact]
+    public void A_change_of_look_in_place_redraws_it_and_changes_over_most_of_the_window_redraw_all()
+    {
+        var changes = Settled();
+        changes.Add(_a, 0, 9, new Rectangle(10, 10, 20, 20));
+        changes.Add(_b, 0, 2, new Rectangle(500, 300, 40, 40));
+        Assert.Equal(new[] { new Rectangle(9, 9, 22, 22) }, changes.Dirty(Window, out _));
+
+        changes.Begin();
+        changes.Add(_a, 0, 9, new Rectangle(0, 0, 900, 400));
+        changes.Add(_b, 0, 2, new Rectangle(500, 300, 40, 40));
+        Assert.Equal(new[] { Window }, changes.Dirty(Window, out bool whole));
+        Assert.True(whole);
+    }
+}
