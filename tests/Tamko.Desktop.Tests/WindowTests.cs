@@ -1,6 +1,7 @@
 namespace Tamko.Desktop.Tests;
 
 /// <summary>The real window under a virtual X server: it opens, draws the showcase and saves what it shows.</summary>
+[Collection("Quick hands")]
 public sealed class WindowTests : IDisposable
 {
     private static readonly string[] UnderXvfb = { "xvfb-run", "-a", "-s", "-screen 0 1920x1080x24" };

@@ -63,9 +63,10 @@ public sealed class StartupRuns
     {
         var program = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        // Started as "dotnet Tamko.Desktop.dll": the first command-line argument is the assembly.
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            info.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+            // Run as "dotnet Tamko.Desktop.dll": the assembly sits in the program's folder (a published single
+            // file starts through its own apphost and never gets here).
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(StartupRuns).Assembly.GetName().Name + ".dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["XDG_CACHE_HOME"] = cacheFolder;
         using var process = Process.Start(info);

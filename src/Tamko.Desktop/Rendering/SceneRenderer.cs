@@ -141,8 +141,8 @@ public sealed class SceneRenderer : IDisposable
     /// </param>
     public void Draw(World world, bool complete = false)
     {
-        _context.Complete = complete;
         _paint.Bake(world);
+        _context.Complete = complete;
         Rlgl.DisableBackfaceCulling();
         if (_context.BeginDrawing() || complete) _changes.Forget();
         if (!DrawOnlyChanges)
@@ -433,11 +433,11 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _paint.Dispose();
         if (_kept is { } kept) Raylib.UnloadRenderTexture(kept);
         _kept = null;
         _context.WaitForWorkers();
         _context.Text.Dispose();
-        _paint.Dispose();
         _art.Dispose();
         _fonts.Dispose();
     }
