@@ -43,6 +43,7 @@ internal sealed unsafe class PaintTextures : IDisposable
     private readonly ArtTextures _art;
     private readonly Dictionary<PaintLayer, Picture> _pictures = new(ReferenceEqualityComparer.Instance);
     private readonly List<PaintLayer> _layers = new();
+    private readonly List<PaintLayer> _gone = new();
 
     public PaintTextures(ArtTextures art) => _art = art;
 
@@ -56,14 +57,20 @@ internal sealed unsafe class PaintTextures : IDisposable
     public void Bake(World world)
     {
         _layers.Clear();
-        foreach (var root in world.Roots)
-            if (root.Get<Canvas>() == null) Collect(root);
+        // By index, and the gone layers into a kept list: a frame allocates nothing here.
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].Get<Canvas>() == null) Collect(roots[i]);
         foreach (var layer in _layers) Bake(layer);
-        foreach (var gone in _pictures.Keys.Where(l => l.Owner == null || l.Owner.IsDestroyed || l.Owner.World != world).ToList())
+        _gone.Clear();
+        foreach (var layer in _pictures.Keys)
+            if (layer.Owner == null || layer.Owner.IsDestroyed || layer.Owner.World != world) _gone.Add(layer);
+        foreach (var gone in _gone)
         {
             Raylib.UnloadRenderTexture(_pictures[gone].Target);
             _pictures.Remove(gone);
         }
+        _gone.Clear();
     }
 
     private void Collect(SceneObject obj)
@@ -75,7 +82,8 @@ internal sealed unsafe class PaintTextures : IDisposable
             _layers.Add(layer);
             return; // its children are the live strokes, not paint layers
         }
-        foreach (var child in obj.Children) Collect(child);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     private void Bake(PaintLayer layer)

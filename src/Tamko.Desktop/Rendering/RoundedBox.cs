@@ -28,12 +28,18 @@ public static class RoundedBox
         Corner(disc, new Rectangle(half, 0, half, halfY), new Rectangle(x2, y0, k, k), premultiplied);
         Corner(disc, new Rectangle(0, halfY, half, halfY), new Rectangle(x0, y2, k, k), premultiplied);
         Corner(disc, new Rectangle(half, halfY, half, halfY), new Rectangle(x2, y2, k, k), premultiplied);
+        // The straight parts take their white from the middle of the disc, so the whole box is one batch of the
+        // disc's texture instead of switching to raylib's own white texture and back.
+        var shapes = Raylib.GetShapesTexture();
+        var shapesSource = Raylib.GetShapesTextureRectangle();
+        Raylib.SetShapesTexture(disc, new Rectangle(half - 0.5f, halfY - 0.5f, 1f, 1f));
         if (x2 > x1) Raylib.DrawRectangleRec(new Rectangle(x1, y0, x2 - x1, y3 - y0), premultiplied);
         if (y2 > y1)
         {
             Raylib.DrawRectangleRec(new Rectangle(x0, y1, x1 - x0, y2 - y1), premultiplied);
             Raylib.DrawRectangleRec(new Rectangle(x2, y1, x3 - x2, y2 - y1), premultiplied);
         }
+        Raylib.SetShapesTexture(shapes, shapesSource);
     }
 
     /// <summary>A disc filling <paramref name="box"/>.</summary>
