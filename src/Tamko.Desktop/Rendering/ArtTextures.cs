@@ -10,7 +10,9 @@ namespace Tamko.Desktop.Rendering;
 /// The art kit as GPU textures, one per picture, pixel size and look, made on first use. A request can be
 /// painted ahead of time on a worker thread (<see cref="Paint"/>) and handed in with <see cref="Add"/>.
 /// Textures are kept while they fit in <see cref="BudgetBytes"/>; past it, the ones wanted longest ago go
-/// (a long map scrolled from end to end would otherwise keep every tile it ever showed).
+/// (a long map scrolled from end to end would otherwise keep every tile it ever showed). Pictures painted on
+/// workers while scenes run are queued (<see cref="Queue"/>) and made into textures a few at a time, in strips
+/// for a large one (<see cref="UploadQueue{TKey}"/>), so no frame stalls on them.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
@@ -22,6 +24,18 @@ public sealed class ArtTextures : IDisposable
     private readonly ConcurrentDictionary<(string, int, int), Lazy<RgbaImage>> _sources = new();
     private readonly ArtSizes _sizes = new();
     private bool _arrived;
+
+    /// <summary>
+    /// Bytes of queued pictures made into textures per frame: with a software renderer about 2 ms of a frame
+    /// (a 1341 x 749 background, 4 MB, takes 4 to 5 ms at once), the rest the next frames.
+    /// </summary>
+    public const long UploadBytesPerFrame = 2L * 1024 * 1024;
+
+    private readonly UploadQueue<ArtRequest> _queue = new(UploadBytesPerFrame);
+    private readonly Dictionary<ArtRequest, RgbaImage> _queued = new();
+
+    /// <summary>Textures made strip by strip, not finished yet (not drawn until they are).</summary>
+    private readonly Dictionary<ArtRequest, Texture2D> _partial = new();
 
     /// <summary>Where painted pictures are kept between starts (none in tests and benchmarks).</summary>
     private readonly PictureCache? _cache;
@@ -37,6 +51,9 @@ public sealed class ArtTextures : IDisposable
     public double MainThreadSeconds { get; private set; }
 
     public bool Has(ArtRequest request) => _textures.ContainsKey(request);
+
+    /// <summary>Whether a picture is painted and waiting to become a texture (<see cref="Queue"/>): no need to paint it again.</summary>
+    public bool IsQueued(ArtRequest request) => _queue.Contains(request);
 
     /// <summary>
     /// The texture of the same picture at the size made nearest to the one asked for, to draw while that one is
@@ -67,6 +84,13 @@ public sealed class ArtTextures : IDisposable
         if (!_textures.TryGetValue(request, out var texture))
         {
             long start = Stopwatch.GetTimestamp();
+            if (_queued.Remove(request, out var waiting))
+            {
+                // Wanted at once (a screenshot): what waits for its turn is made now.
+                Unqueue(request);
+                MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+                return Add(request, waiting);
+            }
             var image = Paint(request);
             MainThreadPaints++;
             MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -99,14 +123,67 @@ public sealed class ArtTextures : IDisposable
     public Texture2D Add(ArtRequest request, RgbaImage image)
     {
         if (_textures.TryGetValue(request, out var existing)) return existing;
+        if (_queued.Remove(request)) Unqueue(request);
         long start = Stopwatch.GetTimestamp();
         var texture = Upload(image);
         MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Made(request, texture, image);
+        return texture;
+    }
+
+    private void Made(ArtRequest request, Texture2D texture, RgbaImage image)
+    {
         _textures[request] = texture;
         _sizes.Added(request);
         _arrived = true;
         _budget.Add(request, (long)image.Width * image.Height * 4);
-        return texture;
+    }
+
+    /// <summary>
+    /// A picture painted on a worker, to become a texture when its turn comes (<see cref="UploadQueued"/>); until
+    /// then another size of it stands in, as while it was painted.
+    /// </summary>
+    public void Queue(ArtRequest request, RgbaImage image)
+    {
+        if (_textures.ContainsKey(request) || !_queue.Add(request, (long)image.Width * 4, image.Height)) return;
+        _queued[request] = image;
+    }
+
+    /// <summary>Makes this frame's share of the queued pictures into textures; call on the drawing thread before drawing.</summary>
+    public unsafe void UploadQueued()
+    {
+        if (_queue.Count == 0) return;
+        long start = Stopwatch.GetTimestamp();
+        var steps = _queue.NextFrame();
+        for (int i = 0; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            var image = _queued[step.Key];
+            if (step.Whole)
+            {
+                _queued.Remove(step.Key);
+                Add(step.Key, image);
+                continue;
+            }
+            if (!_partial.TryGetValue(step.Key, out var texture))
+            {
+                texture = Empty(image.Width, image.Height);
+                _partial[step.Key] = texture;
+            }
+            fixed (byte* pixels = image.Pixels)
+                Raylib.UpdateTextureRec(texture, new Rectangle(0, step.FirstRow, image.Width, step.Rows), pixels + (long)step.FirstRow * image.Width * 4);
+            if (!step.Last) continue;
+            _partial.Remove(step.Key);
+            _queued.Remove(step.Key);
+            Made(step.Key, texture, image);
+        }
+        MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    private void Unqueue(ArtRequest request)
+    {
+        _queue.Remove(request);
+        if (_partial.Remove(request, out var started)) Raylib.UnloadTexture(started);
     }
 
     /// <summary>Ends a frame: past the budget, textures not wanted in this frame or the last are unloaded.</summary>
@@ -135,8 +212,27 @@ public sealed class ArtTextures : IDisposable
         }
     }
 
+    /// <summary>A texture with room for a picture's pixels, filled strip by strip; filtered and clamped as <see cref="Upload"/> makes them.</summary>
+    private static unsafe Texture2D Empty(int width, int height)
+    {
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
     public void Dispose()
     {
+        foreach (var t in _partial.Values) Raylib.UnloadTexture(t);
+        _partial.Clear();
+        _queued.Clear();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
         _sizes.Clear();

@@ -46,7 +46,7 @@ internal sealed class ArtWorkers
         }));
     }
 
-    /// <summary>Makes textures of what the workers finished; call on the drawing thread before drawing.</summary>
+    /// <summary>Queues what the workers finished to become textures (<see cref="ArtTextures.Queue"/>); call on the drawing thread before drawing.</summary>
     /// <returns>Whether any picture arrived.</returns>
     public bool HandIn()
     {
@@ -55,7 +55,7 @@ internal sealed class ArtWorkers
         {
             any = true;
             _asked.Remove(item.Request);
-            if (item.Image != null) _art.Add(item.Request, item.Image);
+            if (item.Image != null) _art.Queue(item.Request, item.Image);
             else _failed.Add(item.Request);
         }
         return any;

@@ -57,13 +57,15 @@ internal sealed class DrawContext
     public Rectangle View { get; set; }
 
     /// <summary>
-    /// Starts a drawing pass: what the workers painted since the last frame becomes textures, and raylib's own
-    /// blend mode is set to alpha.
+    /// Starts a drawing pass: what the workers painted since the last frame is queued, this frame's share of the
+    /// queue becomes textures (<see cref="ArtTextures.UploadQueued"/>), and raylib's own blend mode is set to alpha.
     /// </summary>
-    /// <returns>Whether anything arrived: then pictures drawn before by another size, or letter by letter, look different.</returns>
+    /// <returns>Whether any texture was made: then pictures drawn before by another size, or letter by letter, look different.</returns>
     public bool BeginDrawing()
     {
-        bool arrived = _workers.HandIn() | Text.TakePainted() | Art.TakeArrived();
+        _workers.HandIn();
+        Art.UploadQueued();
+        bool arrived = Text.TakePainted() | Art.TakeArrived();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
         return arrived;
@@ -131,9 +133,9 @@ internal sealed class DrawContext
         }
         if (!Art.Has(request) && !Complete && Tamko.Art.ArtKit.Has(request.Art) && !_workers.Failed(request))
         {
-            // Painted on a worker; meanwhile another size of it stands in, or, the first time it is shown, it is
-            // left out for the frame or two that takes.
-            _workers.Ask(request);
+            // Painted on a worker (and queued to become a texture); meanwhile another size of it stands in, or,
+            // the first time it is shown, it is left out for the frame or two that takes.
+            if (!Art.IsQueued(request)) _workers.Ask(request);
             return Art.TryStandIn(request, out texture);
         }
         try

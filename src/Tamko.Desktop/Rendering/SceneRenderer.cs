@@ -51,6 +51,7 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D? _kept;
 
     private readonly List<ArtRequest> _missingSurveyed = new();
+    private readonly List<ArtRequest> _queuedSurveyed = new();
     private readonly List<(string File, int Size)> _missingFonts = new();
     private float _surveyMargin;
 
@@ -84,13 +85,15 @@ public sealed class SceneRenderer : IDisposable
     /// The textures and font sizes a frame of the world needs that are not made yet, without drawing (and
     /// without raylib). With a <paramref name="margin"/> (window pixels), what lies that far around the window
     /// counts too: what a scroll is about to bring into view. The textures already made that it needs are
-    /// marked as wanted, so they are kept. The lists are reused by the next survey.
+    /// marked as wanted, so they are kept; the pictures it needs that are painted and queued to become textures
+    /// are not missing (<see cref="SurveyedQueued"/>). The lists are reused by the next survey.
     /// </summary>
     public (IReadOnlyList<ArtRequest> Art, IReadOnlyList<(string File, int Size)> Fonts) Survey(World world, float margin = 0f)
     {
         _context.SurveyArt.Clear();
         _context.SurveyFonts.Clear();
         _missingSurveyed.Clear();
+        _queuedSurveyed.Clear();
         _missingFonts.Clear();
         _surveyMargin = margin;
         _context.Surveying = true;
@@ -105,6 +108,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var request in _context.SurveyArt)
         {
             if (_art.Has(request)) _art.Want(request);
+            else if (_art.IsQueued(request)) _queuedSurveyed.Add(request);
             else _missingSurveyed.Add(request);
         }
         foreach (var font in _context.SurveyFonts)
@@ -113,6 +117,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private bool Surveying => _context.Surveying;
+
+    /// <summary>What the last survey found painted but still queued to become a texture (<see cref="ArtTextures.Queue"/>).</summary>
+    public IReadOnlyList<ArtRequest> SurveyedQueued => _queuedSurveyed;
 
     /// <summary>While signing, nothing is drawn either: what each thing looks like is written down (<see cref="FrameChanges"/>).</summary>
     private bool _signing;
@@ -328,8 +335,11 @@ public sealed class SceneRenderer : IDisposable
         if (burst is { Enabled: true }) Sign(obj, 3, DrawnLook.Particles(burst, t, state, out var box), box);
     }
 
-    /// <summary>Hands in a texture painted ahead of time on a worker thread.</summary>
+    /// <summary>Hands in a picture painted ahead of time on a worker thread, made into a texture at once (a new scene's first frame needs it).</summary>
     public void AddPainted(ArtRequest request, Tamko.Art.RgbaImage image) => _art.Add(request, image);
+
+    /// <summary>Hands in a picture painted ahead on a worker thread while the scene runs: it becomes a texture when its turn comes (<see cref="ArtTextures.Queue"/>).</summary>
+    public void QueuePainted(ArtRequest request, Tamko.Art.RgbaImage image) => _art.Queue(request, image);
 
     // ---- the world through the camera ----
 

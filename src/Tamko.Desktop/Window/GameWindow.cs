@@ -273,6 +273,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         _prepared = now;
         _renderer.SceneChanged();
         var (art, _) = _renderer.Survey(World);
+        // The first frame of the scene shows them all: what waits its turn to become a texture is made now too.
+        foreach (var queued in _renderer.SurveyedQueued) _renderer.Art.Get(queued);
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r =>
         {
@@ -283,11 +285,12 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     /// <summary>
     /// Paints, on worker threads, the pictures within a window's height around the view that are not made yet
-    /// (the map rows a scroll is about to show), and hands in what the workers finished since the last frame.
+    /// (the map rows a scroll is about to show), and queues what the workers finished since the last frame to become
+    /// textures a few a frame.
     /// </summary>
     private void PaintAhead()
     {
-        while (_paintedAhead.TryDequeue(out var item)) _renderer.AddPainted(item.Request, item.Image);
+        while (_paintedAhead.TryDequeue(out var item)) _renderer.QueuePainted(item.Request, item.Image);
         // A look around every few frames is enough: a window's height is more than a scroll covers meanwhile.
         if (_paintingAhead is { IsCompleted: false } || ++_framesSinceLookAhead < LookAheadEveryFrames) return;
         _framesSinceLookAhead = 0;

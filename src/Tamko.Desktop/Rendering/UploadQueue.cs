@@ -1,0 +1,77 @@
+namespace Tamko.Desktop.Rendering;
+
+/// <summary>
+/// Painted pictures waiting to become textures, handed to the drawing thread a few bytes' worth a frame, so that
+/// making textures never holds a frame up for long: each frame takes, first come first served, whole pictures
+/// while they fit in <see cref="BytesPerFrame"/>, and a picture too large for what is left of it in strips of
+/// rows (the rest of it next frame). A frame always takes something, at least a strip of
+/// <see cref="LeastRows"/> rows, so a picture larger than the budget still arrives within a few frames.
+/// </summary>
+public sealed class UploadQueue<TKey> where TKey : notnull
+{
+    /// <summary>The fewest rows a strip has (unless the picture has fewer left): a strip is one upload call, which costs something itself.</summary>
+    public const int LeastRows = 16;
+
+    private readonly LinkedList<(TKey Key, long RowBytes, int Height)> _waiting = new();
+    private readonly Dictionary<TKey, LinkedListNode<(TKey Key, long RowBytes, int Height)>> _nodes = new();
+    private readonly List<UploadStep<TKey>> _steps = new();
+
+    /// <summary>Rows of the first picture already handed out in earlier frames.</summary>
+    private int _rowsDone;
+
+    public UploadQueue(long bytesPerFrame) => BytesPerFrame = Math.Max(1, bytesPerFrame);
+
+    public long BytesPerFrame { get; }
+
+    public int Count => _waiting.Count;
+
+    public bool Contains(TKey key) => _nodes.ContainsKey(key);
+
+    /// <summary>Queues a picture of <paramref name="height"/> rows of <paramref name="rowBytes"/> bytes; false when it is queued already.</summary>
+    public bool Add(TKey key, long rowBytes, int height)
+    {
+        if (_nodes.ContainsKey(key) || height <= 0) return false;
+        _nodes[key] = _waiting.AddLast((key, Math.Max(1, rowBytes), height));
+        return true;
+    }
+
+    /// <summary>Takes a picture out of the queue (it was made another way); true when it was partly handed out already.</summary>
+    public bool Remove(TKey key)
+    {
+        if (!_nodes.Remove(key, out var node)) return false;
+        bool started = node == _waiting.First && _rowsDone > 0;
+        if (node == _waiting.First) _rowsDone = 0;
+        _waiting.Remove(node);
+        return started;
+    }
+
+    /// <summary>This frame's uploads, in order; the list is reused by the next call.</summary>
+    public IReadOnlyList<UploadStep<TKey>> NextFrame()
+    {
+        _steps.Clear();
+        long left = BytesPerFrame;
+        while (_waiting.First is { } first)
+        {
+            var (key, rowBytes, height) = first.Value;
+            int remaining = height - _rowsDone;
+            long fitting = left / rowBytes;
+            int rows;
+            if (fitting >= remaining) rows = remaining;
+            else if (_steps.Count > 0 && fitting < LeastRows) break;
+            else rows = (int)Math.Min(remaining, Math.Max(LeastRows, fitting));
+            bool last = rows == remaining;
+            _steps.Add(new UploadStep<TKey>(key, _rowsDone, rows, last));
+            left -= rows * rowBytes;
+            if (!last)
+            {
+                _rowsDone += rows;
+                break;
+            }
+            _rowsDone = 0;
+            _nodes.Remove(key);
+            _waiting.RemoveFirst();
+            if (left <= 0) break;
+        }
+        return _steps;
+    }
+}
