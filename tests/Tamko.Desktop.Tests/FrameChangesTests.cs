@@ -75,4 +75,38 @@ public sealed class FrameChangesTests
         Assert.Equal(new[] { Window }, changes.Dirty(Window, out bool whole));
         Assert.True(whole);
     }
+
+    [Fact]
+    public void A_frame_drawn_whole_for_a_picture_that_arrived_still_tells_how_little_moved()
+    {
+        var changes = Settled();
+        changes.Forget();
+        changes.Add(_a, 0, 1, new Rectangle(14, 10, 20, 20));
+        changes.Add(_b, 0, 2, new Rectangle(500, 300, 40, 40));
+
+        Assert.Equal(new[] { Window }, changes.Dirty(Window, out bool whole));
+        Assert.True(whole);
+        Assert.Equal(1f, changes.ChangedShare);
+        Assert.Equal(26f * 22f / (1000f * 500f), changes.MovingShare, 4);
+    }
+
+    [Fact]
+    public void Past_four_rectangles_the_nearest_are_merged_and_far_corners_stay_apart()
+    {
+        var changes = Settled();
+        changes.Add(_a, 0, 1, new Rectangle(10, 10, 20, 20));
+        changes.Add(_b, 0, 2, new Rectangle(500, 300, 40, 40));
+        var more = Enumerable.Range(0, 4).Select(_ => new object()).ToArray();
+        // Four small things in a row at the top right, one at the bottom left, all new.
+        for (int i = 0; i < 4; i++) changes.Add(more[i], 0, 5, new Rectangle(900 + 20 * i, 10, 10, 10));
+        var corner = new object();
+        changes.Add(corner, 0, 6, new Rectangle(10, 480, 10, 10));
+
+        var dirty = changes.Dirty(Window, out bool whole);
+
+        Assert.False(whole);
+        Assert.Equal(4, dirty.Count);
+        Assert.Contains(new Rectangle(9, 479, 12, 12), dirty);
+        Assert.All(dirty, r => Assert.True(r.Width * r.Height < 100 * 20));
+    }
 }

@@ -10,7 +10,7 @@ namespace Tamko.Desktop.Rendering;
 /// </summary>
 public sealed class FrameChanges
 {
-    /// <summary>More rectangles than this are drawn as the one box around them all.</summary>
+    /// <summary>More rectangles than this are merged, the nearest together first, until there are this many.</summary>
     private const int MostRectangles = 4;
 
     /// <summary>Changes covering more than this share of the window redraw all of it.</summary>
@@ -38,32 +38,38 @@ public sealed class FrameChanges
     public void Forget() => _all = true;
 
     /// <summary>
+    /// The share of the window covered by what changed in the last frame, 0 to 1, even when the frame was drawn
+    /// whole for another reason (a picture arrived from a worker): how much moves on screen, which the frame
+    /// pace follows.
+    /// </summary>
+    public float MovingShare { get; private set; } = 1f;
+
+    /// <summary>
     /// The rectangles of <paramref name="window"/> to draw again; empty when nothing changed. <paramref name="whole"/>
     /// says the whole window is to be drawn. The list is reused.
     /// </summary>
     public IReadOnlyList<Rectangle> Dirty(Rectangle window, out bool whole)
     {
         _dirty.Clear();
-        whole = _all;
+        bool forced = _all;
         _all = false;
-        if (!whole)
+        foreach (var (key, now) in _now)
         {
-            foreach (var (key, now) in _now)
+            if (_before.TryGetValue(key, out var before))
             {
-                if (_before.TryGetValue(key, out var before))
-                {
-                    if (before.Hash == now.Hash && Same(before.Box, now.Box)) continue;
-                    Mark(before.Box, window);
-                }
-                Mark(now.Box, window);
+                if (before.Hash == now.Hash && Same(before.Box, now.Box)) continue;
+                Mark(before.Box, window);
             }
-            foreach (var (key, before) in _before)
-                if (!_now.ContainsKey(key)) Mark(before.Box, window);
-            Merge();
-            float area = 0;
-            foreach (var r in _dirty) area += r.Width * r.Height;
-            whole = area > MostOfTheWindow * window.Width * window.Height;
+            Mark(now.Box, window);
         }
+        foreach (var (key, before) in _before)
+            if (!_now.ContainsKey(key)) Mark(before.Box, window);
+        Merge();
+        float windowArea = window.Width * window.Height;
+        float area = 0;
+        foreach (var r in _dirty) area += r.Width * r.Height;
+        MovingShare = windowArea > 0 ? Math.Min(1f, area / windowArea) : 1f;
+        whole = forced || area > MostOfTheWindow * windowArea;
         if (whole)
         {
             _dirty.Clear();
@@ -71,7 +77,7 @@ public sealed class FrameChanges
         }
         float drawn = 0;
         foreach (var r in _dirty) drawn += r.Width * r.Height;
-        ChangedShare = window.Width * window.Height > 0 ? Math.Min(1f, drawn / (window.Width * window.Height)) : 1f;
+        ChangedShare = windowArea > 0 ? Math.Min(1f, drawn / windowArea) : 1f;
         return _dirty;
     }
 
@@ -87,7 +93,10 @@ public sealed class FrameChanges
         _dirty.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
     }
 
-    /// <summary>Overlapping rectangles become the box around them, until none overlap; too many become one box.</summary>
+    /// <summary>
+    /// Overlapping rectangles become the box around them, until none overlap; past <see cref="MostRectangles"/>,
+    /// the ones nearest together are merged too.
+    /// </summary>
     private void Merge()
     {
         if (_dirty.Count > 8 * MostRectangles) Enclose();
@@ -104,7 +113,26 @@ public sealed class FrameChanges
                     break;
                 }
         }
-        if (_dirty.Count > MostRectangles) Enclose();
+        while (_dirty.Count > MostRectangles) MergeCheapest();
+    }
+
+    /// <summary>
+    /// Merges the two rectangles whose box together adds the least area (two far corners of the window stay two
+    /// rectangles, instead of one box around most of it).
+    /// </summary>
+    private void MergeCheapest()
+    {
+        int bestI = 0, bestJ = 1;
+        float best = float.MaxValue;
+        for (int i = 0; i < _dirty.Count; i++)
+            for (int j = i + 1; j < _dirty.Count; j++)
+            {
+                var around = Around(_dirty[i], _dirty[j]);
+                float added = around.Width * around.Height - _dirty[i].Width * _dirty[i].Height - _dirty[j].Width * _dirty[j].Height;
+                if (added < best) { best = added; bestI = i; bestJ = j; }
+            }
+        _dirty[bestI] = Around(_dirty[bestI], _dirty[bestJ]);
+        _dirty.RemoveAt(bestJ);
     }
 
     private void Enclose()

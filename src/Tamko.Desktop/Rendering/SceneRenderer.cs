@@ -135,8 +135,11 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool DrawOnlyChanges { get; set; } = true;
 
-    /// <summary>The share of the window the last frame drew, 0 (nothing changed) to 1 (all of it).</summary>
-    public float ChangedShare => DrawOnlyChanges ? _changes.ChangedShare : 1f;
+    /// <summary>
+    /// The share of the window covered by what changed in the last frame, 0 (nothing) to 1 (all of it), though
+    /// the frame may have been drawn whole for another reason (a picture arrived): how much moves.
+    /// </summary>
+    public float MovingShare => DrawOnlyChanges ? _changes.MovingShare : 1f;
 
     /// <summary>The next frame draws everything (a new scene, a new window size).</summary>
     public void DrawAllNextFrame() => _changes.Forget();
@@ -177,6 +180,9 @@ public sealed class SceneRenderer : IDisposable
         {
             if (_kept is { } old) Raylib.UnloadRenderTexture(old);
             kept = Raylib.LoadRenderTexture(w, h);
+            // Shown one texel a pixel: nearest sampling gives the same colours as smooth sampling would, and a
+            // software renderer fills the window with it in much less time.
+            Raylib.SetTextureFilter(kept.Texture, TextureFilter.Point);
             _kept = kept;
             _changes.Forget();
         }

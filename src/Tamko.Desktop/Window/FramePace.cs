@@ -22,7 +22,10 @@ public sealed class FramePace
 
     /// <param name="now">Seconds on any steady clock.</param>
     /// <param name="input">Whether the player did anything this frame (moved the pointer, pressed a button or key).</param>
-    /// <param name="changedShare">The share of the window this frame drew again, 0 to 1.</param>
+    /// <param name="changedShare">
+    /// The share of the window covered by what changed this frame, 0 to 1 (not what was drawn again for other
+    /// reasons: a picture that arrived from a worker is not movement).
+    /// </param>
     public int Rate(double now, bool input, float changedShare)
     {
         if (input) _lastInput = now;

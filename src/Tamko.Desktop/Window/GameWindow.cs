@@ -420,7 +420,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         Raylib.BeginDrawing();
         _renderer.Draw(World, complete: screenshotPath != null);
         // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
-        Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), _inputSeen, _renderer.ChangedShare));
+        Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), _inputSeen, _renderer.MovingShare));
         _inputSeen = false;
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
