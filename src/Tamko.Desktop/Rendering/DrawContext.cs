@@ -92,10 +92,12 @@ internal sealed class DrawContext
         Raylib.BeginBlendMode(mode);
     }
 
-    public bool InView(Matrix4x4 t, UiRect rect)
+    /// <param name="reach">How far past the rectangle it may draw, in times its own width and height on every side.</param>
+    public bool InView(Matrix4x4 t, UiRect rect, float reach = 0f)
     {
         var (min, max) = rect.LocalBounds();
         var b = ScreenMath.ScreenBounds(t, min, max);
+        if (reach > 0f) b = new Rectangle(b.X - reach * b.Width, b.Y - reach * b.Height, b.Width * (1 + 2 * reach), b.Height * (1 + 2 * reach));
         var view = View;
         return b.X <= view.X + view.Width && b.X + b.Width >= view.X && b.Y <= view.Y + view.Height && b.Y + b.Height >= view.Y;
     }

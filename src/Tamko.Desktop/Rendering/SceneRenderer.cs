@@ -263,7 +263,11 @@ public sealed class SceneRenderer : IDisposable
 
     // ---- user interface ----
 
-    private void DrawUi(SceneObject obj, Matrix4x4 parent, DrawState state)
+    /// <param name="rowsReach">
+    /// For the content of a scroll view that promises it (<see cref="ScrollView.RowsReach"/>): how far its children
+    /// may draw past their rectangles, in their own sizes; those wholly out of view even so are skipped.
+    /// </param>
+    private void DrawUi(SceneObject obj, Matrix4x4 parent, DrawState state, float rowsReach = 0f)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var visual = Visual(obj, parent);
@@ -314,7 +318,14 @@ public sealed class SceneRenderer : IDisposable
         }
         // By index: an enumerator of the read-only list would be an allocation per object per frame.
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) DrawUi(children[i], visual, state);
+        var content = scroll is { Enabled: true, RowsReach: > 0f } ? scroll.Content : null;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (rowsReach > 0f && child.Rect != null && child.ActiveSelf && !_context.InView(_context.ToScreen(Visual(child, visual)), child.Rect, rowsReach))
+                continue;
+            DrawUi(child, visual, state, child == content ? scroll!.RowsReach : 0f);
+        }
         if (clip) _scissors.Pop();
     }
 

@@ -21,6 +21,14 @@ public sealed class ScrollView : Behaviour, IDragBeginHandler, IDragMoveHandler,
     /// <summary>Only the part of the content inside the viewport is drawn and can be pressed.</summary>
     public bool Clip { get; set; } = true;
 
+    /// <summary>
+    /// A promise about the content, for drawing long lists quickly: when above zero, everything each child of the
+    /// content shows lies within that child's rectangle grown by this many times its own width and height on every
+    /// side (the map's rows, whose stepping stones reach into the row above). A renderer may then skip the
+    /// children far outside the view without looking at what they hold. Zero (the default) promises nothing.
+    /// </summary>
+    public float RowsReach { get; set; }
+
     /// <summary>Canvas pixels scrolled by one wheel notch.</summary>
     public float WheelStep { get; set; } = 160f;
 

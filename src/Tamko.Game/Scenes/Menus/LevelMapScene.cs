@@ -45,7 +45,9 @@ public static class LevelMapScene
 
         var viewport = SceneKit.Fill(world, canvas, "Map");
         viewport.Add(new Image { Color = Palette.Grass, PointerTarget = true });
-        var scrollView = viewport.Add(new ScrollView());
+        // A row's stepping stones reach at most one row up, its glow and sign stay within it: rows out of view
+        // are skipped whole when drawing.
+        var scrollView = viewport.Add(new ScrollView { RowsReach = 1f });
         float height = levels.Count * RowHeight + 2 * RowHeight;
         var content = world.Create("Content", viewport);
         content.Rect = new UiRect(ScreenInfo.CanvasWidth, height) { Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f) };
