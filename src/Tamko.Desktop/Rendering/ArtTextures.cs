@@ -26,10 +26,10 @@ public sealed class ArtTextures : IDisposable
     private bool _arrived;
 
     /// <summary>
-    /// Bytes of queued pictures made into textures per frame: with a software renderer about 2 ms of a frame
-    /// (a 1341 x 749 background, 4 MB, takes 4 to 5 ms at once), the rest the next frames.
+    /// Bytes of queued pictures made into textures per frame: with a software renderer about 1 ms of a frame, 2 on
+    /// a busy machine (a 1341 x 749 background, 4 MB, takes 4 to 5 ms at once), the rest the next frames.
     /// </summary>
-    public const long UploadBytesPerFrame = 2L * 1024 * 1024;
+    public const long UploadBytesPerFrame = 1L * 1024 * 1024;
 
     private readonly UploadQueue<ArtRequest> _queue = new(UploadBytesPerFrame);
     private readonly Dictionary<ArtRequest, RgbaImage> _queued = new();

@@ -96,10 +96,11 @@ public sealed class SceneRenderer : IDisposable
         _queuedSurveyed.Clear();
         _missingFonts.Clear();
         _surveyMargin = margin;
+        var camera = world.MainCamera;
         _context.Surveying = true;
         try
         {
-            Traverse(world);
+            Traverse(world, camera);
         }
         finally
         {
@@ -153,16 +154,18 @@ public sealed class SceneRenderer : IDisposable
     {
         _paint.Bake(world);
         _context.Complete = complete;
+        // Looked up once a frame, however many passes the frame makes: a scene without one searches every object.
+        var camera = world.MainCamera;
         Rlgl.DisableBackfaceCulling();
         if (_context.BeginDrawing() || complete) _changes.Forget();
         if (!DrawOnlyChanges)
         {
             Raylib.ClearBackground(Letterbox);
-            Traverse(world);
+            Traverse(world, camera);
         }
         else
         {
-            DrawChanges(world);
+            DrawChanges(world, camera);
         }
         _context.SetBlend(BlendMode.Alpha);
         FocusRing.Draw(world);
@@ -173,7 +176,7 @@ public sealed class SceneRenderer : IDisposable
     /// Draws what changed into the kept picture of the window, each changed rectangle clipped to itself, and
     /// shows the picture. A new window size makes a new picture, drawn whole.
     /// </summary>
-    private void DrawChanges(World world)
+    private void DrawChanges(World world, Camera? camera)
     {
         int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
         if (_kept is not { } kept || kept.Texture.Width != w || kept.Texture.Height != h)
@@ -191,7 +194,7 @@ public sealed class SceneRenderer : IDisposable
         _lastSigned = null;
         try
         {
-            Traverse(world);
+            Traverse(world, camera);
         }
         finally
         {
@@ -205,7 +208,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 _scissors.Push(dirty[i]);
                 Raylib.ClearBackground(Letterbox);
-                Traverse(world);
+                Traverse(world, camera);
                 _scissors.Pop();
             }
             _context.SetBlend(BlendMode.Alpha);
@@ -227,7 +230,7 @@ public sealed class SceneRenderer : IDisposable
         _lastSigned = thing;
     }
 
-    private void Traverse(World world)
+    private void Traverse(World world, Camera? camera)
     {
         var screen = world.Screen;
         _context.CanvasToScreen = Matrix4x4.CreateScale(screen.Scale, -screen.Scale, 1f)
@@ -235,7 +238,6 @@ public sealed class SceneRenderer : IDisposable
         var area = new Rectangle(screen.OffsetX, screen.OffsetY, ScreenInfo.CanvasWidth * screen.Scale, ScreenInfo.CanvasHeight * screen.Scale);
         float around = ViewSlack + (Surveying ? _surveyMargin : 0f);
         _context.View = new Rectangle(area.X - around, area.Y - around, area.Width + 2 * around, area.Height + 2 * around);
-        var camera = world.MainCamera;
         var background = camera?.Background ?? Sky;
         if (_signing) Sign(this, 0, HashCode.Combine(background, area.X, area.Y, area.Width, area.Height), area);
         if (Drawing)

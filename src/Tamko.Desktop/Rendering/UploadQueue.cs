@@ -5,15 +5,17 @@ namespace Tamko.Desktop.Rendering;
 /// making textures never holds a frame up for long: each frame takes, first come first served, whole pictures
 /// while they fit in <see cref="BytesPerFrame"/>, and a picture too large for what is left of it in strips of
 /// rows (the rest of it next frame). A frame always takes something, at least a strip of
-/// <see cref="LeastRows"/> rows, so a picture larger than the budget still arrives within a few frames.
+/// <see cref="LeastRows"/> rows, so a picture larger than the budget still arrives within a few frames. Queueing
+/// allocates nothing once the queue has grown to its usual length.
 /// </summary>
 public sealed class UploadQueue<TKey> where TKey : notnull
 {
     /// <summary>The fewest rows a strip has (unless the picture has fewer left): a strip is one upload call, which costs something itself.</summary>
     public const int LeastRows = 16;
 
-    private readonly LinkedList<(TKey Key, long RowBytes, int Height)> _waiting = new();
-    private readonly Dictionary<TKey, LinkedListNode<(TKey Key, long RowBytes, int Height)>> _nodes = new();
+    /// <summary>In order of arrival; an entry whose key is no longer in <see cref="_sizes"/> was taken out, and is passed over.</summary>
+    private readonly Queue<TKey> _order = new();
+    private readonly Dictionary<TKey, (long RowBytes, int Height)> _sizes = new();
     private readonly List<UploadStep<TKey>> _steps = new();
 
     /// <summary>Rows of the first picture already handed out in earlier frames.</summary>
@@ -23,25 +25,24 @@ public sealed class UploadQueue<TKey> where TKey : notnull
 
     public long BytesPerFrame { get; }
 
-    public int Count => _waiting.Count;
+    public int Count => _sizes.Count;
 
-    public bool Contains(TKey key) => _nodes.ContainsKey(key);
+    public bool Contains(TKey key) => _sizes.ContainsKey(key);
 
     /// <summary>Queues a picture of <paramref name="height"/> rows of <paramref name="rowBytes"/> bytes; false when it is queued already.</summary>
     public bool Add(TKey key, long rowBytes, int height)
     {
-        if (_nodes.ContainsKey(key) || height <= 0) return false;
-        _nodes[key] = _waiting.AddLast((key, Math.Max(1, rowBytes), height));
+        if (height <= 0 || !_sizes.TryAdd(key, (Math.Max(1, rowBytes), height))) return false;
+        _order.Enqueue(key);
         return true;
     }
 
     /// <summary>Takes a picture out of the queue (it was made another way); true when it was partly handed out already.</summary>
     public bool Remove(TKey key)
     {
-        if (!_nodes.Remove(key, out var node)) return false;
-        bool started = node == _waiting.First && _rowsDone > 0;
-        if (node == _waiting.First) _rowsDone = 0;
-        _waiting.Remove(node);
+        if (!_sizes.Remove(key)) return false;
+        bool started = _rowsDone > 0 && _order.Peek().Equals(key);
+        if (started) _rowsDone = 0;
         return started;
     }
 
@@ -50,9 +51,14 @@ public sealed class UploadQueue<TKey> where TKey : notnull
     {
         _steps.Clear();
         long left = BytesPerFrame;
-        while (_waiting.First is { } first)
+        while (_order.TryPeek(out var key))
         {
-            var (key, rowBytes, height) = first.Value;
+            if (!_sizes.TryGetValue(key, out var size))
+            {
+                _order.Dequeue();
+                continue;
+            }
+            var (rowBytes, height) = size;
             int remaining = height - _rowsDone;
             long fitting = left / rowBytes;
             int rows;
@@ -68,8 +74,8 @@ public sealed class UploadQueue<TKey> where TKey : notnull
                 break;
             }
             _rowsDone = 0;
-            _nodes.Remove(key);
-            _waiting.RemoveFirst();
+            _sizes.Remove(key);
+            _order.Dequeue();
             if (left <= 0) break;
         }
         return _steps;
