@@ -5,10 +5,13 @@ namespace Tamko.Desktop.Window;
 
 /// <summary>
 /// What the window shows while fonts, pictures and sounds are prepared: the game's name, its icon and a bar
-/// that fills up, with a little shine running over it so the window never looks frozen.
+/// that fills up, with a little shine running over it so the window never looks frozen. It owns its font and
+/// icon textures.
 /// </summary>
-public sealed class LoadingScreen
+public sealed class LoadingScreen : IDisposable
 {
+    public const string Title = "TAMKO";
+
     private static readonly Color SkyTop = new(88, 190, 255, 255);
     private static readonly Color SkyBottom = new(190, 236, 255, 255);
     private static readonly Color Ink = new(43, 45, 66, 255);
@@ -16,12 +19,31 @@ public sealed class LoadingScreen
     private static readonly Color FillLight = new(140, 232, 110, 255);
 
     private readonly Font _font;
-    private readonly Texture2D? _icon;
 
-    public LoadingScreen(Font font, Texture2D? icon)
+    public LoadingScreen(Font font) => _font = font;
+
+    /// <summary>The icon shown above the title, once it is painted (the screen is drawn without it until then).</summary>
+    public Texture2D? Icon { get; set; }
+
+    /// <summary>
+    /// The font of the title at the size it is drawn at in a window <paramref name="scale"/> times 1280 x 720,
+    /// with the title's letters only: made in a moment, so the first loading frame comes soon after the window.
+    /// </summary>
+    public static Font LoadTitleFont(string file, float scale)
     {
-        _font = font;
-        _icon = icon;
+        var letters = Title.Distinct().Select(c => (int)c).ToArray();
+        var font = Raylib.LoadFontEx(file, Math.Max(6, (int)MathF.Ceiling(TitleSize * scale)), letters, letters.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private const float TitleSize = 110;
+
+    public void Dispose()
+    {
+        Raylib.UnloadFont(_font);
+        if (Icon is { } icon) Raylib.UnloadTexture(icon);
+        Icon = null;
     }
 
     /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
@@ -32,7 +54,7 @@ public sealed class LoadingScreen
         Raylib.DrawRectangleGradientV(0, 0, w, h, SkyTop, SkyBottom);
 
         float cx = w / 2f;
-        if (_icon is { } icon)
+        if (Icon is { } icon)
         {
             float size = 150 * u;
             float bob = MathF.Sin((float)time * 3f) * 6 * u;
@@ -42,8 +64,8 @@ public sealed class LoadingScreen
             Raylib.EndBlendMode();
         }
 
-        const string title = "TAMKO";
-        float titleSize = 110 * u;
+        const string title = Title;
+        float titleSize = TitleSize * u;
         var titleWidth = Raylib.MeasureTextEx(_font, title, titleSize, 0).X;
         var titleAt = new Vector2(cx - titleWidth / 2, h * 0.47f);
         foreach (var d in new[] { new Vector2(-1, 0), new Vector2(1, 0), new Vector2(0, -1), new Vector2(0, 1), new Vector2(0.7f, 0.7f), new Vector2(-0.7f, 0.7f), new Vector2(0.7f, -0.7f), new Vector2(-0.7f, -0.7f) })

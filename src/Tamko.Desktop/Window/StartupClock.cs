@@ -12,10 +12,15 @@ public static class StartupClock
     /// <summary>The log line's start; <see cref="Parse"/> reads the line back.</summary>
     public const string Prefix = "start-up:";
 
-    public static double SecondsSinceStart()
+    /// <summary>When the process started, read from the system once; later milestones add the time measured since.</summary>
+    private static readonly (double AtFirstRead, long Timestamp) FirstRead = ReadStart();
+
+    public static double SecondsSinceStart() => FirstRead.AtFirstRead + Stopwatch.GetElapsedTime(FirstRead.Timestamp).TotalSeconds;
+
+    private static (double, long) ReadStart()
     {
         using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalSeconds;
+        return ((DateTime.Now - self.StartTime).TotalSeconds, Stopwatch.GetTimestamp());
     }
 
     /// <summary>"start-up: window open 0.412 s, first frame 0.480 s".</summary>
