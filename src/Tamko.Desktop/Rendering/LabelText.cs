@@ -37,7 +37,11 @@ internal sealed class LabelText
         float scale = ScreenMath.PixelsPerUnitY(t);
         if (_context.Surveying)
         {
-            _context.SurveyFonts.Add((file, SizeBuckets.Bucket(label.FontSize * scale)));
+            int asked = SizeBuckets.Bucket(label.FontSize * scale);
+            _context.SurveyFonts.Add((file, asked));
+            // A label shrunk to fit is drawn at a smaller size, known once its font is there to lay it out.
+            if (_context.Fonts.IsLoaded(file, asked))
+                _context.SurveyFonts.Add((file, SizeBuckets.Bucket(Layout(label, file, scale, w, h).Size * scale)));
             return;
         }
         var layout = Layout(label, file, scale, w, h);

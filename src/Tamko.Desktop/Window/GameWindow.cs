@@ -266,6 +266,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         var (surveyed, surveyedFonts) = _renderer.Survey(World);
         var art = surveyed.ToArray();
         int total = art.Length + _renderer.Fonts.MakeAhead(surveyedFonts), done = 0;
+        bool surveyedAgain = false;
         var painted = new ConcurrentQueue<(ArtRequest, RgbaImage)>();
         var painting = Task.Run(() => Parallel.ForEach(art, r =>
         {
@@ -284,6 +285,12 @@ public sealed unsafe class GameWindow : IAutomationHost
             }
             if (!LoadingFrame(loading, 0.1f + 0.8f * (total == 0 ? 1f : done / (float)total), icon)) return false;
             if (!any) Thread.Sleep(1);
+            // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
+            if (!_renderer.Fonts.Making && !surveyedAgain)
+            {
+                surveyedAgain = true;
+                total += _renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts);
+            }
         }
         painting.GetAwaiter().GetResult();
         _prepared = (World.Scenes.LoadCount, World.Screen);
@@ -312,6 +319,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         });
         foreach (var (request, image) in painted) _renderer.AddPainted(request, image);
         _renderer.Fonts.TakeAllMade();
+        // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
+        if (_renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts) > 0) _renderer.Fonts.TakeAllMade();
     }
 
     /// <summary>

@@ -28,7 +28,10 @@ public static class Sounds
     public static Task Prepare(Func<string, float[]> samples)
     {
         var clips = SoundBank.Names.Select(n => Get(n, samples)).ToArray();
-        return Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples));
+        // A few cores only: nothing waits for the sounds, while the pictures painted beside them are waited for.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+        return Task.Factory.StartNew(() => Parallel.ForEach(clips, workers, c => _ = c.Samples), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>The clips of the sound bank (made or still being made).</summary>
