@@ -442,6 +442,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         {
             _startup.Add(("first scene frame", StartupClock.SecondsSinceStart()));
             _log.Info(StartupClock.Line(_startup));
+            if (_pictures is { } kept) _log.Info(StartupClock.PicturesLine(kept.Missed, kept.Found));
             _startupPending = false;
         }
     }
