@@ -145,10 +145,7 @@ public sealed unsafe class FontLibrary : IDisposable
     {
         var cps = CodePoints(file);
         var data = FileBytes(file);
-        var font = new Font { BaseSize = size, GlyphCount = cps.Length, GlyphPadding = GlyphPadding };
-        fixed (byte* bytes = data)
-        fixed (int* codePoints = cps)
-            font.Glyphs = Raylib.LoadFontData(bytes, data.Length, size, codePoints, cps.Length, FontType.Default);
+        var font = new Font { BaseSize = size, GlyphCount = cps.Length, GlyphPadding = GlyphPadding, Glyphs = Letters(data, size, cps) };
         if (font.Glyphs == null) return new MadeFont(file, size, default, default);
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, cps.Length, size, GlyphPadding, 0);
@@ -161,6 +158,42 @@ public sealed unsafe class FontLibrary : IDisposable
             font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         }
         return new MadeFont(file, size, font, atlas);
+    }
+
+    /// <summary>Letters drawn per worker thread at once: a large size's letters are shared out in parts of this many.</summary>
+    private const int LettersPerPart = 96;
+
+    /// <summary>
+    /// The images of the letters, drawn by raylib a part at a time on several workers and put together in one
+    /// array of raylib's own memory, as if drawn in one go (each letter is drawn by itself); null when raylib
+    /// cannot read the font.
+    /// </summary>
+    private static GlyphInfo* Letters(byte[] data, int size, int[] cps)
+    {
+        int parts = (cps.Length + LettersPerPart - 1) / LettersPerPart;
+        var drawn = new nint[parts];
+        Parallel.For(0, parts, part =>
+        {
+            int first = part * LettersPerPart, count = Math.Min(LettersPerPart, cps.Length - first);
+            fixed (byte* bytes = data)
+            fixed (int* codePoints = &cps[first])
+                drawn[part] = (nint)Raylib.LoadFontData(bytes, data.Length, size, codePoints, count, FontType.Default);
+        });
+        if (drawn.Contains(0))
+        {
+            for (int part = 0; part < parts; part++)
+                if (drawn[part] != 0) Raylib.UnloadFontData((GlyphInfo*)drawn[part], Math.Min(LettersPerPart, cps.Length - part * LettersPerPart));
+            return null;
+        }
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(cps.Length * sizeof(GlyphInfo)));
+        for (int part = 0; part < parts; part++)
+        {
+            int first = part * LettersPerPart, count = Math.Min(LettersPerPart, cps.Length - first);
+            Buffer.MemoryCopy((void*)drawn[part], all + first, (long)count * sizeof(GlyphInfo), (long)count * sizeof(GlyphInfo));
+            // The images now belong to the whole array; only the part's own array goes.
+            Raylib.MemFree((void*)drawn[part]);
+        }
+        return all;
     }
 
     /// <summary>Makes the texture of a size made by <see cref="Make"/> and keeps the font; on the drawing thread.</summary>

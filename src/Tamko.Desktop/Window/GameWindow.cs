@@ -67,7 +67,6 @@ public sealed unsafe class GameWindow : IAutomationHost
     private bool _startupPending = true;
     private PictureCache? _pictures;
     private SoundCache? _sounds;
-    private Task? _soundsMade;
     private Task<bool>? _starting;
     private double _lastLoadingFrame;
 
@@ -110,12 +109,24 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int Run(DisplayCheck display)
     {
         RaylibLog.ToStandardError();
+        // While the window opens, on worker threads: the sounds (not waited for: a voice whose sound is still
+        // being made starts when it is), and the game itself with its sound device and start scene, laid out for
+        // the window's size as it opens (a window the desktop opens at another size lays the scene out again).
+        var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
+        _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
+        _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
+        Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
+            .ContinueWith(t => _log.Error($"the sounds could not be made, the game plays without them: {t.Exception!.GetBaseException().Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
+        _starting = Task.Run(() => StartGame(new ScreenInfo(DefaultWidth, DefaultHeight)));
         // The benchmark measures frames with the cap off, so it asks for no vsync either.
         Raylib.SetConfigFlags(_options.Bench ? WindowFlags & ~ConfigFlags.VSyncHint : WindowFlags);
         using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
+            try { _starting.Wait(); } catch (AggregateException) { }
+            AudioDevice.Close(_audio);
             return ParseResult.UsageExitCode;
         }
         _startup.Add(("window open", StartupClock.SecondsSinceStart()));
@@ -150,27 +161,19 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         // The loading screen is drawn as fast as it can be until the scene is ready, a frame every so often.
         Raylib.SetTargetFPS(0);
-        var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
-        _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
-        _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
-        // Behind the loading screen, on worker threads: the sounds (not waited for: a voice whose sound is still
-        // being made starts when it is), the fonts' character maps, the window icon, and the game itself with
-        // its sound device and start scene.
-        _soundsMade = Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render);
+        // Behind the loading screen, on worker threads: the fonts' character maps and the window icon.
         _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures);
         var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
         var iconPicture = Task.Run(PaintIcon);
-        var screen = CurrentScreen();
-        _starting = Task.Run(() => StartGame(screen));
 
         var loading = new LoadingScreen(LoadingScreen.LoadTitleFont(Path.Combine(FontCatalog.FontFolder, FontLibrary.FileFor(0, bold: true)), LoadingScale()));
         try
         {
             DrawLoading(loading, 0f);
             _startup.Add(("first loading frame", StartupClock.SecondsSinceStart()));
-            if (!WaitLoading(loading, 0.05f, () => maps.IsCompleted && _starting.IsCompleted, iconPicture)) return 0;
+            if (!WaitLoading(loading, 0.05f, () => maps.IsCompleted && _starting!.IsCompleted, iconPicture)) return 0;
             maps.GetAwaiter().GetResult();
-            if (!_starting.GetAwaiter().GetResult())
+            if (!_starting!.GetAwaiter().GetResult())
             {
                 Console.Error.WriteLine($"tamko: the start scene \"{_session.StartScene}\" could not be loaded: {_log.Lines.LastOrDefault()}");
                 return 1;
