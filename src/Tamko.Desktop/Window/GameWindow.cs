@@ -69,6 +69,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private SoundCache? _sounds;
     private Task<bool>? _starting;
     private double _lastLoadingFrame;
+    private int _loadingFrames;
 
     /// <summary>How often the loading screen is drawn while the game is prepared behind it.</summary>
     private const double LoadingFrameSeconds = 1.0 / 30;
@@ -231,6 +232,8 @@ public sealed unsafe class GameWindow : IAutomationHost
     private void DrawLoading(LoadingScreen loading, float progress)
     {
         Raylib.BeginDrawing();
+        // The second loading frame, once the first is shown, also prepares the driver for the game's frames.
+        if (++_loadingFrames == 2) loading.DrawUnseen(Raylib.GetTime());
         loading.Draw(progress, Raylib.GetTime());
         Raylib.EndDrawing();
         _lastLoadingFrame = Raylib.GetTime();

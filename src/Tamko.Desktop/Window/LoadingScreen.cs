@@ -39,6 +39,32 @@ public sealed class LoadingScreen : IDisposable
 
     private const float TitleSize = 110;
 
+    /// <summary>
+    /// Draws the screen once more, unseen, the way the game draws its scenes: into a picture of the window (a
+    /// part at a time, clipped) that is then copied over the window without blending. The graphics driver gets
+    /// ready for those ways of drawing now, while the loading screen waits anyway, instead of in the first frame
+    /// of the game. Call between BeginDrawing and EndDrawing, before the frame's own drawing.
+    /// </summary>
+    public void DrawUnseen(double time)
+    {
+        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
+        var target = Raylib.LoadRenderTexture(w, h);
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginScissorMode(0, 0, w, h / 2);
+        Raylib.ClearBackground(Color.Black);
+        Draw(0.5f, time);
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.UnloadRenderTexture(target);
+    }
+
     public void Dispose()
     {
         Raylib.UnloadFont(_font);
