@@ -21,6 +21,20 @@ public sealed class FontMakingTests
         SameAsLoaded(file, size, made);
     }
 
+    [Theory]
+    [InlineData(40, 42)]
+    [InlineData(50, 42)]
+    [InlineData(20, 23)]
+    [InlineData(8, 23)]
+    public void A_size_not_made_yet_is_stood_in_for_by_the_nearest_larger_size_of_its_file_else_the_nearest_smaller(int wanted, int expected)
+    {
+        var made = new[] { ("a.ttf", 23), ("a.ttf", 35), ("a.ttf", 42), ("a.ttf", 30), ("b.ttf", 41), ("b.ttf", 60) };
+
+        Assert.True(FontLibrary.TryNearest(made, "a.ttf", wanted, out var nearest));
+        Assert.Equal(expected, nearest);
+        Assert.False(FontLibrary.TryNearest(made, "c.ttf", wanted, out _));
+    }
+
     private static unsafe void SameAsLoaded(string file, int size, MadeFont made)
     {
         var codePoints = FontFile.Load(Path.Combine(FontCatalog.FontFolder, file)).CodePoints.Order().ToArray();

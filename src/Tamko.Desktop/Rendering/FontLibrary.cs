@@ -85,6 +85,46 @@ public sealed unsafe class FontLibrary : IDisposable
     }
 
     /// <summary>
+    /// The font file at the size bucket of <paramref name="pixelSize"/> if it is made; else, when
+    /// <paramref name="standIn"/> allows and another size of the file is made, that size (the nearest, a larger
+    /// one first) while the asked one is made on workers, handed in by <see cref="TakeArrived"/> before a later
+    /// frame: a label growing in an animation never waits for its letters. Without a size to stand in, made now.
+    /// </summary>
+    public Font GetOrStandIn(string file, float pixelSize, bool standIn)
+    {
+        int size = SizeFor(pixelSize);
+        if (!standIn || _fonts.ContainsKey((file, size)) || !TryNearest(file, size, out var nearest)) return Get(file, pixelSize);
+        if (!_making.Contains((file, size))) MakeAhead(new[] { (file, size) });
+        var standing = _fonts[(file, nearest)];
+        if (standing.Period != _period) _fonts[(file, nearest)] = (standing.Font, _period);
+        return standing.Font;
+    }
+
+    private bool TryNearest(string file, int size, out int nearest) => TryNearest(_fonts.Keys, file, size, out nearest);
+
+    /// <summary>The size of <paramref name="file"/> among those <paramref name="made"/> to stand in for <paramref name="size"/>: the smallest larger one, else the largest smaller one.</summary>
+    public static bool TryNearest(IEnumerable<(string File, int Size)> made, string file, int size, out int nearest)
+    {
+        int above = int.MaxValue, below = 0;
+        foreach (var key in made)
+        {
+            if (key.File != file) continue;
+            if (key.Size > size) above = Math.Min(above, key.Size);
+            else below = Math.Max(below, key.Size);
+        }
+        nearest = above != int.MaxValue ? above : below;
+        return nearest > 0;
+    }
+
+    /// <summary>Hands in every size the workers finished (<see cref="TakeMade"/>); whether any arrived, so that text drawn by a stand-in is drawn again.</summary>
+    public bool TakeArrived()
+    {
+        bool any = false;
+        while (TakeMade()) any = true;
+        return any;
+    }
+
+    /// <summary>
     /// Starts drawing the letters of the sizes not made yet on worker threads; <see cref="TakeMade"/> makes their
     /// textures on the drawing thread as they come. Sizes are buckets, as a survey of a scene gives them. Returns
     /// how many sizes were started.
