@@ -217,7 +217,7 @@ public sealed class World
         _frameSteps.Clear();
         for (int i = 0; i < _roots.Count; i++) Collect(_roots[i], _frameSteps);
         foreach (var b in _frameSteps)
-            if (b.IsActiveAndEnabled && b.Started) Guard(b, "frame step", b.OnFrame);
+            if (b.IsActiveAndEnabled && b.Started) StepFrame(b);
         Routines.ResumeAll();
         Audio.Update();
         EndOfFrame();
@@ -388,9 +388,25 @@ public sealed class World
         }
         catch (Exception e) when (!RethrowErrors)
         {
-            Log.Error($"{b.GetType().Name} on \"{b.Owner?.Name}\" failed in its {hook}: {e.Message}");
+            LogFailure(b, hook, e);
         }
     }
+
+    /// <summary>A behaviour's frame step, guarded as <see cref="Guard"/> does, with no delegate made for it each frame.</summary>
+    private void StepFrame(Behaviour b)
+    {
+        try
+        {
+            b.OnFrame();
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            LogFailure(b, "frame step", e);
+        }
+    }
+
+    internal void LogFailure(Behaviour b, string hook, Exception e)
+        => Log.Error($"{b.GetType().Name} on \"{b.Owner?.Name}\" failed in its {hook}: {e.Message}");
 
     // ---- scene building, used by the scene loader ----
 
