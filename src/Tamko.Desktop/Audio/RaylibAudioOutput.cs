@@ -15,6 +15,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
     private readonly HashSet<AudioClip> _prepared = new();
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly List<int> _ended = new(); // the voices a frame lets go of, kept so a frame allocates nothing
 
     private sealed record Voice(Sound Alias, AudioClip Clip, bool Loop);
 
@@ -77,17 +78,20 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Once a frame: restarts finished loops and lets go of finished one-shot voices.</summary>
     public void Update()
     {
-        foreach (var (id, v) in _voices.ToArray())
+        _ended.Clear();
+        foreach (var (id, v) in _voices)
         {
             if (Raylib.IsSoundPlaying(v.Alias)) continue;
             if (v.Loop) Raylib.PlaySound(v.Alias);
-            else
-            {
-                _voices.Remove(id);
-                Raylib.UnloadSoundAlias(v.Alias);
-                Release(v.Clip);
-            }
+            else _ended.Add(id);
         }
+        foreach (int id in _ended)
+        {
+            _voices.Remove(id, out var v);
+            Raylib.UnloadSoundAlias(v!.Alias);
+            Release(v.Clip);
+        }
+        _ended.Clear();
     }
 
     public void Dispose()

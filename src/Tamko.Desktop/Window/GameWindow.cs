@@ -50,6 +50,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
     private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
+    private readonly List<(KeyboardKey Key, string Name)> _lettingGo = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -272,7 +273,12 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
         _renderer.SceneChanged();
-        var (art, _) = _renderer.Survey(World);
+        PaintAllNow(_renderer.Survey(World).Art);
+    }
+
+    // Apart from the frame's own step, so that a frame with nothing to paint makes no closure for the workers.
+    private void PaintAllNow(IReadOnlyList<ArtRequest> art)
+    {
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r =>
         {
@@ -295,6 +301,12 @@ public sealed unsafe class GameWindow : IAutomationHost
         _paintingAhead = null;
         var (surveyed, _) = _renderer.Survey(World, World.Screen.Height);
         if (surveyed.Count == 0) return;
+        StartPaintingAhead(surveyed);
+    }
+
+    // Apart from the frame's own step, so that a frame with nothing to paint makes no closure for the workers.
+    private void StartPaintingAhead(IReadOnlyList<ArtRequest> surveyed)
+    {
         var art = surveyed.Where(r => !_unpaintable.ContainsKey(r)).ToArray();
         if (art.Length == 0) return;
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
@@ -477,12 +489,16 @@ public sealed unsafe class GameWindow : IAutomationHost
             _heldKeys[key] = name;
             _session.Keys.Down(name);
         }
-        foreach (var (key, name) in _heldKeys.ToArray())
+        if (_heldKeys.Count == 0) return;
+        _lettingGo.Clear();
+        foreach (var (key, name) in _heldKeys)
+            if (!Raylib.IsKeyDown(key) || _scripted) _lettingGo.Add((key, name));
+        foreach (var (key, name) in _lettingGo)
         {
-            if (Raylib.IsKeyDown(key) && !_scripted) continue;
             _heldKeys.Remove(key);
             _session.Keys.Up(name);
         }
+        _lettingGo.Clear();
     }
 
     // ---- the automation channel's view of the window ----
