@@ -38,7 +38,17 @@ public sealed class RoutineRunner
 
     public void StopOwnedBy(Behaviour owner) => StopWhere(r => r.Owner == owner);
 
-    internal void StopOnObject(SceneObject obj) => StopWhere(r => r.Owner.Owner == obj);
+    // A plain loop rather than a predicate: switching an object off stops its routines without allocating.
+    internal void StopOnObject(SceneObject obj)
+    {
+        for (int i = _routines.Count - 1; i >= 0; i--)
+        {
+            var r = _routines[i];
+            if (r.Owner.Owner != obj) continue;
+            r.IsFinished = true;
+            _routines.RemoveAt(i);
+        }
+    }
 
     private void StopWhere(Predicate<Routine> match)
     {
