@@ -17,7 +17,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<int> _ended = new(); // the voices a frame lets go of, kept so a frame allocates nothing
 
-    private sealed record Voice(Sound Alias, AudioClip Clip, bool Loop);
+    // A value, so that starting a sound allocates nothing for it.
+    private readonly record struct Voice(Sound Alias, AudioClip Clip, bool Loop);
 
     /// <summary>Makes the clip's sound now, so its first play does not wait for it, and keeps it.</summary>
     public void Prepare(AudioClip clip)
@@ -71,8 +72,15 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Unloads the sound of a clip that was not prepared once no voice plays it any more.</summary>
     private void Release(AudioClip clip)
     {
-        if (_prepared.Contains(clip) || _voices.Values.Any(v => v.Clip == clip) || !_sounds.Remove(clip, out var sound)) return;
+        if (_prepared.Contains(clip) || Plays(clip) || !_sounds.Remove(clip, out var sound)) return;
         Raylib.UnloadSound(sound);
+    }
+
+    private bool Plays(AudioClip clip)
+    {
+        foreach (var v in _voices.Values)
+            if (v.Clip == clip) return true;
+        return false;
     }
 
     /// <summary>Once a frame: restarts finished loops and lets go of finished one-shot voices.</summary>
@@ -88,7 +96,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (int id in _ended)
         {
             _voices.Remove(id, out var v);
-            Raylib.UnloadSoundAlias(v!.Alias);
+            Raylib.UnloadSoundAlias(v.Alias);
             Release(v.Clip);
         }
         _ended.Clear();

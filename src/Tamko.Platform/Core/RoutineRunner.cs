@@ -6,10 +6,10 @@ namespace Tamko.Platform.Core;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _routines = new(64);
 
     // The routines a frame resumes, kept between frames so that resuming them allocates nothing.
-    private readonly List<Routine> _resuming = new();
+    private readonly List<Routine> _resuming = new(64);
     private readonly World _world;
 
     internal RoutineRunner(World world) => _world = world;

@@ -33,7 +33,8 @@ public sealed class World
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
-    private readonly List<Behaviour> _frameSteps = new();
+    // Room for the frame steps of a busy scene from the start, so that a level bringing its pieces in does not grow it.
+    private readonly List<Behaviour> _frameSteps = new(512);
     private static readonly ConcurrentDictionary<Type, bool> s_hasFrameStep = new();
     private bool _building;
 
