@@ -431,7 +431,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
         Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), _inputSeen, _renderer.ChangedShare));
         _inputSeen = false;
-        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
+        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts, _session?.CurrentLanguage() ?? 0);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
         _renderer.EndFrame();
