@@ -304,17 +304,26 @@ public sealed unsafe class GameWindow : IAutomationHost
         StartPaintingAhead(surveyed);
     }
 
-    // Apart from the frame's own step, so that a frame with nothing to paint makes no closure for the workers.
+    // The list, the options and the work are kept: the list is refilled only once the workers are done with it,
+    // so that starting them (which an animation does every few frames) allocates little more than the task.
+    private readonly List<ArtRequest> _aheadArt = new();
+    private readonly ParallelOptions _aheadWorkers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+    private Action? _paintAllAhead;
+
     private void StartPaintingAhead(IReadOnlyList<ArtRequest> surveyed)
     {
-        var art = surveyed.Where(r => !_unpaintable.ContainsKey(r)).ToArray();
-        if (art.Length == 0) return;
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        _paintingAhead = Task.Run(() => Parallel.ForEach(art, workers, r =>
-        {
-            // A picture that cannot be painted is left to the frame that draws it, which logs why.
-            if (TryPaint(r) is { } image) _paintedAhead.Enqueue((r, image));
-        }));
+        _aheadArt.Clear();
+        for (int i = 0; i < surveyed.Count; i++)
+            if (!_unpaintable.ContainsKey(surveyed[i])) _aheadArt.Add(surveyed[i]);
+        if (_aheadArt.Count == 0) return;
+        _paintAllAhead ??= () => Parallel.ForEach(_aheadArt, _aheadWorkers, PaintOneAhead);
+        _paintingAhead = Task.Run(_paintAllAhead);
+    }
+
+    private void PaintOneAhead(ArtRequest request)
+    {
+        // A picture that cannot be painted is left to the frame that draws it, which logs why.
+        if (TryPaint(request) is { } image) _paintedAhead.Enqueue((request, image));
     }
 
     private RgbaImage? TryPaint(ArtRequest request)
