@@ -51,6 +51,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
     private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
+    private readonly List<(KeyboardKey Key, string Name)> _lettingGo = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -318,15 +319,21 @@ public sealed unsafe class GameWindow : IAutomationHost
         var (art, fonts) = _renderer.Survey(World);
         // The fonts' letters are drawn on workers beside the pictures; only their textures are made here.
         _renderer.Fonts.MakeAhead(fonts);
+        PaintAllNow(art);
+        _renderer.Fonts.TakeAllMade();
+        // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
+        if (_renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts) > 0) _renderer.Fonts.TakeAllMade();
+    }
+
+    // Apart from the frame's own step, so that a frame with nothing to paint makes no closure for the workers.
+    private void PaintAllNow(IReadOnlyList<ArtRequest> art)
+    {
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r =>
         {
             if (TryPaint(r) is { } image) painted.Add((r, image));
         });
         foreach (var (request, image) in painted) _renderer.AddPainted(request, image);
-        _renderer.Fonts.TakeAllMade();
-        // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
-        if (_renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts) > 0) _renderer.Fonts.TakeAllMade();
     }
 
     /// <summary>
@@ -343,14 +350,29 @@ public sealed unsafe class GameWindow : IAutomationHost
         _paintingAhead = null;
         var (surveyed, _) = _renderer.Survey(World, World.Screen.Height);
         if (surveyed.Count == 0) return;
-        var art = surveyed.Where(r => !_unpaintable.ContainsKey(r)).ToArray();
-        if (art.Length == 0) return;
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        _paintingAhead = Task.Run(() => Parallel.ForEach(art, workers, r =>
-        {
-            // A picture that cannot be painted is left to the frame that draws it, which logs why.
-            if (TryPaint(r) is { } image) _paintedAhead.Enqueue((r, image));
-        }));
+        StartPaintingAhead(surveyed);
+    }
+
+    // The list, the options and the work are kept: the list is refilled only once the workers are done with it,
+    // so that starting them (which an animation does every few frames) allocates little more than the task.
+    private readonly List<ArtRequest> _aheadArt = new();
+    private readonly ParallelOptions _aheadWorkers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+    private Action? _paintAllAhead;
+
+    private void StartPaintingAhead(IReadOnlyList<ArtRequest> surveyed)
+    {
+        _aheadArt.Clear();
+        for (int i = 0; i < surveyed.Count; i++)
+            if (!_unpaintable.ContainsKey(surveyed[i])) _aheadArt.Add(surveyed[i]);
+        if (_aheadArt.Count == 0) return;
+        _paintAllAhead ??= () => Parallel.ForEach(_aheadArt, _aheadWorkers, PaintOneAhead);
+        _paintingAhead = Task.Run(_paintAllAhead);
+    }
+
+    private void PaintOneAhead(ArtRequest request)
+    {
+        // A picture that cannot be painted is left to the frame that draws it, which logs why.
+        if (TryPaint(request) is { } image) _paintedAhead.Enqueue((request, image));
     }
 
     private RgbaImage? TryPaint(ArtRequest request)
@@ -527,12 +549,16 @@ public sealed unsafe class GameWindow : IAutomationHost
             _heldKeys[key] = name;
             _session.Keys.Down(name);
         }
-        foreach (var (key, name) in _heldKeys.ToArray())
+        if (_heldKeys.Count == 0) return;
+        _lettingGo.Clear();
+        foreach (var (key, name) in _heldKeys)
+            if (!Raylib.IsKeyDown(key) || _scripted) _lettingGo.Add((key, name));
+        foreach (var (key, name) in _lettingGo)
         {
-            if (Raylib.IsKeyDown(key) && !_scripted) continue;
             _heldKeys.Remove(key);
             _session.Keys.Up(name);
         }
+        _lettingGo.Clear();
     }
 
     // ---- the automation channel's view of the window ----
