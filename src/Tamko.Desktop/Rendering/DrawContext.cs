@@ -65,7 +65,7 @@ internal sealed class DrawContext
     {
         _workers.HandIn();
         Art.UploadQueued();
-        bool arrived = Text.TakePainted() | Art.TakeArrived();
+        bool arrived = Text.TakePainted() | Art.TakeArrived() | Fonts.TakeArrived();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
         return arrived;
