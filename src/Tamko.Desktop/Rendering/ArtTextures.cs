@@ -154,6 +154,8 @@ public sealed class ArtTextures : IDisposable
     {
         if (_queue.Count == 0) return;
         long start = Stopwatch.GetTimestamp();
+        // Counted once, all of it: the whole pictures' own uploads (Add) count themselves too.
+        double before = MainThreadSeconds;
         var steps = _queue.NextFrame();
         for (int i = 0; i < steps.Count; i++)
         {
@@ -177,7 +179,7 @@ public sealed class ArtTextures : IDisposable
             _queued.Remove(step.Key);
             Made(step.Key, texture, image);
         }
-        MainThreadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        MainThreadSeconds = before + Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     private void Unqueue(ArtRequest request)
