@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tamko.Game.Games.Tracing;
+using Tamko.Platform.Rendering;
 
 namespace Tamko.Desktop.Bench;
 
@@ -16,6 +18,13 @@ public sealed class BenchReport
     public const double MapOpenSecondsBudget = 0.5;
     public const long MapPeakBytesBudget = 400L * 1024 * 1024;
     public const double ArtStallSecondsBudget = 0.004;
+    public const double BrushLogicSecondsBudget = 0.002;
+
+    /// <summary>
+    /// How much the managed heap may grow from half the painting to all of it: what a painting keeps does not grow
+    /// with its length (its stamps are pressed into one picture), so only noise is allowed.
+    /// </summary>
+    public const long BrushHeapGrowthBudget = 2L * 1024 * 1024;
 
     /// <summary>The map built for the benchmark, at a length the game may grow to.</summary>
     public const string LongMapScene = "LevelMap240";
@@ -26,11 +35,13 @@ public sealed class BenchReport
     private readonly Dictionary<string, Dictionary<string, double>> _startups;
     private readonly double _hiddenRate;
     private readonly IReadOnlyList<string> _problems;
+    private readonly IReadOnlyList<BrushFigures> _brushes;
     private readonly List<(string Budget, bool Met, string Figures)> _budgets = new();
 
     public BenchReport(IReadOnlyList<SceneFigures> scenes, FrameTimes empty, double emptyCores, Dictionary<string, Dictionary<string, double>> startups, double hiddenRate,
-        IReadOnlyList<string> problems)
+        IReadOnlyList<string> problems, IReadOnlyList<BrushFigures>? brushes = null)
     {
+        _brushes = brushes ?? Array.Empty<BrushFigures>();
         _scenes = scenes;
         _empty = empty;
         _emptyCores = emptyCores;
@@ -70,6 +81,32 @@ public sealed class BenchReport
         Worst("no frame stalls more than 4 ms for pictures and fonts", measured, s => s.LongestArtStallSeconds * 1000, ArtStallSecondsBudget * 1000, "0.0", " ms");
         Worst("no managed allocation per frame in steady state (whole frame)", measured, s => s.AllocatedPerFrame, 0, "0", " B");
         Worst("no managed allocation per frame in steady state (drawing)", measured, s => s.AllocatedPerDraw, 0, "0", " B");
+        CheckBrushes();
+    }
+
+    private void CheckBrushes()
+    {
+        if (_brushes.Count == 0) return;
+        var unfinished = _brushes.Where(b => b.Stamps < PaintingRun.Stamps || b.LeftTo != null).ToList();
+        if (unfinished.Count > 0)
+            _budgets.Add(($"every brush game holds a painting of {PaintingRun.Stamps:N0} stamps", false,
+                string.Join("; ", unfinished.Select(b => b.LeftTo != null ? $"{b.Scene} went to {b.LeftTo}" : $"{b.Scene}: {b.Stamps} stamps"))));
+        var logic = _brushes.MaxBy(b => b.LongestLogic)!;
+        int logicOver = _brushes.Count(b => b.LongestLogic > BrushLogicSecondsBudget);
+        _budgets.Add(($"a brush game's painting of {PaintingRun.Stamps:N0} stamps costs at most 2 ms of frame logic (the world's step, every frame painting and after)", logicOver == 0,
+            $"worst {logic.Scene}: longest {F(logic.LongestLogic * 1000, "0.00")} ms, median {F(logic.PaintingLogic.Median * 1000, "0.00")} ms painting" + Over(logicOver)));
+        var frame = _brushes.MaxBy(b => b.Painting.Median)!;
+        int frameOver = _brushes.Count(b => b.Painting.Median > FrameSecondsBudget);
+        _budgets.Add(($"a brush game with a painting of {PaintingRun.Stamps:N0} stamps draws 60 frames a second (median frame at most 16.7 ms, painting)", frameOver == 0,
+            $"worst {frame.Scene}: {F(frame.Painting.Median * 1000, "0.0")} ms, p99 {F(frame.Painting.P99 * 1000, "0.0")} ms" + Over(frameOver)));
+        var heap = _brushes.MaxBy(b => b.HeapAtFull - b.HeapAtHalf)!;
+        var kept = _brushes.MaxBy(b => b.KeptObjects)!;
+        int memoryOver = _brushes.Count(b => b.HeapAtFull - b.HeapAtHalf > BrushHeapGrowthBudget || b.KeptObjects > TouchIns.MaxKept || b.WaitingMarks > PaintLayer.MaxWaiting);
+        _budgets.Add(($"a painting's memory does not grow with its length (at most {TouchIns.MaxKept:N0} stamps kept as objects, the rest in one picture; heap from {PaintingRun.Stamps / 2:N0} to {PaintingRun.Stamps:N0} stamps grows under 2 MB)",
+            memoryOver == 0,
+            $"worst {heap.Scene}: heap {F(heap.HeapAtHalf / 1048576.0, "0.0")} to {F(heap.HeapAtFull / 1048576.0, "0.0")} MB; most kept {kept.Scene}: {kept.KeptObjects} objects" + Over(memoryOver)));
+
+        string Over(int over) => over > 0 ? $"; {over} of {_brushes.Count} brush games over" : "";
     }
 
     /// <summary>A budget met by every scene, with the worst scene named.</summary>
@@ -115,6 +152,7 @@ public sealed class BenchReport
             w.WriteLine($"| {kind} | {Get("window open")} | {Get("first loading frame")} | {(m.ContainsKey("first scene frame") ? Get("first scene frame") : Get("first frame"))} |");
         }
         w.WriteLine();
+        WriteBrushes(w);
         w.WriteLine($"A hidden window: {F(_hiddenRate, "0.0")} frames a second.");
         w.WriteLine();
         w.WriteLine("| budget | met | figures |");
@@ -125,6 +163,27 @@ public sealed class BenchReport
             w.WriteLine();
             w.WriteLine("Note: " + p);
         }
+    }
+
+    private void WriteBrushes(TextWriter w)
+    {
+        if (_brushes.Count == 0) return;
+        w.WriteLine($"Brush games with a painting of {PaintingRun.Stamps:N0} stamps, laid through the pointer by the game's brush, then frames with the child painting on (one move of "
+            + $"{F(PaintingRun.Step, "0.0")} units a frame) and resting (the pointer up); logic is the world's step alone; heap is the managed heap after a full collection, resident the process's memory:");
+        w.WriteLine();
+        w.WriteLine("| scene | stamps | kept objects | laying frames | median ms | p95 ms | p99 ms | resting median ms | logic median ms | logic longest ms | resting logic median ms | resting logic longest ms | heap MB at half | heap MB at all | resident MB at half | resident MB at all | peak MB |");
+        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var b in _brushes)
+        {
+            var name = b.LeftTo == null ? b.Scene : $"{b.Scene} (went to {b.LeftTo})";
+            w.WriteLine($"| {name} | {b.Stamps} | {b.KeptObjects} | {b.LayingFrames} | {Ms(b.Painting.Median)} | {Ms(b.Painting.P95)} | {Ms(b.Painting.P99)} | {Ms(b.Resting.Median)} | "
+                + $"{Ms(b.PaintingLogic.Median, "0.000")} | {Ms(b.PaintingLogic.Longest, "0.000")} | {Ms(b.RestingLogic.Median, "0.000")} | {Ms(b.RestingLogic.Longest, "0.000")} | "
+                + $"{Mb(b.HeapAtHalf)} | {Mb(b.HeapAtFull)} | {Mb(b.ResidentAtHalf, "0")} | {Mb(b.ResidentAtFull, "0")} | {Mb(b.PeakBytes, "0")} |");
+        }
+        w.WriteLine();
+
+        static string Ms(double seconds, string format = "0.00") => F(seconds * 1000, format);
+        static string Mb(long bytes, string format = "0.0") => F(bytes / 1048576.0, format);
     }
 
     private static string GameWindowSize() => $"{Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}";

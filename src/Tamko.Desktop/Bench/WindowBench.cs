@@ -21,21 +21,24 @@ public sealed class WindowBench
     private readonly GameSession _session;
     private readonly SceneRenderer _renderer;
     private readonly Action _frame;
+    private readonly Func<double> _stepSeconds;
     private readonly Action<bool> _uncapped;
     private readonly IReadOnlyList<string> _scenes;
     private readonly int _framesPerRound;
     private readonly TextWriter _output;
 
     /// <param name="frame">One frame of the game's loop: input, the world's step, drawing.</param>
+    /// <param name="stepSeconds">How long the last frame's world step took.</param>
     /// <param name="uncapped">Turns the frame cap off (true) or gives the frame rate back to the game's own pace.</param>
     /// <param name="frames">Frames measured per scene, of the game and of the bare loop each.</param>
-    public WindowBench(GameSession session, SceneRenderer renderer, Action frame, Action<bool> uncapped, IReadOnlyList<string> scenes, int frames,
+    public WindowBench(GameSession session, SceneRenderer renderer, Action frame, Func<double> stepSeconds, Action<bool> uncapped, IReadOnlyList<string> scenes, int frames,
         TextWriter output)
     {
         _uncapped = uncapped;
         _session = session;
         _renderer = renderer;
         _frame = frame;
+        _stepSeconds = stepSeconds;
         _scenes = scenes;
         _framesPerRound = Math.Max(1, frames / Rounds);
         _output = output;
@@ -50,6 +53,8 @@ public sealed class WindowBench
         bool peaksPerScene = ProcessMemory.ResetPeak();
         if (!peaksPerScene) problems.Add("peak memory cannot be reset here (/proc/self/clear_refs): every peak is the process's so far");
         var figures = new List<SceneFigures>();
+        var brushes = new List<BrushFigures>();
+        var painting = new PaintingRun(() => World, _renderer, _frame, _stepSeconds, _framesPerRound * Rounds);
         var empty = new FrameTimes();
         double emptyCores;
         using (var bare = new BareLoop())
@@ -62,6 +67,9 @@ public sealed class WindowBench
             {
                 Console.Error.WriteLine($"bench: {scene}");
                 figures.Add(Measure(scene, bare));
+                if (PaintingRun.BrushOf(World) == null) continue;
+                Console.Error.WriteLine($"bench: {scene}, a painting of {PaintingRun.Stamps} stamps");
+                if (painting.Measure(scene) is { } brush) brushes.Add(brush);
             }
         }
         double hiddenRate = HiddenFrameRate();
@@ -75,7 +83,7 @@ public sealed class WindowBench
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
-        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems);
+        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes);
         report.Write(_output);
         _output.Flush();
         return report.AllMet ? 0 : 1;
