@@ -36,6 +36,9 @@ public sealed class BrushFigures(string scene)
     /// <summary>The scene another one took its place during the painting, if it did.</summary>
     public string? LeftTo { get; init; }
 
+    /// <summary>The world's step that 95 % of the frames keep within, the worse of painting and resting.</summary>
+    public double LogicP95 => Math.Max(PaintingLogic.P95, RestingLogic.P95);
+
     /// <summary>The longest world step of all the measured frames, painting and resting.</summary>
     public double LongestLogic => Math.Max(PaintingLogic.Longest, RestingLogic.Longest);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tamko.Desktop.Rendering;
+using Tamko.Game.Scenes;
 using Tamko.Platform.Core;
 
 namespace Tamko.Desktop.Bench;
@@ -72,18 +73,27 @@ public sealed class WindowBench
                 if (painting.Measure(scene) is { } brush) brushes.Add(brush);
             }
         }
-        double hiddenRate = HiddenFrameRate();
+        // A child run measures its scene and nothing else.
+        bool child = FreshSceneRuns.IsChild;
+        double? hiddenRate = child ? null : HiddenFrameRate();
         var folder = Path.Combine(Path.GetTempPath(), $"tamko-bench-{Environment.ProcessId}");
-        Dictionary<string, Dictionary<string, double>> startups;
+        var startups = new Dictionary<string, Dictionary<string, double>>();
+        var freshPeaks = new Dictionary<string, long>();
         try
         {
-            startups = new StartupRuns(folder).Measure(problems);
+            if (!child)
+            {
+                startups = new StartupRuns(folder).Measure(problems);
+                // The long maps' memory as their own; a map measured first here is in a fresh process already.
+                var maps = GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Where(m => _scenes.Skip(1).Contains(m)).ToList();
+                freshPeaks = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * Rounds).Measure(maps, problems);
+            }
         }
         finally
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
-        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes);
+        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks);
         report.Write(_output);
         _output.Flush();
         return report.AllMet ? 0 : 1;
