@@ -92,6 +92,8 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <param name="links">The links later starts of the game hand over, if this start listens for them.</param>
     public static int Run(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
+        // Before the window and its textures: their big blocks are then returned to the system when freed.
+        NativeHeap.KeepBigBlocksMapped();
         var display = DisplayCheck.Connect();
         if (display == null)
         {
