@@ -27,6 +27,27 @@ public sealed class DiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void Removing_the_user_folder_takes_the_cache_and_only_a_link_to_a_folder_elsewhere()
+    {
+        var home = Path.Combine(_root, "home");
+        string? Variable(string name) => name == "HOME" ? home : null;
+        Assert.Null(DiskCache.RemoveUserFolder(Variable));
+
+        var folder = DiskCache.UserFolder(Variable)!;
+        DiskCache.Open(folder, "pictures", "one")!.Write("apple 300x300", new byte[] { 1 });
+        Assert.Equal(folder, DiskCache.RemoveUserFolder(Variable));
+        Assert.False(Directory.Exists(folder));
+        Assert.True(Directory.Exists(Path.Combine(home, ".cache")));
+
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_root, "elsewhere")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "keep.txt"), "mine");
+        Directory.CreateSymbolicLink(folder, elsewhere);
+        Assert.Equal(folder, DiskCache.RemoveUserFolder(Variable));
+        Assert.False(Directory.Exists(folder));
+        Assert.True(File.Exists(Path.Combine(elsewhere, "keep.txt")));
+    }
+
+    [Fact]
     public void Past_its_budget_the_items_written_longest_ago_go()
     {
         var cache = DiskCache.Open(_root, "pictures", "one", budgetBytes: 1000)!;

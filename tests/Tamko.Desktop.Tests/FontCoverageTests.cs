@@ -133,6 +133,7 @@ public sealed class FontCoverageTests
         ("TraceTheShape", "TRACE THE SHAPE"),
         ("FindTheWay", "FIND THE WAY"),
         ("Drawing", "DRAWING"),
+        ("ProgressNotSaved", "Progress cannot be saved at the moment"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

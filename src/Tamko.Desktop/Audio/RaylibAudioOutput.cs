@@ -15,8 +15,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
     private readonly HashSet<AudioClip> _prepared = new();
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly List<int> _ended = new(); // the voices a frame lets go of, kept so a frame allocates nothing
 
-    private sealed record Voice(Sound Alias, AudioClip Clip, bool Loop);
+    // A value, so that starting a sound allocates nothing for it.
+    private readonly record struct Voice(Sound Alias, AudioClip Clip, bool Loop);
 
     /// <summary>Makes the clip's sound now, so its first play does not wait for it, and keeps it.</summary>
     public void Prepare(AudioClip clip)
@@ -70,24 +72,34 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Unloads the sound of a clip that was not prepared once no voice plays it any more.</summary>
     private void Release(AudioClip clip)
     {
-        if (_prepared.Contains(clip) || _voices.Values.Any(v => v.Clip == clip) || !_sounds.Remove(clip, out var sound)) return;
+        if (_prepared.Contains(clip) || Plays(clip) || !_sounds.Remove(clip, out var sound)) return;
         Raylib.UnloadSound(sound);
+    }
+
+    private bool Plays(AudioClip clip)
+    {
+        foreach (var v in _voices.Values)
+            if (v.Clip == clip) return true;
+        return false;
     }
 
     /// <summary>Once a frame: restarts finished loops and lets go of finished one-shot voices.</summary>
     public void Update()
     {
-        foreach (var (id, v) in _voices.ToArray())
+        _ended.Clear();
+        foreach (var (id, v) in _voices)
         {
             if (Raylib.IsSoundPlaying(v.Alias)) continue;
             if (v.Loop) Raylib.PlaySound(v.Alias);
-            else
-            {
-                _voices.Remove(id);
-                Raylib.UnloadSoundAlias(v.Alias);
-                Release(v.Clip);
-            }
+            else _ended.Add(id);
         }
+        foreach (int id in _ended)
+        {
+            _voices.Remove(id, out var v);
+            Raylib.UnloadSoundAlias(v.Alias);
+            Release(v.Clip);
+        }
+        _ended.Clear();
     }
 
     public void Dispose()

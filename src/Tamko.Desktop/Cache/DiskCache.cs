@@ -44,6 +44,20 @@ public sealed class DiskCache
     }
 
     /// <summary>
+    /// Removes the game's folder in the user's cache (what is in it is made again when needed): the folder removed,
+    /// or null when there was none. A folder that is a link to another place loses only the link.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be removed.</exception>
+    public static string? RemoveUserFolder(Func<string, string?> variable)
+    {
+        if (UserFolder(variable) is not { } folder || !Directory.Exists(folder)) return null;
+        var info = new DirectoryInfo(folder);
+        if (info.LinkTarget is null) info.Delete(recursive: true);
+        else info.Delete();
+        return folder;
+    }
+
+    /// <summary>
     /// Opens <paramref name="kind"/>-<paramref name="version"/> under <paramref name="root"/>, made if need be, and
     /// removes the folders of the kind's other versions. Null when the folder cannot be made.
     /// </summary>

@@ -22,6 +22,7 @@ public sealed unsafe class X11ButtonEvents : IDisposable
     private IntPtr _display;
     private readonly int _opcode;
     private int? _touch;
+    private readonly List<bool> _edges = new();
 
     private X11ButtonEvents(IntPtr display, int opcode)
     {
@@ -57,10 +58,14 @@ public sealed unsafe class X11ButtonEvents : IDisposable
         }
     }
 
-    /// <summary>The button's edges since the last call, oldest first: true for a press, false for a release.</summary>
+    /// <summary>
+    /// The button's edges since the last call, oldest first: true for a press, false for a release. The list is
+    /// this reader's own, filled anew by the next call, so that reading every frame allocates nothing.
+    /// </summary>
     public List<bool> Read()
     {
-        var edges = new List<bool>();
+        var edges = _edges;
+        edges.Clear();
         if (_display == IntPtr.Zero) return edges;
         byte* ev = stackalloc byte[XEventSize];
         while (XPending(_display) > 0)

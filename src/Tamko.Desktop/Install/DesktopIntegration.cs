@@ -1,3 +1,4 @@
+using Tamko.Desktop.Cache;
 using Tamko.Desktop.CommandLine;
 
 namespace Tamko.Desktop.Install;
@@ -23,6 +24,8 @@ public static class DesktopIntegration
         {
             var done = install ? installer.Install(LaunchCommand(Environment.ProcessPath, AppContext.BaseDirectory)) : installer.Uninstall();
             foreach (var line in done) output.WriteLine(line);
+            // The pictures and sounds kept in the user's cache go with the game; its settings stay.
+            if (!install && DiskCache.RemoveUserFolder(Environment.GetEnvironmentVariable) is { } cache) output.WriteLine("removed " + cache);
             output.WriteLine(install
                 ? "TAMKO is in the desktop's menu. Keep this folder where it is; tamko --uninstall-desktop-entry takes it out again."
                 : done.Count == 0 ? "There was no TAMKO desktop entry to remove." : "TAMKO is out of the desktop's menu.");

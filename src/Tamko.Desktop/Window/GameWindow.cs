@@ -50,6 +50,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly LinkListener? _links;
     private readonly PointerTracker _pointer = new();
     private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
+    private readonly List<(KeyboardKey Key, string Name)> _lettingGo = new();
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -277,7 +278,12 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
         _renderer.SceneChanged();
-        var (art, _) = _renderer.Survey(World);
+        PaintAllNow(_renderer.Survey(World).Art);
+    }
+
+    // Apart from the frame's own step, so that a frame with nothing to paint makes no closure for the workers.
+    private void PaintAllNow(IReadOnlyList<ArtRequest> art)
+    {
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
         Parallel.ForEach(art, r =>
         {
@@ -300,14 +306,29 @@ public sealed unsafe class GameWindow : IAutomationHost
         _paintingAhead = null;
         var (surveyed, _) = _renderer.Survey(World, World.Screen.Height);
         if (surveyed.Count == 0) return;
-        var art = surveyed.Where(r => !_unpaintable.ContainsKey(r)).ToArray();
-        if (art.Length == 0) return;
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        _paintingAhead = Task.Run(() => Parallel.ForEach(art, workers, r =>
-        {
-            // A picture that cannot be painted is left to the frame that draws it, which logs why.
-            if (TryPaint(r) is { } image) _paintedAhead.Enqueue((r, image));
-        }));
+        StartPaintingAhead(surveyed);
+    }
+
+    // The list, the options and the work are kept: the list is refilled only once the workers are done with it,
+    // so that starting them (which an animation does every few frames) allocates little more than the task.
+    private readonly List<ArtRequest> _aheadArt = new();
+    private readonly ParallelOptions _aheadWorkers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+    private Action? _paintAllAhead;
+
+    private void StartPaintingAhead(IReadOnlyList<ArtRequest> surveyed)
+    {
+        _aheadArt.Clear();
+        for (int i = 0; i < surveyed.Count; i++)
+            if (!_unpaintable.ContainsKey(surveyed[i])) _aheadArt.Add(surveyed[i]);
+        if (_aheadArt.Count == 0) return;
+        _paintAllAhead ??= () => Parallel.ForEach(_aheadArt, _aheadWorkers, PaintOneAhead);
+        _paintingAhead = Task.Run(_paintAllAhead);
+    }
+
+    private void PaintOneAhead(ArtRequest request)
+    {
+        // A picture that cannot be painted is left to the frame that draws it, which logs why.
+        if (TryPaint(request) is { } image) _paintedAhead.Enqueue((request, image));
     }
 
     private RgbaImage? TryPaint(ArtRequest request)
@@ -426,7 +447,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
         Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), _inputSeen, _renderer.ChangedShare));
         _inputSeen = false;
-        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts);
+        SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts, _session?.CurrentLanguage() ?? 0);
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
         _renderer.EndFrame();
@@ -484,12 +505,16 @@ public sealed unsafe class GameWindow : IAutomationHost
             _heldKeys[key] = name;
             _session.Keys.Down(name);
         }
-        foreach (var (key, name) in _heldKeys.ToArray())
+        if (_heldKeys.Count == 0) return;
+        _lettingGo.Clear();
+        foreach (var (key, name) in _heldKeys)
+            if (!Raylib.IsKeyDown(key) || _scripted) _lettingGo.Add((key, name));
+        foreach (var (key, name) in _lettingGo)
         {
-            if (Raylib.IsKeyDown(key) && !_scripted) continue;
             _heldKeys.Remove(key);
             _session.Keys.Up(name);
         }
+        _lettingGo.Clear();
     }
 
     // ---- the automation channel's view of the window ----

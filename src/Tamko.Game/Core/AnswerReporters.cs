@@ -15,11 +15,12 @@ public static class AnswerReporters
         else Remove<ScoretimeActivator>(answer);
     }
 
-    /// <summary>A picture that only shows (a place of a row) reports nothing.</summary>
+    /// <summary>A picture that only shows (a place of a row) reports nothing, and is no answer to pick.</summary>
     public static void RemoveBoth(SceneObject answer)
     {
         Remove<ScoretimeActivator>(answer);
         Remove<SetBoolParameterActivator>(answer);
+        Remove<TappedAnswer>(answer);
     }
 
     private static void Remove<T>(SceneObject answer) where T : Behaviour

@@ -46,6 +46,14 @@ public sealed class Countdown : Behaviour
     // The clock waits at zero (no time-outs): the question's time-out is counted, and not again every frame.
     private bool waitingAtZero;
 
+    // The label's texts by whole seconds, made together when the clock first shows them (and again for another
+    // language's word or a longer allowance), so that the seconds ticking away allocate nothing.
+    private string[]? secondsTexts;
+    private string? secondsWord;
+
+    /// <summary>Clocks showing more whole seconds than this make their texts as they go.</summary>
+    private const int KeptSeconds = 600;
+
     public void PauseGame() => pauseGame = true;
 
     public void UnpauseGame() => pauseGame = false;
@@ -109,10 +117,29 @@ public sealed class Countdown : Behaviour
         if (text != null)
         {
             int n = (int)MathF.Round(timeLeft, MidpointRounding.ToEven);
-            string seconds = n.ToString(CultureInfo.InvariantCulture);
-            text.Text = xmlReader.Time is { } word ? word + " : " + seconds : "TIME : " + seconds;
+            text.Text = TimeText(n);
         }
         var bar = Owner.Get<Slider>();
         if (bar != null) bar.Value = timeLeft2 > 0 ? Math.Clamp(timeLeft / timeLeft2, 0f, 1f) : 0f;
+    }
+
+    private string TimeText(int n)
+    {
+        var word = xmlReader.Time;
+        if (n < 0 || n > KeptSeconds) return TimeText(word, n);
+        if (secondsTexts == null || n >= secondsTexts.Length || !ReferenceEquals(word, secondsWord))
+        {
+            int top = Math.Min(KeptSeconds, Math.Max(n, (int)MathF.Ceiling(Math.Max(timeLeft, timeLeft2))));
+            secondsTexts = new string[top + 1];
+            for (int i = 0; i <= top; i++) secondsTexts[i] = TimeText(word, i);
+            secondsWord = word;
+        }
+        return secondsTexts[n];
+    }
+
+    private static string TimeText(string? word, int seconds)
+    {
+        string digits = seconds.ToString(CultureInfo.InvariantCulture);
+        return word != null ? word + " : " + digits : "TIME : " + digits;
     }
 }

@@ -148,6 +148,9 @@ public sealed class xmlReader : Behaviour
     public static string? FindTheWay;
     public static string? Drawing;
 
+    // The grown-up's notice in the window's corner while progress cannot be saved.
+    public static string? ProgressNotSaved;
+
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -265,6 +268,7 @@ public sealed class xmlReader : Behaviour
         ("TraceTheShape", v => TraceTheShape = v),
         ("FindTheWay", v => FindTheWay = v),
         ("Drawing", v => Drawing = v),
+        ("ProgressNotSaved", v => ProgressNotSaved = v),
     };
 
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>

@@ -11,6 +11,9 @@ public sealed class Animator : Behaviour, ICopyAware
     private Dictionary<string, bool> _parameters = new();
     private Dictionary<AnimatorRule, float> _playing = new();
 
+    // The rules a frame steps, kept so that a frame allocates nothing.
+    private List<AnimatorRule> _stepping = new();
+
     public List<AnimatorRule> Rules { get; set; } = new();
 
     public bool GetBool(string name) => _parameters.TryGetValue(name, out var v) && v;
@@ -30,7 +33,9 @@ public sealed class Animator : Behaviour, ICopyAware
     protected internal override void OnFrame()
     {
         var pose = Pose.Identity;
-        foreach (var rule in _playing.Keys.ToArray())
+        _stepping.Clear();
+        _stepping.AddRange(_playing.Keys);
+        foreach (var rule in _stepping)
         {
             float t = _playing[rule] + Time.DeltaTime;
             bool on = GetBool(rule.Parameter);
@@ -38,6 +43,7 @@ public sealed class Animator : Behaviour, ICopyAware
             _playing[rule] = t;
             pose = Motion.Combine(pose, Motion.Sample(rule.Motion, t, rule.Duration, rule.Strength));
         }
+        _stepping.Clear();
         Owner.Pose = pose;
     }
 
@@ -51,5 +57,6 @@ public sealed class Animator : Behaviour, ICopyAware
     {
         _parameters = new Dictionary<string, bool>(_parameters);
         _playing = new Dictionary<AnimatorRule, float>();
+        _stepping = new List<AnimatorRule>();
     }
 }

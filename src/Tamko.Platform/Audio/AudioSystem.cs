@@ -11,6 +11,7 @@ public sealed class AudioSystem
 {
     private readonly World _world;
     private readonly List<AudioSource> _active = new();
+    private readonly List<AudioSource> _updating = new(); // the frame's snapshot, kept so a frame allocates nothing
     private int _nextVoice;
 
     internal AudioSystem(World world) => _world = world;
@@ -58,7 +59,9 @@ public sealed class AudioSystem
 
     internal void Update()
     {
-        foreach (var s in _active.ToArray())
+        _updating.Clear();
+        _updating.AddRange(_active);
+        foreach (var s in _updating)
         {
             if (s.Owner == null || s.Owner.IsDestroyed) { StopSource(s); continue; }
             if (s.Scheduled && Now >= s.StartAt - 1e-9) StartNow(s);
@@ -68,5 +71,6 @@ public sealed class AudioSystem
                 _active.Remove(s);
             }
         }
+        _updating.Clear();
     }
 }

@@ -6,7 +6,10 @@ namespace Tamko.Platform.Core;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _routines = new(64);
+
+    // The routines a frame resumes, kept between frames so that resuming them allocates nothing.
+    private readonly List<Routine> _resuming = new(64);
     private readonly World _world;
 
     internal RoutineRunner(World world) => _world = world;
@@ -35,7 +38,17 @@ public sealed class RoutineRunner
 
     public void StopOwnedBy(Behaviour owner) => StopWhere(r => r.Owner == owner);
 
-    internal void StopOnObject(SceneObject obj) => StopWhere(r => r.Owner.Owner == obj);
+    // A plain loop rather than a predicate: switching an object off stops its routines without allocating.
+    internal void StopOnObject(SceneObject obj)
+    {
+        for (int i = _routines.Count - 1; i >= 0; i--)
+        {
+            var r = _routines[i];
+            if (r.Owner.Owner != obj) continue;
+            r.IsFinished = true;
+            _routines.RemoveAt(i);
+        }
+    }
 
     private void StopWhere(Predicate<Routine> match)
     {
@@ -46,20 +59,30 @@ public sealed class RoutineRunner
     internal void ResumeAll()
     {
         var clock = _world.Clock;
-        foreach (var r in _routines.ToArray())
+        _resuming.Clear();
+        _resuming.AddRange(_routines);
+        foreach (var r in _resuming)
         {
             if (r.IsFinished || r.WaitFrame >= clock.FrameCount) continue;
             bool due = r.Waiting == null
                 || (r.Waiting.Real ? clock.RealTime : clock.Time) >= r.ResumeAt - 1e-9;
             if (due) Step(r);
         }
+        _resuming.Clear();
         _routines.RemoveAll(r => r.IsFinished);
     }
 
     private void Step(Routine r)
     {
         bool more = false;
-        _world.Guard(r.Owner, "routine", () => more = r.Steps.MoveNext());
+        try
+        {
+            more = r.Steps.MoveNext();
+        }
+        catch (Exception e) when (!_world.RethrowErrors)
+        {
+            _world.LogFailure(r.Owner, "routine", e);
+        }
         if (!more || r.IsFinished) { r.IsFinished = true; return; }
         var wait = r.Steps.Current;
         var clock = _world.Clock;

@@ -33,7 +33,8 @@ public sealed class World
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<SceneObject> _pendingDestroy = new();
-    private readonly List<Behaviour> _frameSteps = new();
+    // Room for the frame steps of a busy scene from the start, so that a level bringing its pieces in does not grow it.
+    private readonly List<Behaviour> _frameSteps = new(512);
     private static readonly ConcurrentDictionary<Type, bool> s_hasFrameStep = new();
     private bool _building;
 
@@ -217,7 +218,7 @@ public sealed class World
         _frameSteps.Clear();
         for (int i = 0; i < _roots.Count; i++) Collect(_roots[i], _frameSteps);
         foreach (var b in _frameSteps)
-            if (b.IsActiveAndEnabled && b.Started) Guard(b, "frame step", b.OnFrame);
+            if (b.IsActiveAndEnabled && b.Started) StepFrame(b);
         Routines.ResumeAll();
         Audio.Update();
         EndOfFrame();
@@ -247,14 +248,16 @@ public sealed class World
     {
         for (int guard = 0; _pendingStart.Count > 0 && guard < 1000; guard++)
         {
-            var batch = _pendingStart.ToArray();
+            var batch = RentBehaviours();
+            batch.AddRange(_pendingStart);
             _pendingStart.Clear();
             foreach (var b in batch)
             {
                 if (b.Started || !b.IsActiveAndEnabled) continue;
                 b.Started = true;
-                Guard(b, "start", b.OnStarted);
+                RunHook(b, Hook.Start);
             }
+            GiveBack(batch);
         }
     }
 
@@ -344,15 +347,57 @@ public sealed class World
     {
         if (_building || obj.World != this) return;
         if (!obj.ActiveInHierarchy)
-            foreach (var o in obj.SelfAndDescendants()) Routines.StopOnObject(o);
+        {
+            var tree = RentObjects();
+            AddTree(obj, tree);
+            foreach (var o in tree) Routines.StopOnObject(o);
+            GiveBack(tree);
+        }
         RefreshTree(obj);
     }
 
     private void RefreshTree(SceneObject obj)
     {
-        foreach (var o in obj.SelfAndDescendants().ToArray())
-            foreach (var b in o.Behaviours.ToArray())
-                Refresh(b);
+        // Hooks may switch objects on and off, and so come back here: every call takes snapshots of its own.
+        var tree = RentObjects();
+        AddTree(obj, tree);
+        var behaviours = RentBehaviours();
+        foreach (var o in tree)
+        {
+            behaviours.Clear();
+            behaviours.AddRange(o.Behaviours);
+            foreach (var b in behaviours) Refresh(b);
+        }
+        GiveBack(behaviours);
+        GiveBack(tree);
+    }
+
+    /// <summary>The object and everything below it, parents before their children, as <see cref="SceneObject.SelfAndDescendants"/> has them.</summary>
+    private static void AddTree(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) AddTree(children[i], into);
+    }
+
+    // Snapshot lists for switching objects on and off and for starting behaviours, kept for the next time, so that
+    // switching a ring or a hint on and off every moment allocates nothing once there are enough of them.
+    private readonly Stack<List<SceneObject>> _objectLists = new();
+    private readonly Stack<List<Behaviour>> _behaviourLists = new();
+
+    private List<SceneObject> RentObjects() => _objectLists.TryPop(out var list) ? list : new List<SceneObject>();
+    private List<Behaviour> RentBehaviours() => _behaviourLists.TryPop(out var list) ? list : new List<Behaviour>();
+
+    private void GiveBack(List<SceneObject> list)
+    {
+        list.Clear();
+        _objectLists.Push(list);
+    }
+
+    private void GiveBack(List<Behaviour> list)
+    {
+        list.Clear();
+        _behaviourLists.Push(list);
     }
 
     /// <summary>Brings a behaviour's hooks in line with its enabled flag and its object's activity.</summary>
@@ -363,19 +408,19 @@ public sealed class World
         if (owner.ActiveInHierarchy && !b.CreatedRun)
         {
             b.CreatedRun = true;
-            Guard(b, "create", b.OnCreated);
+            RunHook(b, Hook.Create);
         }
         bool live = b.IsActiveAndEnabled;
         if (live && !b.Live)
         {
             b.Live = true;
-            Guard(b, "switch-on", b.OnEnabled);
+            RunHook(b, Hook.SwitchOn);
             if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
         }
         else if (!live && b.Live)
         {
             b.Live = false;
-            Guard(b, "switch-off", b.OnDisabled);
+            RunHook(b, Hook.SwitchOff);
         }
     }
 
@@ -388,9 +433,46 @@ public sealed class World
         }
         catch (Exception e) when (!RethrowErrors)
         {
-            Log.Error($"{b.GetType().Name} on \"{b.Owner?.Name}\" failed in its {hook}: {e.Message}");
+            LogFailure(b, hook, e);
         }
     }
+
+    /// <summary>A behaviour's frame step, guarded as <see cref="Guard"/> does, with no delegate made for it each frame.</summary>
+    private void StepFrame(Behaviour b)
+    {
+        try
+        {
+            b.OnFrame();
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            LogFailure(b, "frame step", e);
+        }
+    }
+
+    private enum Hook { Create, SwitchOn, SwitchOff, Start }
+
+    /// <summary>A lifecycle hook, guarded as <see cref="Guard"/> does, with no delegate made for it.</summary>
+    private void RunHook(Behaviour b, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Create: b.OnCreated(); break;
+                case Hook.SwitchOn: b.OnEnabled(); break;
+                case Hook.SwitchOff: b.OnDisabled(); break;
+                case Hook.Start: b.OnStarted(); break;
+            }
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            LogFailure(b, hook switch { Hook.Create => "create", Hook.SwitchOn => "switch-on", Hook.SwitchOff => "switch-off", _ => "start" }, e);
+        }
+    }
+
+    internal void LogFailure(Behaviour b, string hook, Exception e)
+        => Log.Error($"{b.GetType().Name} on \"{b.Owner?.Name}\" failed in its {hook}: {e.Message}");
 
     // ---- scene building, used by the scene loader ----
 

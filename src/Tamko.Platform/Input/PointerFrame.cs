@@ -40,11 +40,12 @@ public sealed class PointerFrame
     /// <summary>How many pointers (fingers) were down at some moment of the frame.</summary>
     public int Touches => _touches.Count;
 
-    internal void Begin(IEnumerable<int> down, Vector2 position)
+    /// <param name="down">The pointers down at the frame's start, by id (walked without boxing its enumerator).</param>
+    internal void Begin<T>(Dictionary<int, T> down, Vector2 position)
     {
         _path.Clear();
         _touches.Clear();
-        foreach (var id in down) _touches.Add(id);
+        foreach (var id in down.Keys) _touches.Add(id);
         Pressed = Released = false;
         Down = _touches.Contains(0);
         Held = Down;

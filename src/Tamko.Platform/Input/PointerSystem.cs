@@ -34,6 +34,8 @@ public sealed class PointerSystem
     private readonly World _world;
     private readonly Queue<PointerInput> _queue = new();
     private readonly Dictionary<int, Track> _down = new();
+    private readonly Stack<List<Behaviour>> _snapshots = new();
+    private readonly List<SceneObject> _hitRoots = new();
 
     internal PointerSystem(World world) => _world = world;
 
@@ -56,7 +58,7 @@ public sealed class PointerSystem
 
     internal void Dispatch()
     {
-        Frame.Begin(_down.Keys, Position);
+        Frame.Begin(_down, Position);
         while (_queue.Count > 0)
         {
             var input = _queue.Dequeue();
@@ -190,9 +192,24 @@ public sealed class PointerSystem
     private void SendTo<T>(SceneObject? target, PointerEvent e, Action<T, PointerEvent> call) where T : class
     {
         if (target == null || target.IsDestroyed) return;
-        foreach (var b in target.Behaviours.ToArray())
+        // A handler may press or carry with the keyboard's pointer and so come back here: each call takes its own
+        // snapshot of the behaviours, from lists kept for the next time.
+        var behaviours = _snapshots.TryPop(out var kept) ? kept : new List<Behaviour>();
+        behaviours.AddRange(target.Behaviours);
+        foreach (var b in behaviours)
             if (b is T handler && b.IsActiveAndEnabled)
-                _world.Guard(b, "pointer event", () => call(handler, e));
+            {
+                try
+                {
+                    call(handler, e);
+                }
+                catch (Exception failure) when (!_world.RethrowErrors)
+                {
+                    _world.LogFailure(b, "pointer event", failure);
+                }
+            }
+        behaviours.Clear();
+        _snapshots.Push(behaviours);
     }
 
     /// <summary>The topmost active pointer target under a screen point, or null.</summary>
@@ -202,8 +219,10 @@ public sealed class PointerSystem
     public SceneObject? HitTestCanvas(Vector2 canvasPoint)
     {
         SceneObject? best = null;
-        foreach (var root in CanvasRoots())
+        CanvasRoots(_hitRoots);
+        foreach (var root in _hitRoots)
             Visit(root, canvasPoint, ref best);
+        _hitRoots.Clear();
         return best;
     }
 
@@ -248,7 +267,8 @@ public sealed class PointerSystem
         if (scroll is { Enabled: true, Clip: true } && !Contains(obj, point))
             return;
         if (IsTarget(obj) && Contains(obj, point)) best = obj;
-        foreach (var c in obj.Children) Visit(c, point, ref best);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], point, ref best);
     }
 
     /// <summary>Whether the hit test can land on the object: it has a rectangle and an image or label that catches the pointer.</summary>

@@ -12,7 +12,9 @@ public sealed class PhysicsWorld
 {
     private readonly World _world;
     private readonly HashSet<Collider> _colliders = new();
-    private readonly HashSet<(Collider, Collider)> _touching = new();
+    private HashSet<(Collider, Collider)> _touching = new();
+    private HashSet<(Collider, Collider)>? _spare = new();
+    private readonly List<Collider> _moving = new();
     private readonly SpatialGrid _grid = new();
     private long _gridFrame = -1;
 
@@ -50,7 +52,11 @@ public sealed class PhysicsWorld
 
     internal void DetectContacts()
     {
-        var moving = _colliders.Where(c => c.Owner.Get<Body>() is { Enabled: true }).ToList();
+        // The lists and sets are kept between frames, so a frame with nothing new allocates nothing.
+        var moving = _moving;
+        moving.Clear();
+        foreach (var c in _colliders)
+            if (c.Owner.Get<Body>() is { Enabled: true }) moving.Add(c);
         if (moving.Count == 0) { _touching.Clear(); return; }
         // A few moving pieces are cheaper to test against every collider than to rebuild the grid, which costs
         // about as much per collider as several overlap tests; only a crowded field is worth the grid.
@@ -60,15 +66,17 @@ public sealed class PhysicsWorld
             Invalidate();
             EnsureGrid();
         }
-        var now = new HashSet<(Collider, Collider)>();
+        // A contact handler could look for contacts again; that inner look then takes a set of its own.
+        var now = _spare ?? new HashSet<(Collider, Collider)>();
+        _spare = null;
+        now.Clear();
         foreach (var a in moving)
         {
             var (min, max) = a.WorldBounds();
-            foreach (var b in useGrid ? _grid.Near(min, max) : _colliders)
-            {
-                if (b == a || b.Owner == a.Owner || !a.Overlaps(b)) continue;
-                now.Add(Order(a, b));
-            }
+            if (useGrid)
+                foreach (var b in _grid.Near(min, max)) AddIfTouching(now, a, b);
+            else
+                foreach (var b in _colliders) AddIfTouching(now, a, b);
         }
         foreach (var pair in now)
         {
@@ -76,8 +84,14 @@ public sealed class PhysicsWorld
             Notify(pair.Item1, pair.Item2);
             Notify(pair.Item2, pair.Item1);
         }
-        _touching.Clear();
-        _touching.UnionWith(now);
+        _spare = _touching;
+        _spare.Clear();
+        _touching = now;
+    }
+
+    private static void AddIfTouching(HashSet<(Collider, Collider)> touching, Collider a, Collider b)
+    {
+        if (b != a && b.Owner != a.Owner && a.Overlaps(b)) touching.Add(Order(a, b));
     }
 
     private static (Collider, Collider) Order(Collider a, Collider b)

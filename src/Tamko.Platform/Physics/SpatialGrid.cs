@@ -12,6 +12,7 @@ internal sealed class SpatialGrid
     private float _cell = 1f;
     private Vector2 _lo, _hi; // how far the colliders kept in cells reach
     private readonly HashSet<Collider> _alongRay = new(); // filled anew by each ray, so rays allocate nothing
+    private readonly HashSet<Collider> _near = new(); // filled anew by each look around a box, the same way
 
     public void Rebuild(IReadOnlyCollection<Collider> colliders)
     {
@@ -46,16 +47,20 @@ internal sealed class SpatialGrid
 
     private (int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / _cell), (int)MathF.Floor(p.Y / _cell));
 
-    /// <summary>Colliders whose cells touch the box (may include ones that do not overlap it).</summary>
+    /// <summary>
+    /// Colliders whose cells touch the box (may include ones that do not overlap it). The set is the grid's own and
+    /// is refilled by the next call: read it before looking around another box.
+    /// </summary>
     public HashSet<Collider> Near(Vector3 min, Vector3 max)
     {
-        var found = new HashSet<Collider>();
+        var found = _near;
+        found.Clear();
         var (x0, y0) = CellOf(min);
         var (x1, y1) = CellOf(max);
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
-                if (_cells.TryGetValue((x, y), out var list)) found.UnionWith(list);
-        if (_cells.TryGetValue((int.MinValue, int.MinValue), out var big)) found.UnionWith(big);
+                if (_cells.TryGetValue((x, y), out var list)) AddAll(found, list);
+        if (_cells.TryGetValue((int.MinValue, int.MinValue), out var big)) AddAll(found, big);
         return found;
     }
 

@@ -16,10 +16,12 @@ public sealed class GridLayout : Behaviour, ILayoutPass
     /// <summary>Grow or shrink the own rectangle's height to hold all rows (a scroll view's content).</summary>
     public bool FitHeight { get; set; }
 
+    private readonly List<SceneObject> _placed = new();
+
     public void ApplyLayout()
     {
         if (Owner.Rect == null) return;
-        var children = LayoutPlacer.ActiveChildren(Owner);
+        var children = LayoutPlacer.ActiveChildren(Owner, _placed);
         int n = children.Count;
         if (n == 0) return;
         float innerW = Owner.Rect.Width - Padding.Left - Padding.Right;
@@ -40,5 +42,6 @@ public sealed class GridLayout : Behaviour, ILayoutPass
             var cellTopLeft = topLeft + new Vector2(c * (CellSize.X + Spacing.X), -r * (CellSize.Y + Spacing.Y));
             LayoutPlacer.PutInCell(Owner, children[i], cellTopLeft, CellSize, setSize: true);
         }
+        children.Clear();
     }
 }

@@ -29,6 +29,13 @@ internal static class LayoutPlacer
         child.LocalPosition = new Vector3(topLeft.X + r.Pivot.X * size.X, topLeft.Y - cell.Y + r.Pivot.Y * size.Y, child.LocalPosition.Z);
     }
 
-    public static List<SceneObject> ActiveChildren(SceneObject owner)
-        => owner.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
+    /// <summary>Fills <paramref name="into"/> (the layout's own list, so a frame allocates nothing) with the children a layout places.</summary>
+    public static List<SceneObject> ActiveChildren(SceneObject owner, List<SceneObject> into)
+    {
+        into.Clear();
+        var children = owner.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveSelf: true, IsDestroyed: false } c) into.Add(c);
+        return into;
+    }
 }

@@ -14,14 +14,20 @@ public sealed class LinearLayout : Behaviour, ILayoutPass
     /// <summary>Grow or shrink the own rectangle's height to hold the column.</summary>
     public bool FitHeight { get; set; }
 
+    private readonly List<SceneObject> _placed = new();
+
     public void ApplyLayout()
     {
         if (Owner.Rect == null) return;
-        var children = LayoutPlacer.ActiveChildren(Owner);
+        var children = LayoutPlacer.ActiveChildren(Owner, _placed);
         if (children.Count == 0) return;
-        var sizes = children.Select(c => c.Rect?.Size ?? Vector2.Zero).ToList();
-        float along = sizes.Sum(s => Vertical ? s.Y : s.X) + Spacing * (children.Count - 1);
-        float across = sizes.Max(s => Vertical ? s.X : s.Y);
+        float along = Spacing * (children.Count - 1), across = float.MinValue;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var size = SizeOf(children[i]);
+            along += Vertical ? size.Y : size.X;
+            across = Math.Max(across, Vertical ? size.X : size.Y);
+        }
         var block = Vertical ? new Vector2(across, along) : new Vector2(along, across);
         if (FitHeight && Vertical)
             Owner.Rect.Size = new Vector2(Owner.Rect.Width, along + Padding.Top + Padding.Bottom);
@@ -30,7 +36,7 @@ public sealed class LinearLayout : Behaviour, ILayoutPass
         float cursor = 0;
         for (int i = 0; i < children.Count; i++)
         {
-            var s = sizes[i];
+            var s = SizeOf(children[i]);
             Vector2 cellTopLeft;
             if (Vertical)
                 cellTopLeft = topLeft + new Vector2((across - s.X) * col / 2f, -cursor);
@@ -42,5 +48,8 @@ public sealed class LinearLayout : Behaviour, ILayoutPass
             LayoutPlacer.PutInCell(Owner, children[i], cellTopLeft, s, setSize: false);
             cursor += (Vertical ? s.Y : s.X) + Spacing;
         }
+        children.Clear();
     }
+
+    private static Vector2 SizeOf(SceneObject child) => child.Rect?.Size ?? Vector2.Zero;
 }

@@ -72,6 +72,7 @@ public sealed class CountdownTests
     [InlineData(3.5f, null, "TIME : 4")]
     [InlineData(6.6f, null, "TIME : 7")]
     [InlineData(7.2f, "ZEIT", "ZEIT : 7")]
+    [InlineData(50.2f, null, "TIME : 50")]
     public void The_label_rounds_halves_to_even_and_uses_the_dictionary_word_once_there_is_one(float timeLeft, string? word, string expected)
     {
         var level = SequenceLevel.Start([10]);

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Tamko.Game.Core;
 using Tamko.Game.Family;
+using Tamko.Game.Games.Counting;
+using Tamko.Game.Games.Division;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Scenes;
@@ -69,6 +72,29 @@ public sealed class KeyboardPlayTests : IDisposable
 
         Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
         Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        Assert.Equal(1, QuestionLoader01.mistake);
+    }
+
+    [Theory]
+    [InlineData(typeof(CountLevel))]
+    [InlineData(typeof(FingerLevel))]
+    [InlineData(typeof(GroupMultiplicationLevel))]
+    [InlineData(typeof(CharacterMultiplicationLevel))]
+    [InlineData(typeof(SharingDivisionLevel))]
+    [InlineData(typeof(PieceDivisionLevel))]
+    public void The_number_keys_pick_tiles_that_report_to_their_controller_as_a_tap_does(Type kind)
+    {
+        var runner = Start(TestLevels.First(kind));
+        runner.Seconds(1);
+        var question = CurrentQuestion(runner);
+
+        runner.Keys(NumberKeyOf(question, question.FindChild("Answer 0")!));
+        Assert.Equal(1, QuestionLoader01.mistake);
+        Assert.Same(question, CurrentQuestion(runner));
+
+        // Answer object 2 carries the right answer.
+        runner.Keys(NumberKeyOf(question, question.FindChild("Answer 2")!)).Frames(3);
+        Assert.NotSame(question, CurrentQuestion(runner));
         Assert.Equal(1, QuestionLoader01.mistake);
     }
 

@@ -11,4 +11,7 @@ internal static class TestLevels
     public static QuizLevel Quiz(int nth) => LevelTable.MapLevels.OfType<QuizLevel>().ElementAt(nth);
 
     public static JigsawLevel Jigsaw(int nth) => LevelTable.MapLevels.OfType<JigsawLevel>().ElementAt(nth);
+
+    /// <summary>The first level of the map whose record is of <paramref name="kind"/>.</summary>
+    public static LevelDesign First(Type kind) => LevelTable.MapLevels.First(l => l.GetType() == kind);
 }

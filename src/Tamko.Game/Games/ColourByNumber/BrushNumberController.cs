@@ -48,6 +48,10 @@ public sealed class BrushNumberController : Behaviour, ISceneCheck
     /// <summary>Each region's label as the scene gave it, so a second set-up reads the number and not a sum.</summary>
     private readonly Dictionary<SceneObject, string> _plainLabels = new();
 
+    /// <summary>The hint routine running, and the game time of the last frame step.</summary>
+    private Routine? _hints;
+    private double _lastFrameStep;
+
     public IEnumerable<SceneProblem> Validate()
     {
         if (string.IsNullOrEmpty(prefsName)) yield return new SceneProblem("prefsName", "needs the level key, is empty");
@@ -154,7 +158,11 @@ public sealed class BrushNumberController : Behaviour, ISceneCheck
     protected override void OnFrame()
     {
         if (IsComplete()) StartRoutine(LoadLevelDelay());
-        StartRoutine(FadeInOutAnimationStart());
+        // A hint routine started every frame would switch the hints on every frame from half a minute after the
+        // first one, and each one ends after its half minute: one routine that keeps doing so while the frames go
+        // on does the same without piling up thirty seconds of routines.
+        _lastFrameStep = Time.Time;
+        if (_hints is null or { IsFinished: true } || _hints.Owner != this) _hints = StartRoutine(FadeInOutAnimationStart());
     }
 
     private bool IsComplete()
@@ -165,14 +173,22 @@ public sealed class BrushNumberController : Behaviour, ISceneCheck
         return true;
     }
 
-    /// <summary>The hint: half a minute on, every region's hint animation is switched on.</summary>
+    /// <summary>
+    /// The hint: half a minute on, every region's hint animation is switched on, and again every frame as long as
+    /// the controller's frame step ran within the last half minute.
+    /// </summary>
     public IEnumerator<Wait?> FadeInOutAnimationStart()
     {
         yield return Wait.ForSeconds(HintSeconds);
-        foreach (var region in colorPickObject)
+        while (true)
         {
-            var hint = region?.GetInChildren<Animator>(includeInactive: true);
-            if (hint != null) hint.Enabled = true;
+            foreach (var region in colorPickObject)
+            {
+                var hint = region?.GetInChildren<Animator>(includeInactive: true);
+                if (hint != null) hint.Enabled = true;
+            }
+            yield return null;
+            if (Time.Time - _lastFrameStep > HintSeconds) yield break;
         }
     }
 

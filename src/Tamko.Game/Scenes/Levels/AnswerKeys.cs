@@ -35,9 +35,8 @@ public sealed class AnswerKeys : Behaviour, IKeyHandler
             .ThenByDescending(o => FocusSystem.CentreOf(o).Y)
             .ToList();
 
-    /// <summary>An answer carries an answer reporter, or is dragged to its place.</summary>
-    private static bool IsAnswer(SceneObject obj)
-        => obj.Get<ScoretimeActivator>() != null || obj.Get<SetBoolParameterActivator>() != null || FocusSystem.IsDraggable(obj);
+    /// <summary>An answer is tapped (right or wrong, however it reports), or dragged to its place.</summary>
+    private static bool IsAnswer(SceneObject obj) => obj.Get<TappedAnswer>() != null || FocusSystem.IsDraggable(obj);
 
     private static bool IsBelow(SceneObject obj, SceneObject ancestor)
     {

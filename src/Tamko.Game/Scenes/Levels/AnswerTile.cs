@@ -35,6 +35,7 @@ public static class AnswerTile
         var wrong = answer.Add(new SetBoolParameterActivator { sbp = shake });
         wrong.Enabled = false;
         var button = answer.Add(new Button());
+        answer.Add(new TappedAnswer());
         button.PressActions.Add(Binding.Enable(right));
         button.PressActions.Add(Binding.Enable(wrong));
         return button;

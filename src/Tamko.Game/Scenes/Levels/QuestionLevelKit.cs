@@ -21,7 +21,11 @@ public static class QuestionLevelKit
     }
 
     /// <summary>Makes an answer tappable with the soft tap sound; the caller says what a tap reports.</summary>
-    public static Button Tappable(SceneObject answer) => SceneKit.TapSound(answer.Add(new Button()));
+    public static Button Tappable(SceneObject answer)
+    {
+        answer.Add(new TappedAnswer());
+        return SceneKit.TapSound(answer.Add(new Button()));
+    }
 
     /// <summary>
     /// An answer with both reporters, switched off until a tap switches both on; the question's controller removes

@@ -39,6 +39,7 @@ public static class TapAnswer
             : Area.Square(at.X, at.Y, NumberSize);
         var tile = AnswerTile.Build(world, question, "Answer " + index, area, formulas ? FormulaFont : NumberFont);
         tile.Add(new Button());
+        tile.Add(new TappedAnswer());
         return tile;
     }
 

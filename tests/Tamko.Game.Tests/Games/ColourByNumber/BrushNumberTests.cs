@@ -277,6 +277,19 @@ public sealed class BrushNumberTests
     }
 
     [Fact]
+    public void The_hints_are_switched_on_again_every_frame_by_one_routine_that_does_not_pile_up()
+    {
+        var runner = Picture([1, 2]);
+        var hint = runner.Find("Region 1").FindChild("Number")!.Get<Animator>()!;
+        runner.Seconds(BrushNumberController.HintSeconds + 0.5);
+        hint.Enabled = false;
+        runner.Frames(1);
+        Assert.True(hint.Enabled);
+        // Half a minute of frames has not left half a minute of routines waiting.
+        Assert.InRange(runner.World.Routines.Count, 1, 3);
+    }
+
+    [Fact]
     public void Set_up_again_draws_new_sums_for_the_same_numbers()
     {
         var runner = Ready(Picture([4], t => t.addition = true, draws: [1]));
