@@ -12,7 +12,7 @@ namespace Tamko.Desktop.Bench;
 /// A long painting in a brush game, made as a child makes one: the pointer pressed on the board and moved every
 /// frame through the pointer system the window's mouse feeds, so the game's own brush lays, fills and presses the
 /// stamps. Once the painting has <see cref="Stamps"/> stamps, frames are measured while the child paints on and
-/// after the pointer is let go: whole frames and the world's step alone.
+/// while the pointer is up, in a few rounds of each: whole frames and the world's step alone.
 /// </summary>
 /// <remarks>
 /// The painting is laid with <see cref="MovesPerLayingFrame"/> moves a frame (a quick hand, as a mouse reports
@@ -30,6 +30,7 @@ public sealed class PaintingRun
     private const int MovesPerLayingFrame = 20;
     private const int LayingFramesAtMost = 4000;
     private const int WarmUpFrames = 30;
+    private const int Rounds = 4;
 
     /// <summary>How far the stroke keeps from the due sphere's rim, in world units.</summary>
     private const float SphereMargin = 1f;
@@ -81,17 +82,23 @@ public sealed class PaintingRun
         double layingSeconds = clock.Elapsed.TotalSeconds;
         var (heapAtFull, residentAtFull) = Memory();
 
+        // Strokes and rests in turn, as a child paints, so a busy moment of the machine falls on both alike.
         var painting = new FrameTimes();
         var paintingLogic = new FrameTimes();
-        for (int i = 0; i < _frames; i++)
-        {
-            world.Pointer.Move(stroke.Next());
-            Timed(painting, paintingLogic);
-        }
-        world.Pointer.Release(stroke.Screen());
         var resting = new FrameTimes();
         var restingLogic = new FrameTimes();
-        for (int i = 0; i < _frames; i++) Timed(resting, restingLogic);
+        int perRound = Math.Max(1, _frames / Rounds);
+        for (int round = 0; round < Rounds; round++)
+        {
+            if (round > 0) world.Pointer.Press(stroke.Screen());
+            for (int i = 0; i < perRound; i++)
+            {
+                world.Pointer.Move(stroke.Next());
+                Timed(painting, paintingLogic);
+            }
+            world.Pointer.Release(stroke.Screen());
+            for (int i = 0; i < perRound; i++) Timed(resting, restingLogic);
+        }
 
         return new BrushFigures(scene)
         {
