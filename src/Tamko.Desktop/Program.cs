@@ -20,6 +20,8 @@ if (parsed.Options.Version)
 }
 if (parsed.Options.BareWindow)
     return Tamko.Desktop.Bench.BareWindow.Run();
+if (parsed.Options.BenchStartup)
+    return Tamko.Desktop.Bench.StartupRuns.RunAlone(Console.Out);
 if (parsed.Options.InstallDesktopEntry || parsed.Options.UninstallDesktopEntry)
     return Tamko.Desktop.Install.DesktopIntegration.Run(parsed.Options.InstallDesktopEntry, Console.Out, Console.Error);
 return Launcher.Run(parsed.Options);

@@ -23,6 +23,7 @@ public class OptionParserTests
         { new[] { "--uninstall-desktop-entry" }, new Options { UninstallDesktopEntry = true } },
         { new[] { "--bench", "--scene", "LevelMap", "--frames", "60" }, new Options { Bench = true, Scene = "LevelMap", Frames = 60 } },
         { new[] { "--bare-window" }, new Options { BareWindow = true } },
+        { new[] { "--bench-startup" }, new Options { BenchStartup = true } },
     };
 
     [Theory]

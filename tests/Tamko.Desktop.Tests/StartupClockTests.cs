@@ -19,4 +19,16 @@ public sealed class StartupClockTests
     [InlineData("start-up: window open soon")]
     [InlineData("start-up:")]
     public void Other_lines_are_not_start_up_lines(string line) => Assert.Null(StartupClock.Parse(line));
+
+    [Fact]
+    public void The_pictures_line_reads_back_as_the_pictures_painted_and_is_no_milestone_line()
+    {
+        var line = StartupClock.PicturesLine(0, 41);
+
+        Assert.Equal("start-up pictures: 0 painted, 41 read from the cache", line);
+        Assert.Equal(0, StartupClock.ParsePainted("[log] " + line));
+        Assert.Equal(12, StartupClock.ParsePainted(StartupClock.PicturesLine(12, 0)));
+        Assert.Null(StartupClock.Parse(line));
+        Assert.Null(StartupClock.ParsePainted("start-up: window open 0.250 s"));
+    }
 }

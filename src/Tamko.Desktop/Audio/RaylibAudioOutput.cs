@@ -6,7 +6,8 @@ namespace Tamko.Desktop.Audio;
 /// <summary>
 /// Plays the world's voices through raylib's audio device. Each clip becomes a raylib sound the first time it is
 /// played (or when <see cref="Prepare"/> is called behind the loading bar); a voice is an alias of it, so the
-/// same clip can sound several times at once, each at its own volume. Loops are restarted when they end.
+/// same clip can sound several times at once, each at its own volume. Loops are restarted when they end. A voice
+/// whose clip is still being made starts once it is (<see cref="WaitingVoices"/>), so no frame waits for it.
 /// Prepared sounds stay for the whole game; the sound of any other clip (a spoken question) goes once no voice
 /// plays it, so a long game does not pile up sounds it will not play again.
 /// </summary>
@@ -15,7 +16,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
     private readonly HashSet<AudioClip> _prepared = new();
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly WaitingVoices _waiting = new();
+    private readonly List<AudioClip> _toPrepare = new();
+    private readonly Action<int, AudioClip, float, bool> _start;
     private readonly List<int> _ended = new(); // the voices a frame lets go of, kept so a frame allocates nothing
+
+    public RaylibAudioOutput() => _start = Start;
 
     // A value, so that starting a sound allocates nothing for it.
     private readonly record struct Voice(Sound Alias, AudioClip Clip, bool Loop);
@@ -26,6 +32,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         SoundFor(clip);
         _prepared.Add(clip);
     }
+
+    /// <summary>Prepares each clip (<see cref="Prepare"/>) once its samples are made, at a later <see cref="Update"/> if need be.</summary>
+    public void PrepareWhenReady(IEnumerable<AudioClip> clips) => _toPrepare.AddRange(clips);
 
     private Sound SoundFor(AudioClip clip)
     {
@@ -50,6 +59,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Start(int voice, AudioClip clip, float volume, bool loop)
     {
         Stop(voice);
+        if (!clip.IsReady)
+        {
+            _waiting.Add(voice, clip, volume, loop);
+            return;
+        }
         var alias = Raylib.LoadSoundAlias(SoundFor(clip));
         Raylib.SetSoundVolume(alias, volume);
         Raylib.PlaySound(alias);
@@ -58,11 +72,13 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
+        if (_waiting.SetVolume(voice, volume)) return;
         if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.Alias, volume);
     }
 
     public void Stop(int voice)
     {
+        _waiting.Remove(voice);
         if (!_voices.Remove(voice, out var v)) return;
         Raylib.StopSound(v.Alias);
         Raylib.UnloadSoundAlias(v.Alias);
@@ -83,9 +99,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         return false;
     }
 
-    /// <summary>Once a frame: restarts finished loops and lets go of finished one-shot voices.</summary>
+    /// <summary>Once a frame: starts the voices whose clips are made now, restarts finished loops and lets go of finished one-shot voices.</summary>
     public void Update()
     {
+        if (_toPrepare.Count > 0)
+        {
+            foreach (var clip in _toPrepare)
+                if (clip.IsReady) Prepare(clip);
+            _toPrepare.RemoveAll(c => c.IsReady);
+        }
+        _waiting.StartReady(_start);
         _ended.Clear();
         foreach (var (id, v) in _voices)
         {

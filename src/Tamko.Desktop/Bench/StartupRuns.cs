@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tamko.Desktop.Window;
 
 namespace Tamko.Desktop.Bench;
@@ -6,11 +7,18 @@ namespace Tamko.Desktop.Bench;
 /// <summary>
 /// Starts the program afresh, as the game (first with an empty picture cache, then again with the cache the
 /// first start left) and as a bare raylib window (<c>--bare-window</c>), a few times each in turn, and reads the
-/// start-up milestones each start logs.
+/// start-up milestones each start logs, and how many pictures it painted (<see cref="PicturesPainted"/>).
+/// <c>--bench-startup</c> runs these starts alone (<see cref="RunAlone"/>).
 /// </summary>
 public sealed class StartupRuns
 {
     private const int Rounds = 3;
+
+    /// <summary>The figure of a start that is a count of pictures painted, not seconds.</summary>
+    public const string PicturesPainted = "pictures painted";
+
+    /// <summary>The budget: the first menu frame at most this many times the bare window's first frame.</summary>
+    public const double MostTimesBare = 1.5;
     private static readonly string[] Bare = { "--bare-window" };
     private readonly string _folder;
 
@@ -74,12 +82,65 @@ public sealed class StartupRuns
         _ = process.StandardOutput.ReadToEndAsync();
         IReadOnlyDictionary<string, double>? milestones = null;
         string? last = null;
+        int? painted = null;
         while (process.StandardError.ReadLine() is { } line)
         {
             last = line;
             milestones ??= StartupClock.Parse(line);
+            painted ??= StartupClock.ParsePainted(line);
         }
         if (!process.WaitForExit(60_000)) process.Kill();
+        if (milestones != null && painted is int n) milestones = new Dictionary<string, double>(milestones) { [PicturesPainted] = n };
         return milestones != null ? (milestones, null) : (null, $"exit code {process.ExitCode}, last line \"{last}\"");
+    }
+
+    /// <summary>
+    /// <c>--bench-startup</c>: the starts alone, without the scenes' benchmark, as a table of every milestone (the
+    /// median of the rounds) with the budget's check; exit code 1 when the budget is missed, a start failed, or a
+    /// start with its cache filled painted pictures.
+    /// </summary>
+    public static int RunAlone(TextWriter output)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"tamko-startup-{Environment.ProcessId}");
+        var problems = new List<string>();
+        Dictionary<string, Dictionary<string, double>> starts;
+        try
+        {
+            starts = new StartupRuns(folder).Measure(problems);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+        static string F(double v, string format) => v.ToString(format, CultureInfo.InvariantCulture);
+        output.WriteLine($"Start-up, seconds since the process started (median of {Rounds} starts each):");
+        output.WriteLine();
+        foreach (var (kind, figures) in starts)
+        {
+            output.WriteLine(kind + ":");
+            foreach (var (name, value) in figures.OrderBy(f => f.Key == PicturesPainted ? double.MaxValue : f.Value))
+                output.WriteLine(name == PicturesPainted ? $"  {name}: {F(value, "0")}" : $"  {name}: {F(value, "0.000")} s");
+        }
+        bool met = problems.Count == 0;
+        if (starts.TryGetValue("bare raylib window", out var bare) && bare.TryGetValue("first frame", out var bareFirst))
+        {
+            output.WriteLine();
+            foreach (var kind in new[] { "game, empty cache", "game, cache filled" })
+            {
+                if (!starts.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)) continue;
+                double times = first / bareFirst;
+                met &= kind != "game, cache filled" || times <= MostTimesBare;
+                output.WriteLine($"{kind}: first menu frame {F(first, "0.000")} s against {F(bareFirst, "0.000")} s, {F(times, "0.00")}x (at most {F(MostTimesBare, "0.0")}x)");
+            }
+        }
+        else met = false;
+        if (starts.TryGetValue("game, cache filled", out var filled) && filled.TryGetValue(PicturesPainted, out var again) && again > 0)
+        {
+            met = false;
+            problems.Add($"a start with the picture cache filled painted {F(again, "0")} pictures");
+        }
+        foreach (var p in problems) output.WriteLine("Note: " + p);
+        output.Flush();
+        return met ? 0 : 1;
     }
 }

@@ -14,6 +14,7 @@ public sealed class PictureCache
 {
     private const int Header = 8;
     private readonly DiskCache _disk;
+    private int _found, _missed;
 
     private PictureCache(DiskCache disk) => _disk = disk;
 
@@ -24,7 +25,20 @@ public sealed class PictureCache
         return DiskCache.Open(root, "pictures", version) is { } disk ? new PictureCache(disk) : null;
     }
 
+    /// <summary>Pictures read from the cache since it was opened.</summary>
+    public int Found => Volatile.Read(ref _found);
+
+    /// <summary>Pictures asked for and not found (so painted) since the cache was opened: none at a second start.</summary>
+    public int Missed => Volatile.Read(ref _missed);
+
     public RgbaImage? Read(ArtRequest request)
+    {
+        var image = ReadKept(request);
+        Interlocked.Increment(ref image == null ? ref _missed : ref _found);
+        return image;
+    }
+
+    private RgbaImage? ReadKept(ArtRequest request)
     {
         var data = _disk.Read(Key(request));
         if (data is not { Length: >= Header }) return null;

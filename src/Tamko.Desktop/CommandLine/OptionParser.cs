@@ -40,6 +40,9 @@ public static partial class OptionParser
           --uninstall-desktop-entry  take out again what --install-desktop-entry put in
           --bare-window              open a bare raylib window, draw one frame and exit, logging its
                                      start-up times (what --bench compares the game's start with)
+          --bench-startup            only the start-up part of --bench: start the game afresh a few times
+                                     (with an empty picture cache, then with the cache it left) and the bare
+                                     window, and print each start's milestones beside the budget
 
         A wrong option or value exits with code 2; so does a preference file that is not one.
         A game already running on the preference file is handed the link, if any, and this start ends;
@@ -87,6 +90,7 @@ public static partial class OptionParser
                     "--version" => o with { Version = true },
                     "--install-desktop-entry" => o with { InstallDesktopEntry = true },
                     "--bare-window" => o with { BareWindow = true },
+                    "--bench-startup" => o with { BenchStartup = true },
                     _ => o with { UninstallDesktopEntry = true },
                 };
                 continue;
@@ -153,7 +157,8 @@ public static partial class OptionParser
     }
 
     /// <summary>Options that do one thing instead of starting the game.</summary>
-    private static bool IsCommand(string name) => name is "--version" or "--install-desktop-entry" or "--uninstall-desktop-entry" or "--bare-window";
+    private static bool IsCommand(string name) => name is "--version" or "--install-desktop-entry" or "--uninstall-desktop-entry" or "--bare-window"
+        or "--bench-startup";
 
     private static bool IsValueOption(string name) => name is "--scene" or "--seed" or "--prefs" or "--lang" or "--link"
         or "--fixed-dt" or "--frames" or "--screenshot" or "--script";

@@ -39,6 +39,9 @@ public sealed record Options
     /// <summary>Open a bare raylib window, draw one frame and end: the start the benchmark compares the game's with.</summary>
     public bool BareWindow { get; init; }
 
+    /// <summary>Measure the game's start-up alone, against the bare window's (the start-up part of the benchmark).</summary>
+    public bool BenchStartup { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Print the version instead of starting the game.</summary>

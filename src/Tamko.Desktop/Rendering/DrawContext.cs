@@ -63,7 +63,7 @@ internal sealed class DrawContext
     /// <returns>Whether anything arrived: then pictures drawn before by another size, or letter by letter, look different.</returns>
     public bool BeginDrawing()
     {
-        bool arrived = _workers.HandIn() | Text.TakePainted() | Art.TakeArrived();
+        bool arrived = _workers.HandIn() | Text.TakePainted() | Art.TakeArrived() | Fonts.TakeArrived();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
         return arrived;

@@ -37,11 +37,17 @@ internal sealed class LabelText
         float scale = ScreenMath.PixelsPerUnitY(t);
         if (_context.Surveying)
         {
-            _context.SurveyFonts.Add((file, SizeBuckets.Bucket(label.FontSize * scale)));
+            int asked = SizeBuckets.Bucket(label.FontSize * scale);
+            _context.SurveyFonts.Add((file, asked));
+            // A label shrunk to fit is drawn at a smaller size, known once its font is there to lay it out.
+            if (_context.Fonts.IsLoaded(file, asked))
+                _context.SurveyFonts.Add((file, SizeBuckets.Bucket(Layout(label, file, scale, w, h).Size * scale)));
             return;
         }
         var layout = Layout(label, file, scale, w, h);
-        var font = _context.Fonts.Get(file, layout.Size * scale);
+        // A size not made yet (a label growing in an animation) is drawn from the nearest one made meanwhile,
+        // except in a screenshot, which shows everything as it is meant to look.
+        var font = _context.Fonts.GetOrStandIn(file, layout.Size * scale, standIn: !_context.Complete);
         float lineH = layout.Size * TextLayout.LineHeight;
         float top = -(min.Y + max.Y) / 2f - layout.Lines.Count * lineH / 2f;
         // The picture keeps the label's colour (greyed when switched off); the pressed shade and the opacity tint it.

@@ -8,6 +8,7 @@ using Tamko.Desktop.Bench;
 using Tamko.Desktop.Cache;
 using Tamko.Desktop.CommandLine;
 using Tamko.Desktop.Device;
+using Tamko.Desktop.Fonts;
 using Tamko.Desktop.Input;
 using Tamko.Desktop.Rendering;
 using Tamko.Desktop.Speech;
@@ -64,9 +65,15 @@ public sealed unsafe class GameWindow : IAutomationHost
     private bool _scripted;
     private readonly List<(string Milestone, double Seconds)> _startup = new();
     private readonly FramePace _pace = new();
+    private bool _startupPending = true;
     private PictureCache? _pictures;
     private SoundCache? _sounds;
-    private Task? _soundsMade;
+    private Task<bool>? _starting;
+    private double _lastLoadingFrame;
+    private int _loadingFrames;
+
+    /// <summary>How often the loading screen is drawn while the game is prepared behind it.</summary>
+    private const double LoadingFrameSeconds = 1.0 / 30;
     private bool _inputSeen;
     private System.Numerics.Vector2 _lastMouse;
 
@@ -109,12 +116,24 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int Run(DisplayCheck display)
     {
         RaylibLog.ToStandardError();
+        // While the window opens, on worker threads: the sounds (not waited for: a voice whose sound is still
+        // being made starts when it is), and the game itself with its sound device and start scene, laid out for
+        // the window's size as it opens (a window the desktop opens at another size lays the scene out again).
+        var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
+        _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
+        _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
+        Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
+            .ContinueWith(t => _log.Error($"the sounds could not be made, the game plays without them: {t.Exception!.GetBaseException().Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
+        _starting = Task.Run(() => StartGame(new ScreenInfo(DefaultWidth, DefaultHeight)));
         // The benchmark measures frames with the cap off, so it asks for no vsync either.
         Raylib.SetConfigFlags(_options.Bench ? WindowFlags & ~ConfigFlags.VSyncHint : WindowFlags);
         using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
+            try { _starting.Wait(); } catch (AggregateException) { }
+            AudioDevice.Close(_audio);
             return ParseResult.UsageExitCode;
         }
         _startup.Add(("window open", StartupClock.SecondsSinceStart()));
@@ -133,6 +152,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         finally
         {
+            // A window closed while the game was still being set up on its worker: that ends first.
+            try { _starting?.Wait(); } catch (AggregateException) { }
             if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
             // Workers painting ahead may still be busy; the textures go once they are done.
@@ -145,40 +166,59 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     private int RunOpened()
     {
-        var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
-        _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
-        _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
+        // The loading screen is drawn as fast as it can be until the scene is ready, a frame every so often.
+        Raylib.SetTargetFPS(0);
+        // Behind the loading screen, on worker threads: the fonts' character maps and the window icon.
         _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures);
-        var loadingFont = _renderer.Fonts.Get(FontLibrary.FileFor(0, bold: true), 110 * LoadingScale());
-        Texture2D? icon = SetIcon();
-        var loading = new LoadingScreen(loadingFont, icon);
-        DrawLoading(loading, 0f);
-        _startup.Add(("first loading frame", StartupClock.SecondsSinceStart()));
+        var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
+        var iconPicture = Task.Run(PaintIcon);
 
-        _audio = AudioDevice.Open(_log);
-        _session = GameSession.Create(_options, _audio, CurrentScreen(), _log, links: _links, speech: EspeakSpeech.Open(_log));
-        if (!Prepare(loading)) return 0;
-        if (!_session.LoadStartScene())
+        var loading = new LoadingScreen(LoadingScreen.LoadTitleFont(Path.Combine(FontCatalog.FontFolder, FontLibrary.FileFor(0, bold: true)), LoadingScale()));
+        try
         {
-            Console.Error.WriteLine($"tamko: the start scene \"{_session.StartScene}\" could not be loaded: {_log.Lines.LastOrDefault()}");
-            return 1;
+            DrawLoading(loading, 0f);
+            _startup.Add(("first loading frame", StartupClock.SecondsSinceStart()));
+            if (!WaitLoading(loading, 0.05f, () => maps.IsCompleted && _starting!.IsCompleted, iconPicture)) return 0;
+            maps.GetAwaiter().GetResult();
+            if (!_starting!.GetAwaiter().GetResult())
+            {
+                Console.Error.WriteLine($"tamko: the start scene \"{_session.StartScene}\" could not be loaded: {_log.Lines.LastOrDefault()}");
+                return 1;
+            }
+            _startup.Add(("scene built", StartupClock.SecondsSinceStart()));
+            if (!PrepareScene(loading, iconPicture)) return 0;
+            _startup.Add(("scene prepared", StartupClock.SecondsSinceStart()));
+            if (_audio is RaylibAudioOutput output) output.PrepareWhenReady(Sounds.All);
         }
-        if (!PrepareScene(loading) || !FinishSounds(loading)) return 0;
-        if (icon is { } t) Raylib.UnloadTexture(t);
+        finally
+        {
+            loading.Dispose();
+        }
+        Raylib.SetTargetFPS(60);
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         return Play();
+    }
+
+    /// <summary>On a worker thread: the sound device, the world and the start scene; false when the scene could not be loaded.</summary>
+    private bool StartGame(ScreenInfo screen)
+    {
+        _audio = AudioDevice.Open(_log);
+        _session = GameSession.Create(_options, _audio, screen, _log, links: _links, speech: EspeakSpeech.Open(_log));
+        return _session.LoadStartScene();
     }
 
     private static float LoadingScale() => Math.Min(Raylib.GetScreenWidth() / 1280f, Raylib.GetScreenHeight() / 720f);
 
     private ScreenInfo CurrentScreen() => new(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
-    /// <summary>The window icon from the art kit's "icon"; also shown on the loading screen.</summary>
-    private Texture2D? SetIcon()
+    /// <summary>The art kit's "icon", painted (or read from the picture cache) on a worker thread; null when there is none.</summary>
+    private RgbaImage? PaintIcon()
+        => ArtKit.Has("icon") ? _renderer.Art.Paint(new ArtRequest("icon", 256, 256, (0f, 0f, 1f, 1f), 256, 256, ArtLook.Normal)) : null;
+
+    /// <summary>The window icon; also shown on the loading screen.</summary>
+    private static void SetIcon(LoadingScreen loading, RgbaImage picture)
     {
-        if (!ArtKit.Has("icon")) return null;
-        var picture = _renderer.Art.Paint(new ArtRequest("icon", 256, 256, (0f, 0f, 1f, 1f), 256, 256, ArtLook.Normal));
         var straight = (byte[])picture.Pixels.Clone();
         // Window icons take straight (not premultiplied) colours.
         for (int i = 0; i < straight.Length; i += 4)
@@ -189,77 +229,80 @@ public sealed unsafe class GameWindow : IAutomationHost
         }
         fixed (byte* data = straight)
         {
-            var image = new Image { Data = data, Width = 256, Height = 256, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Raylib.SetWindowIcon(image);
         }
-        return ArtTextures.Upload(picture);
+        loading.Icon = ArtTextures.Upload(picture);
     }
 
     private void DrawLoading(LoadingScreen loading, float progress)
     {
         Raylib.BeginDrawing();
+        // The second loading frame, once the first is shown, also prepares the driver for the game's frames.
+        if (++_loadingFrames == 2) loading.DrawUnseen(Raylib.GetTime());
         loading.Draw(progress, Raylib.GetTime());
         Raylib.EndDrawing();
+        _lastLoadingFrame = Raylib.GetTime();
     }
 
     /// <summary>
-    /// Starts making the sounds on worker threads (they are waited for only once the start scene is prepared:
-    /// <see cref="FinishSounds"/>) and reads the font character maps while the bar moves; false when the window
-    /// was closed.
+    /// Draws the loading screen every <see cref="LoadingFrameSeconds"/> until <paramref name="done"/>, setting the
+    /// window icon once it is painted; false when the window was closed meanwhile.
     /// </summary>
-    private bool Prepare(LoadingScreen loading)
+    private bool WaitLoading(LoadingScreen loading, float progress, Func<bool> done, Task<RgbaImage?> icon)
     {
-        _soundsMade = _sounds is { } cache ? Task.Run(() => Sounds.Prepare(name => cache.Samples(name, SoundBank.Render))) : Task.Run(Sounds.Prepare);
-        var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
-        while (!maps.IsCompleted)
+        while (!done())
         {
-            if (Raylib.WindowShouldClose()) return false;
-            DrawLoading(loading, 0.05f);
+            if (!LoadingFrame(loading, progress, icon)) return false;
+            Thread.Sleep(1);
         }
-        maps.GetAwaiter().GetResult();
         return true;
     }
 
-    /// <summary>The sounds, once made, handed to the sound device; false when the window was closed meanwhile.</summary>
-    private bool FinishSounds(LoadingScreen loading)
+    /// <summary>A loading frame if one is due (and the icon, once it is painted); false when the window was closed.</summary>
+    private bool LoadingFrame(LoadingScreen loading, float progress, Task<RgbaImage?> icon)
     {
-        var sounds = _soundsMade!;
-        while (!sounds.IsCompleted)
-        {
-            if (Raylib.WindowShouldClose()) return false;
-            DrawLoading(loading, 0.95f);
-        }
-        sounds.GetAwaiter().GetResult();
-        if (_audio is RaylibAudioOutput output)
-            foreach (var name in SoundBank.Names) output.Prepare(Sounds.Get(name));
+        if (loading.Icon == null && icon.IsCompleted && icon.GetAwaiter().GetResult() is { } picture) SetIcon(loading, picture);
+        if (Raylib.GetTime() - _lastLoadingFrame < LoadingFrameSeconds) return true;
+        if (Raylib.WindowShouldClose()) return false;
+        DrawLoading(loading, progress);
         return true;
     }
 
-    /// <summary>The start scene's pictures (painted on worker threads) and fonts; false when the window was closed.</summary>
-    private bool PrepareScene(LoadingScreen loading)
+    /// <summary>
+    /// The start scene's pictures (painted on worker threads) and fonts (their letters drawn on worker threads),
+    /// their textures made here; false when the window was closed.
+    /// </summary>
+    private bool PrepareScene(LoadingScreen loading, Task<RgbaImage?> icon)
     {
         var (surveyed, surveyedFonts) = _renderer.Survey(World);
         var art = surveyed.ToArray();
-        var fonts = surveyedFonts.ToArray();
+        int total = art.Length + _renderer.Fonts.MakeAhead(surveyedFonts), done = 0;
+        bool surveyedAgain = false;
         var painted = new ConcurrentQueue<(ArtRequest, RgbaImage)>();
         var painting = Task.Run(() => Parallel.ForEach(art, r =>
         {
             if (TryPaint(r) is { } image) painted.Enqueue((r, image));
         }));
-        var fontQueue = new Queue<(string File, int Size)>(fonts);
-        int total = art.Length + fonts.Length, done = 0;
-        while (!painting.IsCompleted || !painted.IsEmpty || fontQueue.Count > 0)
+        while (!painting.IsCompleted || !painted.IsEmpty || _renderer.Fonts.Making)
         {
-            if (Raylib.WindowShouldClose()) return false;
             var slice = Stopwatch.StartNew();
+            bool any = false;
             while (slice.Elapsed.TotalSeconds < LoadingSliceSeconds)
             {
                 if (painted.TryDequeue(out var item)) _renderer.AddPainted(item.Item1, item.Item2);
-                else if (fontQueue.TryDequeue(out var font)) _renderer.Fonts.Get(font.File, font.Size);
-                else break;
+                else if (!_renderer.Fonts.TakeMade()) break;
+                any = true;
                 done++;
             }
-            DrawLoading(loading, 0.1f + 0.8f * (total == 0 ? 1f : done / (float)total));
+            if (!LoadingFrame(loading, 0.1f + 0.8f * (total == 0 ? 1f : done / (float)total), icon)) return false;
+            if (!any) Thread.Sleep(1);
+            // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
+            if (!_renderer.Fonts.Making && !surveyedAgain)
+            {
+                surveyedAgain = true;
+                total += _renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts);
+            }
         }
         painting.GetAwaiter().GetResult();
         _prepared = (World.Scenes.LoadCount, World.Screen);
@@ -278,7 +321,13 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
         _renderer.SceneChanged();
-        PaintAllNow(_renderer.Survey(World).Art);
+        var (art, fonts) = _renderer.Survey(World);
+        // The fonts' letters are drawn on workers beside the pictures; only their textures are made here.
+        _renderer.Fonts.MakeAhead(fonts);
+        PaintAllNow(art);
+        _renderer.Fonts.TakeAllMade();
+        // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
+        if (_renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts) > 0) _renderer.Fonts.TakeAllMade();
     }
 
     // Apart from the frame's own step, so that a frame with nothing to paint makes no closure for the workers.
@@ -424,10 +473,12 @@ public sealed unsafe class GameWindow : IAutomationHost
         _stepSeconds = Stopwatch.GetElapsedTime(stepStart).TotalSeconds;
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
-        if (_startup.Count == 2)
+        if (_startupPending)
         {
             _startup.Add(("first scene frame", StartupClock.SecondsSinceStart()));
             _log.Info(StartupClock.Line(_startup));
+            if (_pictures is { } kept) _log.Info(StartupClock.PicturesLine(kept.Missed, kept.Found));
+            _startupPending = false;
         }
     }
 

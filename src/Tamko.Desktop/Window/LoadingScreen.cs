@@ -5,10 +5,13 @@ namespace Tamko.Desktop.Window;
 
 /// <summary>
 /// What the window shows while fonts, pictures and sounds are prepared: the game's name, its icon and a bar
-/// that fills up, with a little shine running over it so the window never looks frozen.
+/// that fills up, with a little shine running over it so the window never looks frozen. It owns its font and
+/// icon textures.
 /// </summary>
-public sealed class LoadingScreen
+public sealed class LoadingScreen : IDisposable
 {
+    public const string Title = "TAMKO";
+
     private static readonly Color SkyTop = new(88, 190, 255, 255);
     private static readonly Color SkyBottom = new(190, 236, 255, 255);
     private static readonly Color Ink = new(43, 45, 66, 255);
@@ -16,12 +19,57 @@ public sealed class LoadingScreen
     private static readonly Color FillLight = new(140, 232, 110, 255);
 
     private readonly Font _font;
-    private readonly Texture2D? _icon;
 
-    public LoadingScreen(Font font, Texture2D? icon)
+    public LoadingScreen(Font font) => _font = font;
+
+    /// <summary>The icon shown above the title, once it is painted (the screen is drawn without it until then).</summary>
+    public Texture2D? Icon { get; set; }
+
+    /// <summary>
+    /// The font of the title at the size it is drawn at in a window <paramref name="scale"/> times 1280 x 720,
+    /// with the title's letters only: made in a moment, so the first loading frame comes soon after the window.
+    /// </summary>
+    public static Font LoadTitleFont(string file, float scale)
     {
-        _font = font;
-        _icon = icon;
+        var letters = Title.Distinct().Select(c => (int)c).ToArray();
+        var font = Raylib.LoadFontEx(file, Math.Max(6, (int)MathF.Ceiling(TitleSize * scale)), letters, letters.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private const float TitleSize = 110;
+
+    /// <summary>
+    /// Draws the screen once more, unseen, the way the game draws its scenes: into a picture of the window (a
+    /// part at a time, clipped) that is then copied over the window without blending. The graphics driver gets
+    /// ready for those ways of drawing now, while the loading screen waits anyway, instead of in the first frame
+    /// of the game. Call between BeginDrawing and EndDrawing, before the frame's own drawing.
+    /// </summary>
+    public void DrawUnseen(double time)
+    {
+        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
+        var target = Raylib.LoadRenderTexture(w, h);
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginScissorMode(0, 0, w, h / 2);
+        Raylib.ClearBackground(Color.Black);
+        Draw(0.5f, time);
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadFont(_font);
+        if (Icon is { } icon) Raylib.UnloadTexture(icon);
+        Icon = null;
     }
 
     /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
@@ -32,7 +80,7 @@ public sealed class LoadingScreen
         Raylib.DrawRectangleGradientV(0, 0, w, h, SkyTop, SkyBottom);
 
         float cx = w / 2f;
-        if (_icon is { } icon)
+        if (Icon is { } icon)
         {
             float size = 150 * u;
             float bob = MathF.Sin((float)time * 3f) * 6 * u;
@@ -42,8 +90,8 @@ public sealed class LoadingScreen
             Raylib.EndBlendMode();
         }
 
-        const string title = "TAMKO";
-        float titleSize = 110 * u;
+        const string title = Title;
+        float titleSize = TitleSize * u;
         var titleWidth = Raylib.MeasureTextEx(_font, title, titleSize, 0).X;
         var titleAt = new Vector2(cx - titleWidth / 2, h * 0.47f);
         foreach (var d in new[] { new Vector2(-1, 0), new Vector2(1, 0), new Vector2(0, -1), new Vector2(0, 1), new Vector2(0.7f, 0.7f), new Vector2(-0.7f, 0.7f), new Vector2(0.7f, -0.7f), new Vector2(-0.7f, -0.7f) })

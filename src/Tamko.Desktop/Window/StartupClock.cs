@@ -12,10 +12,30 @@ public static class StartupClock
     /// <summary>The log line's start; <see cref="Parse"/> reads the line back.</summary>
     public const string Prefix = "start-up:";
 
-    public static double SecondsSinceStart()
+    /// <summary>The start of the line saying how many pictures the start painted (none, when its cache had them all).</summary>
+    public const string PicturesPrefix = "start-up pictures:";
+
+    /// <summary>"start-up pictures: 0 painted, 41 read from the cache".</summary>
+    public static string PicturesLine(int painted, int read) => $"{PicturesPrefix} {painted} painted, {read} read from the cache";
+
+    /// <summary>The pictures painted that a <see cref="PicturesLine"/> gives, or null when the line is not one.</summary>
+    public static int? ParsePainted(string line)
+    {
+        int at = line.IndexOf(PicturesPrefix, StringComparison.Ordinal);
+        if (at < 0) return null;
+        var words = line[(at + PicturesPrefix.Length)..].TrimStart().Split(' ');
+        return int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var painted) ? painted : null;
+    }
+
+    /// <summary>When the process started, read from the system once; later milestones add the time measured since.</summary>
+    private static readonly (double AtFirstRead, long Timestamp) FirstRead = ReadStart();
+
+    public static double SecondsSinceStart() => FirstRead.AtFirstRead + Stopwatch.GetElapsedTime(FirstRead.Timestamp).TotalSeconds;
+
+    private static (double, long) ReadStart()
     {
         using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalSeconds;
+        return ((DateTime.Now - self.StartTime).TotalSeconds, Stopwatch.GetTimestamp());
     }
 
     /// <summary>"start-up: window open 0.412 s, first frame 0.480 s".</summary>

@@ -4,28 +4,38 @@ using Tamko.SoundKit;
 
 namespace Tamko.Game.Scenes;
 
-/// <summary>The game's synthesized sounds as clips, made once on first use and shared by every scene.</summary>
+/// <summary>
+/// The game's synthesized sounds as clips, shared by every scene. A clip is handed out at once; its samples are
+/// made the first time they are read, or ahead of that by <see cref="Prepare(Func{string, float[]})"/>.
+/// </summary>
 public static class Sounds
 {
-    // Lazy, so that a sound asked for while a worker is making it waits for that one instead of making it again.
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> s_clips = new();
+    private static readonly ConcurrentDictionary<string, AudioClip> s_clips = new();
 
     public static AudioClip Get(string name) => Get(name, SoundBank.Render);
 
     private static AudioClip Get(string name, Func<string, float[]> samples)
-        => s_clips.GetOrAdd(name, n => new Lazy<AudioClip>(() => new AudioClip(n, SoundBank.SampleRate, samples(n)))).Value;
+        => s_clips.GetOrAdd(name, n => new AudioClip(n, SoundBank.SampleRate, () => samples(n)));
 
-    /// <summary>Makes every clip now (behind the loading bar) instead of at the first sound.</summary>
-    public static void Prepare() => Prepare(SoundBank.Render);
+    /// <summary>Makes every clip now instead of at the first sound.</summary>
+    public static void Prepare() => Prepare(SoundBank.Render).GetAwaiter().GetResult();
 
     /// <summary>
-    /// Makes every clip now, its samples from <paramref name="samples"/> (the window reads them from its disk
-    /// cache where it can, instead of synthesizing them again).
+    /// Every clip of the sound bank, its samples from <paramref name="samples"/> (the window reads them from its
+    /// disk cache where it can, instead of synthesizing them again), made on worker threads; the task ends when
+    /// all are made. The clips are there at once: a scene built meanwhile takes them without waiting.
     /// </summary>
-    public static void Prepare(Func<string, float[]> samples)
+    public static Task Prepare(Func<string, float[]> samples)
     {
-        Parallel.ForEach(SoundBank.Names, n => Get(n, samples));
+        var clips = SoundBank.Names.Select(n => Get(n, samples)).ToArray();
+        // A few cores only: nothing waits for the sounds, while the pictures painted beside them are waited for.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+        return Task.Factory.StartNew(() => Parallel.ForEach(clips, workers, c => _ = c.Samples), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
+
+    /// <summary>The clips of the sound bank (made or still being made).</summary>
+    public static IEnumerable<AudioClip> All => SoundBank.Names.Select(n => Get(n));
 
     public static AudioClip Tap => Get("tap");
     public static AudioClip Pop => Get("pop");
