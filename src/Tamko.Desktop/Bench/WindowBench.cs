@@ -136,8 +136,10 @@ public sealed class WindowBench
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 double start = clock.Elapsed.TotalSeconds;
                 _frame();
-                game.Add(clock.Elapsed.TotalSeconds - start);
+                double took = clock.Elapsed.TotalSeconds - start;
+                // Read before the frame's time goes into its list, whose growing is the benchmark's, not the frame's.
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                game.Add(took);
                 longestStall = Math.Max(longestStall, _renderer.ArtSeconds - artBefore);
                 frames++;
             }
