@@ -30,7 +30,7 @@ public class PaintRenderBenchmarks
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "TAMKO paint benchmark");
         Raylib.SetTargetFPS(0);
-        _runner = Paintings.Maze(Painting == Kind.None ? 0 : Paintings.Stamps, Painting == Kind.Objects ? Paintings.Kind.Objects : Paintings.Kind.Pressed);
+        _runner = Paintings.Start(Painting == Kind.None ? 0 : Paintings.Stamps, Painting == Kind.Objects ? Paintings.Kind.Objects : Paintings.Kind.Pressed);
         _runner.World.Screen = new ScreenInfo(1280, 720);
         _renderer = new SceneRenderer();
         // The pictures are painted as the first frames need them, and the paint takes its waiting stamps.

@@ -5,7 +5,8 @@ using Tamko.Platform.Headless;
 namespace Tamko.Benchmarks;
 
 /// <summary>
-/// One headless frame (<c>World.Step(1/60)</c>) of the biggest maze level with a painting of
+/// One headless frame (<c>World.Step(1/60)</c>) of the biggest maze level (the free drawing for
+/// <see cref="Paintings.Kind.OnPaper"/>) with a painting of
 /// <see cref="Paintings.Stamps"/> stamps: while the child paints on (the pointer held, moving a little each
 /// frame) and while it rests, for each <see cref="Paintings.Kind"/> of painting. The baseline is the same level with
 /// no painting at all.
@@ -20,20 +21,20 @@ public class PaintingBenchmarks
     private HeadlessRunner _runner = null!;
     private int _step;
 
-    [Params(Paintings.Kind.Pressed, Paintings.Kind.Objects, Paintings.Kind.OnSphere)]
+    [Params(Paintings.Kind.Pressed, Paintings.Kind.Objects, Paintings.Kind.OnSphere, Paintings.Kind.OnPaper)]
     public Paintings.Kind Kind { get; set; }
 
     [IterationSetup(Target = nameof(NoPainting))]
     public void Plain()
     {
-        _runner = Paintings.Maze(0, Kind);
+        _runner = Paintings.Start(0, Kind);
         _step = 0;
     }
 
     [IterationSetup(Targets = new[] { nameof(Painting), nameof(Resting) })]
     public void Painted()
     {
-        _runner = Paintings.Maze(Paintings.Stamps, Kind);
+        _runner = Paintings.Start(Paintings.Stamps, Kind);
         _step = 0;
         _runner.World.Pointer.Press(Screen(0));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Games.Drawing;
 using Tamko.Game.Games.Maze;
 using Tamko.Game.Games.Tracing;
 using Tamko.Game.Scenes.Levels;
@@ -7,7 +8,7 @@ using Tamko.Platform.Headless;
 namespace Tamko.Benchmarks;
 
 /// <summary>
-/// The biggest maze level with a long painting on it, laid with the level's own brush, then one frame, in which
+/// The biggest maze level (or the free drawing, for <see cref="Kind.OnPaper"/>) with a long painting on it, laid with the scene's own brush, then one frame, in which
 /// the brush presses the stamps that lie over nothing into its paint. The scribble passes spheres, but the maze's
 /// end check is off, so the frames measured are the painting's and never the final panel's.
 /// </summary>
@@ -25,16 +26,18 @@ public static class Paintings
 
         /// <summary>Every stamp on the last sphere, which is not due: the brush keeps as many as it may as objects.</summary>
         OnSphere,
+
+        /// <summary>The same scribble in the free drawing, over its paper (a collider for the line tools, no sphere).</summary>
+        OnPaper,
     }
 
-    public static HeadlessRunner Maze(int stamps, Kind kind)
+    public static HeadlessRunner Start(int stamps, Kind kind)
     {
-        var level = LevelTable.Levels.OfType<MazeLevel>().Last();
-        var runner = GameRunners.Start(level.SceneName);
+        var runner = GameRunners.Start(kind == Kind.OnPaper ? FreeDrawingScene.Name : LevelTable.Levels.OfType<MazeLevel>().Last().SceneName);
         var brush = runner.World.FindBehaviour<TouchIns>()!;
-        runner.World.FindBehaviour<MazeController>()!.finalCharacter = false;
+        if (runner.World.FindBehaviour<MazeController>() is { } maze) maze.finalCharacter = false;
         if (kind == Kind.Objects) brush.paint = null;
-        var last = LastSphere(runner);
+        var last = kind == Kind.OnSphere ? LastSphere(runner) : Vector3.Zero;
         for (int i = 0; brush.pressedStamps + brush.myParticle.Count < stamps; i++)
         {
             brush.Stamp(kind == Kind.OnSphere ? last + new Vector3(0.01f * (i % 7), 0.01f * (i % 5), 0) : Scribble(i));

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tamko.Game.Games.Tracing;
+using Tamko.Platform.Rendering;
 
 namespace Tamko.Desktop.Bench;
 
@@ -16,6 +18,13 @@ public sealed class BenchReport
     public const double MapOpenSecondsBudget = 0.5;
     public const long MapPeakBytesBudget = 400L * 1024 * 1024;
     public const double ArtStallSecondsBudget = 0.004;
+    public const double BrushLogicSecondsBudget = 0.002;
+
+    /// <summary>
+    /// How much the managed heap may grow from half the painting to all of it: what a painting keeps does not grow
+    /// with its length (its stamps are pressed into one picture), so only noise is allowed.
+    /// </summary>
+    public const long BrushHeapGrowthBudget = 2L * 1024 * 1024;
 
     /// <summary>The map built for the benchmark, at a length the game may grow to.</summary>
     public const string LongMapScene = "LevelMap240";
@@ -24,13 +33,17 @@ public sealed class BenchReport
     private readonly FrameTimes _empty;
     private readonly double _emptyCores;
     private readonly Dictionary<string, Dictionary<string, double>> _startups;
-    private readonly double _hiddenRate;
+    private readonly double? _hiddenRate;
     private readonly IReadOnlyList<string> _problems;
+    private readonly IReadOnlyList<BrushFigures> _brushes;
+    private readonly IReadOnlyDictionary<string, long> _freshPeaks;
     private readonly List<(string Budget, bool Met, string Figures)> _budgets = new();
 
-    public BenchReport(IReadOnlyList<SceneFigures> scenes, FrameTimes empty, double emptyCores, Dictionary<string, Dictionary<string, double>> startups, double hiddenRate,
-        IReadOnlyList<string> problems)
+    public BenchReport(IReadOnlyList<SceneFigures> scenes, FrameTimes empty, double emptyCores, Dictionary<string, Dictionary<string, double>> startups, double? hiddenRate,
+        IReadOnlyList<string> problems, IReadOnlyList<BrushFigures>? brushes = null, IReadOnlyDictionary<string, long>? freshPeaks = null)
     {
+        _freshPeaks = freshPeaks ?? new Dictionary<string, long>();
+        _brushes = brushes ?? Array.Empty<BrushFigures>();
         _scenes = scenes;
         _empty = empty;
         _emptyCores = emptyCores;
@@ -50,7 +63,8 @@ public sealed class BenchReport
         Worst("every frame at most 1.2x the bare loop drawing the same primitives (median)", measured, s => s.Ratio, FrameRatioBudget, "0.00", "x");
         Worst("every frame at most 16.7 ms (median)", measured, s => s.Game.Median * 1000, FrameSecondsBudget * 1000, "0.0", " ms");
         Worst("a screen keeps at most one core busy as the game runs it", measured, s => s.Cores, IdleCoresBudget, "0.00", " cores");
-        _budgets.Add(("a hidden window draws at most 5 frames a second", _hiddenRate <= HiddenFramesBudget, F(_hiddenRate, "0.0") + " frames a second"));
+        if (_hiddenRate is { } hidden)
+            _budgets.Add(("a hidden window draws at most 5 frames a second", hidden <= HiddenFramesBudget, F(hidden, "0.0") + " frames a second"));
         if (_startups.TryGetValue("bare raylib window", out var bare) && bare.TryGetValue("first frame", out var bareFirst))
         {
             foreach (var kind in new[] { "game, empty cache", "game, cache filled" })
@@ -64,13 +78,68 @@ public sealed class BenchReport
         if (measured.FirstOrDefault(s => s.Scene == LongMapScene) is { } map)
         {
             _budgets.Add(("the 240-level map opens in under 0.5 s", map.OpenSeconds < MapOpenSecondsBudget, F(map.OpenSeconds, "0.00") + " s"));
-            _budgets.Add(("the 240-level map holds under 400 MB", map.PeakBytes < MapPeakBytesBudget, F(map.PeakBytes / 1048576.0, "0") + " MB"));
+            MapMemory(map);
         }
         Worst("no picture painted on the main thread while a scene runs", measured, s => s.MainThreadPaints, 0, "0", " pictures");
         Worst("no frame stalls more than 4 ms for pictures and fonts", measured, s => s.LongestArtStallSeconds * 1000, ArtStallSecondsBudget * 1000, "0.0", " ms");
         Worst("no managed allocation per frame in steady state (whole frame)", measured, s => s.AllocatedPerFrame, 0, "0", " B");
         Worst("no managed allocation per frame in steady state (drawing)", measured, s => s.AllocatedPerDraw, 0, "0", " B");
+        CheckBrushes();
     }
+
+    private void CheckBrushes()
+    {
+        if (_brushes.Count == 0) return;
+        var unfinished = _brushes.Where(b => b.Stamps < PaintingRun.Stamps || b.LeftTo != null).ToList();
+        if (unfinished.Count > 0)
+            _budgets.Add(($"every brush game holds a painting of {PaintingRun.Stamps:N0} stamps", false,
+                string.Join("; ", unfinished.Select(b => b.LeftTo != null ? $"{b.Scene} went to {b.LeftTo}" : $"{b.Scene}: {b.Stamps} stamps"))));
+        // The 95th percentile: a single frame's step on a shared machine also holds the times its thread waited.
+        var logic = _brushes.MaxBy(b => b.LogicP95)!;
+        int logicOver = _brushes.Count(b => b.LogicP95 > BrushLogicSecondsBudget);
+        _budgets.Add(($"a brush game's painting of {PaintingRun.Stamps:N0} stamps costs at most 2 ms of frame logic (the world's step, 95 % of frames painting and after)", logicOver == 0,
+            $"worst {logic.Scene}: {F(logic.LogicP95 * 1000, "0.00")} ms (median {F(logic.PaintingLogic.Median * 1000, "0.00")} ms painting, longest {F(logic.LongestLogic * 1000, "0.00")} ms)"
+            + Over(logicOver)));
+        var frame = _brushes.MaxBy(b => b.Painting.Median)!;
+        int frameOver = _brushes.Count(b => b.Painting.Median > FrameSecondsBudget);
+        _budgets.Add(($"a brush game with a painting of {PaintingRun.Stamps:N0} stamps draws 60 frames a second (median frame at most 16.7 ms, painting)", frameOver == 0,
+            $"worst {frame.Scene}: {F(frame.Painting.Median * 1000, "0.0")} ms, p99 {F(frame.Painting.P99 * 1000, "0.0")} ms" + Over(frameOver)));
+        var heap = _brushes.MaxBy(b => b.HeapAtFull - b.HeapAtHalf)!;
+        var kept = _brushes.MaxBy(b => b.KeptObjects)!;
+        int memoryOver = _brushes.Count(b => b.HeapAtFull - b.HeapAtHalf > BrushHeapGrowthBudget || b.KeptObjects > TouchIns.MaxKept || b.WaitingMarks > PaintLayer.MaxWaiting);
+        _budgets.Add(($"a painting's memory does not grow with its length (at most {TouchIns.MaxKept:N0} stamps kept as objects, the rest in one picture; heap from {PaintingRun.Stamps / 2:N0} to {PaintingRun.Stamps:N0} stamps grows under 2 MB)",
+            memoryOver == 0,
+            $"worst {heap.Scene}: heap {F(heap.HeapAtHalf / 1048576.0, "0.0")} to {F(heap.HeapAtFull / 1048576.0, "0.0")} MB; most kept {kept.Scene}: {kept.KeptObjects} objects" + Over(memoryOver)));
+
+        string Over(int over) => over > 0 ? $"; {over} of {_brushes.Count} brush games over" : "";
+    }
+
+    /// <summary>
+    /// The long map's memory is its own, measured alone in a fresh process; the figure of this run, which holds what
+    /// the scenes before it left, is shown beside it. Without a fresh figure this run's is checked.
+    /// </summary>
+    private void MapMemory(SceneFigures map)
+    {
+        int index = _scenes.ToList().IndexOf(map);
+        if (index == 0)
+        {
+            _budgets.Add(("the 240-level map holds under 400 MB (alone in a fresh process)", map.PeakBytes < MapPeakBytesBudget, $"{Mb(map.PeakBytes)} MB, the first scene of this run"));
+            return;
+        }
+        string inRun = $"{Mb(map.PeakBytes)} MB in this run after the {index} scenes before it";
+        if (_freshPeaks.TryGetValue(map.Scene, out var fresh))
+        {
+            var others = _freshPeaks.Where(p => p.Key != map.Scene).Select(p => $"{p.Key}: {Mb(p.Value)} MB");
+            var text = $"{Mb(fresh)} MB in a fresh process" + string.Concat(others.Select(o => $" ({o})")) + "; " + inRun;
+            _budgets.Add(("the 240-level map holds under 400 MB (alone in a fresh process)", fresh < MapPeakBytesBudget, text));
+        }
+        else
+        {
+            _budgets.Add(("the 240-level map holds under 400 MB", map.PeakBytes < MapPeakBytesBudget, inRun + " (no fresh process measured)"));
+        }
+    }
+
+    private static string Mb(long bytes) => F(bytes / 1048576.0, "0");
 
     /// <summary>A budget met by every scene, with the worst scene named.</summary>
     private void Worst(string budget, List<SceneFigures> scenes, Func<SceneFigures, double> figure, double limit, string format, string unit)
@@ -105,6 +174,32 @@ public sealed class BenchReport
                 + $"{F(s.LongestArtStallSeconds * 1000, "0.0")} | {F(s.Cores, "0.00")} | {F(s.FramesPerSecond, "0")} | {F(s.BareCoresAt60, "0.00")} |");
         }
         w.WriteLine();
+        if (_freshPeaks.Count > 0)
+        {
+            w.WriteLine("Peak memory of scenes measured again, each alone in a fresh process: "
+                + string.Join(", ", _freshPeaks.Select(p => $"{p.Key} {Mb(p.Value)} MB")) + ".");
+            w.WriteLine();
+        }
+        WriteStartups(w);
+        WriteBrushes(w);
+        if (_hiddenRate is { } hidden)
+        {
+            w.WriteLine($"A hidden window: {F(hidden, "0.0")} frames a second.");
+            w.WriteLine();
+        }
+        w.WriteLine("| budget | met | figures |");
+        w.WriteLine("| --- | --- | --- |");
+        foreach (var (budget, met, figures) in _budgets) w.WriteLine($"| {budget} | {(met ? "yes" : "**no**")} | {figures} |");
+        foreach (var p in _problems)
+        {
+            w.WriteLine();
+            w.WriteLine("Note: " + p);
+        }
+    }
+
+    private void WriteStartups(TextWriter w)
+    {
+        if (_startups.Count == 0) return;
         w.WriteLine("Start-up, seconds since the process started (median of 3 starts each):");
         w.WriteLine();
         w.WriteLine("| start | window open | first loading frame | first frame |");
@@ -115,16 +210,28 @@ public sealed class BenchReport
             w.WriteLine($"| {kind} | {Get("window open")} | {Get("first loading frame")} | {(m.ContainsKey("first scene frame") ? Get("first scene frame") : Get("first frame"))} |");
         }
         w.WriteLine();
-        w.WriteLine($"A hidden window: {F(_hiddenRate, "0.0")} frames a second.");
+    }
+
+    private void WriteBrushes(TextWriter w)
+    {
+        if (_brushes.Count == 0) return;
+        w.WriteLine($"Brush games with a painting of {PaintingRun.Stamps:N0} stamps, laid through the pointer by the game's brush, then frames with the child painting on (one move of "
+            + $"{F(PaintingRun.Step, "0.0")} units a frame) and resting (the pointer up); logic is the world's step alone; heap is the managed heap after a full collection, resident the process's memory:");
         w.WriteLine();
-        w.WriteLine("| budget | met | figures |");
-        w.WriteLine("| --- | --- | --- |");
-        foreach (var (budget, met, figures) in _budgets) w.WriteLine($"| {budget} | {(met ? "yes" : "**no**")} | {figures} |");
-        foreach (var p in _problems)
+        w.WriteLine("| scene | stamps | kept objects | laying frames | median ms | p95 ms | p99 ms | resting median ms | logic median ms | logic p95 ms | logic longest ms | resting logic median ms | resting logic p95 ms | resting logic longest ms | heap MB at half | heap MB at all | resident MB at half | resident MB at all | peak MB |");
+        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var b in _brushes)
         {
-            w.WriteLine();
-            w.WriteLine("Note: " + p);
+            var name = b.LeftTo == null ? b.Scene : $"{b.Scene} (went to {b.LeftTo})";
+            w.WriteLine($"| {name} | {b.Stamps} | {b.KeptObjects} | {b.LayingFrames} | {Ms(b.Painting.Median)} | {Ms(b.Painting.P95)} | {Ms(b.Painting.P99)} | {Ms(b.Resting.Median)} | "
+                + $"{Ms(b.PaintingLogic.Median, "0.000")} | {Ms(b.PaintingLogic.P95, "0.000")} | {Ms(b.PaintingLogic.Longest, "0.000")} | "
+                + $"{Ms(b.RestingLogic.Median, "0.000")} | {Ms(b.RestingLogic.P95, "0.000")} | {Ms(b.RestingLogic.Longest, "0.000")} | "
+                + $"{Heap(b.HeapAtHalf)} | {Heap(b.HeapAtFull)} | {Mb(b.ResidentAtHalf)} | {Mb(b.ResidentAtFull)} | {Mb(b.PeakBytes)} |");
         }
+        w.WriteLine();
+
+        static string Ms(double seconds, string format = "0.00") => F(seconds * 1000, format);
+        static string Heap(long bytes) => F(bytes / 1048576.0, "0.0");
     }
 
     private static string GameWindowSize() => $"{Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}";

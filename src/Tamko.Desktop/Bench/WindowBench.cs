@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tamko.Desktop.Rendering;
+using Tamko.Game.Scenes;
 using Tamko.Platform.Core;
 
 namespace Tamko.Desktop.Bench;
@@ -21,21 +22,24 @@ public sealed class WindowBench
     private readonly GameSession _session;
     private readonly SceneRenderer _renderer;
     private readonly Action _frame;
+    private readonly Func<double> _stepSeconds;
     private readonly Action<bool> _uncapped;
     private readonly IReadOnlyList<string> _scenes;
     private readonly int _framesPerRound;
     private readonly TextWriter _output;
 
     /// <param name="frame">One frame of the game's loop: input, the world's step, drawing.</param>
+    /// <param name="stepSeconds">How long the last frame's world step took.</param>
     /// <param name="uncapped">Turns the frame cap off (true) or gives the frame rate back to the game's own pace.</param>
     /// <param name="frames">Frames measured per scene, of the game and of the bare loop each.</param>
-    public WindowBench(GameSession session, SceneRenderer renderer, Action frame, Action<bool> uncapped, IReadOnlyList<string> scenes, int frames,
+    public WindowBench(GameSession session, SceneRenderer renderer, Action frame, Func<double> stepSeconds, Action<bool> uncapped, IReadOnlyList<string> scenes, int frames,
         TextWriter output)
     {
         _uncapped = uncapped;
         _session = session;
         _renderer = renderer;
         _frame = frame;
+        _stepSeconds = stepSeconds;
         _scenes = scenes;
         _framesPerRound = Math.Max(1, frames / Rounds);
         _output = output;
@@ -50,6 +54,8 @@ public sealed class WindowBench
         bool peaksPerScene = ProcessMemory.ResetPeak();
         if (!peaksPerScene) problems.Add("peak memory cannot be reset here (/proc/self/clear_refs): every peak is the process's so far");
         var figures = new List<SceneFigures>();
+        var brushes = new List<BrushFigures>();
+        var painting = new PaintingRun(() => World, _renderer, _frame, _stepSeconds, _framesPerRound * Rounds);
         var empty = new FrameTimes();
         double emptyCores;
         using (var bare = new BareLoop())
@@ -62,20 +68,32 @@ public sealed class WindowBench
             {
                 Console.Error.WriteLine($"bench: {scene}");
                 figures.Add(Measure(scene, bare));
+                if (PaintingRun.BrushOf(World) == null) continue;
+                Console.Error.WriteLine($"bench: {scene}, a painting of {PaintingRun.Stamps} stamps");
+                if (painting.Measure(scene) is { } brush) brushes.Add(brush);
             }
         }
-        double hiddenRate = HiddenFrameRate();
+        // A child run measures its scene and nothing else.
+        bool child = FreshSceneRuns.IsChild;
+        double? hiddenRate = child ? null : HiddenFrameRate();
         var folder = Path.Combine(Path.GetTempPath(), $"tamko-bench-{Environment.ProcessId}");
-        Dictionary<string, Dictionary<string, double>> startups;
+        var startups = new Dictionary<string, Dictionary<string, double>>();
+        var freshPeaks = new Dictionary<string, long>();
         try
         {
-            startups = new StartupRuns(folder).Measure(problems);
+            if (!child)
+            {
+                startups = new StartupRuns(folder).Measure(problems);
+                // The long maps' memory as their own; a map measured first here is in a fresh process already.
+                var maps = GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Where(m => _scenes.Skip(1).Contains(m)).ToList();
+                freshPeaks = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * Rounds).Measure(maps, problems);
+            }
         }
         finally
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
-        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems);
+        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks);
         report.Write(_output);
         _output.Flush();
         return report.AllMet ? 0 : 1;
@@ -118,8 +136,10 @@ public sealed class WindowBench
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 double start = clock.Elapsed.TotalSeconds;
                 _frame();
-                game.Add(clock.Elapsed.TotalSeconds - start);
+                double took = clock.Elapsed.TotalSeconds - start;
+                // Read before the frame's time goes into its list, whose growing is the benchmark's, not the frame's.
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                game.Add(took);
                 longestStall = Math.Max(longestStall, _renderer.ArtSeconds - artBefore);
                 frames++;
             }

@@ -77,6 +77,9 @@ public sealed unsafe class GameWindow : IAutomationHost
     private bool _inputSeen;
     private System.Numerics.Vector2 _lastMouse;
 
+    /// <summary>How long the last frame's world step took (the game's own logic, without input or drawing).</summary>
+    private double _stepSeconds;
+
     /// <summary>
     /// A frame rate that holds whatever the pace says: the full rate for runs of a set number of frames and for
     /// scripts (tools and tests wait for their frames), none at all while the benchmark times frames.
@@ -97,6 +100,8 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <param name="links">The links later starts of the game hand over, if this start listens for them.</param>
     public static int Run(Options options, GameLog log, TextWriter answers, LinkListener? links)
     {
+        // Before the window and its textures: their big blocks are then returned to the system when freed.
+        NativeHeap.KeepBigBlocksMapped();
         var display = DisplayCheck.Connect();
         if (display == null)
         {
@@ -456,7 +461,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         var scenes = _options.Scene is { } one
             ? new[] { int.TryParse(one, out var index) ? catalog[index].Name : one }
             : Enumerable.Range(0, catalog.Count).Select(i => catalog[i].Name).ToArray();
-        return new WindowBench(_session, _renderer, () => Frame(null, out _), uncapped => _fixedRate = uncapped ? 0 : null, scenes,
+        return new WindowBench(_session, _renderer, () => Frame(null, out _), () => _stepSeconds, uncapped => _fixedRate = uncapped ? 0 : null, scenes,
             _options.Frames ?? Options.DefaultBenchFrames, _answers).Run();
     }
 
@@ -467,7 +472,9 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) Raylib.WaitTime(HiddenFrameSeconds);
         ReadInput();
         World.Screen = CurrentScreen();
+        long stepStart = Stopwatch.GetTimestamp();
         World.Step(_options.FixedDt ?? Raylib.GetFrameTime());
+        _stepSeconds = Stopwatch.GetElapsedTime(stepStart).TotalSeconds;
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
         if (_startupPending)

@@ -19,7 +19,7 @@ namespace Tamko.Game.Games.Tracing;
 /// the frame (a press, moves and the release can come in one frame) gets its stamp.
 /// <para>
 /// With <see cref="paint"/> set, stamps are made under it and printed into the paint in the frame they are made,
-/// so the painting is drawn as one picture however many stamps it has. A stamp that lay over nothing in a frame's
+/// so the painting is drawn as one picture however many stamps it has. A stamp that lay over no sphere in a frame's
 /// report is then pressed: its object goes too. Only the newest stamps and those over a collider stay objects,
 /// at most <see cref="MaxKept"/>, so a painting of any length keeps a few objects and one picture.
 /// </para>
@@ -79,7 +79,7 @@ public sealed class TouchIns : Behaviour, ISceneCheck
         PressStampsOverNothing();
     }
 
-    /// <summary>Every stamp, in list order, reports the maze sphere behind it.</summary>
+    /// <summary>Every stamp, in list order, reports the maze sphere behind it; those over none are noted for pressing.</summary>
     private void ReportSpheres()
     {
         _overNothing.Clear();
@@ -88,12 +88,14 @@ public sealed class TouchIns : Behaviour, ISceneCheck
         {
             var stamp = myParticle[i];
             if (stamp.IsDestroyed) continue;
-            if (!physics.Raycast(stamp.WorldPosition, -Forward(stamp), ReportReach, PhysicsWorld.AllLayers, out var hit))
+            // A stamp over a collider that is no sphere (the drawing paper, a guide) will never report anything.
+            if (!physics.Raycast(stamp.WorldPosition, -Forward(stamp), ReportReach, PhysicsWorld.AllLayers, out var hit)
+                || hit.Collider.Owner.Get<MazeColliderSphere>() is not { } sphere)
             {
                 _overNothing.Add(stamp);
                 continue;
             }
-            hit.Collider.Owner.Get<MazeColliderSphere>()?.ColliderTrigger();
+            sphere.ColliderTrigger();
         }
     }
 
@@ -210,7 +212,7 @@ public sealed class TouchIns : Behaviour, ISceneCheck
     }
 
     /// <summary>
-    /// Presses into the paint the stamps that lay over nothing in this frame's report (the two newest stay, the
+    /// Presses into the paint the stamps that lay over no sphere in this frame's report (the two newest stay, the
     /// gap filling reads them), and the oldest ones beyond <see cref="MaxKept"/>; prints the rest.
     /// </summary>
     private void PressStampsOverNothing()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamko.Game.Games.Drawing;
+using Tamko.Platform.Core;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Rendering;
 
@@ -109,10 +110,14 @@ public sealed class TouchInsTests
         Assert.Equal(2, scene.Brush.myParticle.Count);
     }
 
-    [Fact]
-    public void A_long_painting_is_pressed_into_the_paint_and_keeps_only_its_newest_stamps_and_those_over_a_sphere()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_painting_is_pressed_into_the_paint_and_keeps_only_its_newest_stamps_and_those_over_a_sphere(bool onPaper)
     {
-        var scene = BrushScene.Build(withPaint: true, spheres: [new Vector3(4, 3, 0)]);
+        // Paper with a collider of its own under the scribble, as the free drawing has for its line tools.
+        Action<World>? paper = onPaper ? world => world.Create("Paper").Add(new BoxCollider { Size = new Vector3(16, 10, 0) }) : null;
+        var scene = BrushScene.Build(withPaint: true, spheres: [new Vector3(4, 3, 0)], more: paper);
         var pointer = scene.World.Pointer;
         // Scribble back and forth for 20 seconds, away from the sphere.
         pointer.Press(scene.Screen(new Vector3(-6, -3, 0)));
