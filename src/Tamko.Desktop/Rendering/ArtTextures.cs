@@ -149,10 +149,13 @@ public sealed class ArtTextures : IDisposable
         _queued[request] = image;
     }
 
-    /// <summary>Makes this frame's share of the queued pictures into textures; call on the drawing thread before drawing.</summary>
-    public unsafe void UploadQueued()
+    /// <summary>
+    /// Makes this frame's share of the queued pictures into textures; call on the drawing thread before drawing.
+    /// Returns what is left of the frame's <see cref="UploadBytesPerFrame"/>, for the fonts' textures (<see cref="FontLibrary.TakeArrived"/>).
+    /// </summary>
+    public unsafe long UploadQueued()
     {
-        if (_queue.Count == 0) return;
+        if (_queue.Count == 0) return UploadBytesPerFrame;
         long start = Stopwatch.GetTimestamp();
         // Counted once, all of it: the whole pictures' own uploads (Add) count themselves too.
         double before = MainThreadSeconds;
@@ -180,6 +183,7 @@ public sealed class ArtTextures : IDisposable
             Made(step.Key, texture, image);
         }
         MainThreadSeconds = before + Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return _queue.BytesLeft;
     }
 
     private void Unqueue(ArtRequest request)
@@ -215,20 +219,23 @@ public sealed class ArtTextures : IDisposable
     }
 
     /// <summary>A texture with room for a picture's pixels, filled strip by strip; filtered and clamped as <see cref="Upload"/> makes them.</summary>
-    private static unsafe Texture2D Empty(int width, int height)
+    private static Texture2D Empty(int width, int height)
     {
-        var texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = width,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        var texture = Empty(width, height, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
+
+    /// <summary>A texture of undefined pixels, to be filled with <see cref="Raylib.UpdateTextureRec"/> (no pixels are handed to the driver for it).</summary>
+    public static unsafe Texture2D Empty(int width, int height, PixelFormat format) => new()
+    {
+        Id = Rlgl.LoadTexture(null, width, height, format, 1),
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = format,
+    };
 
     public void Dispose()
     {

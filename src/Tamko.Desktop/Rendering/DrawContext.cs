@@ -58,14 +58,15 @@ internal sealed class DrawContext
 
     /// <summary>
     /// Starts a drawing pass: what the workers painted since the last frame is queued, this frame's share of the
-    /// queue becomes textures (<see cref="ArtTextures.UploadQueued"/>), and raylib's own blend mode is set to alpha.
+    /// queue becomes textures (<see cref="ArtTextures.UploadQueued"/>), what is left of it goes to the font sizes
+    /// whose letters arrived (<see cref="FontLibrary.TakeArrived"/>), and raylib's own blend mode is set to alpha.
     /// </summary>
     /// <returns>Whether any texture was made: then pictures drawn before by another size, or letter by letter, look different.</returns>
     public bool BeginDrawing()
     {
         _workers.HandIn();
-        Art.UploadQueued();
-        bool arrived = Text.TakePainted() | Art.TakeArrived() | Fonts.TakeArrived();
+        long left = Art.UploadQueued();
+        bool arrived = Text.TakePainted() | Art.TakeArrived() | Fonts.TakeArrived(left);
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
         return arrived;

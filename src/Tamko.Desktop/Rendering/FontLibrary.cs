@@ -11,7 +11,8 @@ namespace Tamko.Desktop.Rendering;
 /// with the pictures (<see cref="ArtTextures"/>), a size not drawn since the change of scene or window size before
 /// the last one is freed at the next change, so a window resized again and again keeps only the sizes of its
 /// last two sizes. A size's letters can be drawn on worker threads ahead of the frame that shows them
-/// (<see cref="MakeAhead"/>); only its texture is made on the drawing thread.
+/// (<see cref="MakeAhead"/>); only its texture is made on the drawing thread, while a scene runs a share a frame
+/// beside the pictures' (<see cref="TakeArrived"/>), a large size in strips of rows over a few frames.
 /// </summary>
 public sealed unsafe class FontLibrary : IDisposable
 {
@@ -25,9 +26,40 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly HashSet<(string File, int Size)> _making = new();
     private readonly ConcurrentQueue<MadeFont> _made = new();
     private readonly List<Task> _makers = new();
+
+    /// <summary>Sizes whose letters arrived, waiting for their turn to become a texture (still in <see cref="_making"/>).</summary>
+    private readonly UploadQueue<(string File, int Size)> _uploads = new(ArtTextures.UploadBytesPerFrame);
+    private readonly Dictionary<(string File, int Size), MadeFont> _waiting = new();
+
+    /// <summary>Textures filled strip by strip, not finished yet (their fonts are not drawn until they are).</summary>
+    private readonly Dictionary<(string File, int Size), Texture2D> _partial = new();
     private int _period;
 
-    public FontLibrary(string? folder = null) => _folder = folder ?? FontCatalog.FontFolder;
+    public FontLibrary(string? folder = null)
+    {
+        _folder = folder ?? FontCatalog.FontFolder;
+        _ = Task.Run(PrepareUploadCode);
+    }
+
+    /// <summary>
+    /// Runs the upload queue's code for font sizes once on a worker, so that it is compiled before the first size
+    /// arrives: compiled in the frame that needs it, it held that frame up by some 3 ms.
+    /// </summary>
+    private static void PrepareUploadCode()
+    {
+        var key = ("", 0);
+        var queue = new UploadQueue<(string File, int Size)>(1);
+        queue.Add(key, 1, 1);
+        IReadOnlyList<UploadStep<(string File, int Size)>> steps = queue.NextFrame(1);
+        _ = steps.Count > 0 && steps[0].Last;
+        queue.Remove(key);
+        var waiting = new Dictionary<(string File, int Size), MadeFont> { [key] = default };
+        _ = waiting[key];
+        waiting.Remove(key, out _);
+        var partial = new Dictionary<(string File, int Size), Texture2D> { [key] = default };
+        partial.TryGetValue(key, out _);
+        partial.Remove(key, out _);
+    }
 
     public static string FileFor(int language, bool bold)
     {
@@ -79,7 +111,8 @@ public sealed unsafe class FontLibrary : IDisposable
             return known.Font;
         }
         long start = Stopwatch.GetTimestamp();
-        var font = Add(Make(file, size));
+        // Wanted at once (a screenshot, a label laid out): a size waiting for its turn is finished now.
+        var font = _waiting.ContainsKey((file, size)) ? Finish((file, size)) : Add(Make(file, size));
         LoadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         return font;
     }
@@ -116,12 +149,65 @@ public sealed unsafe class FontLibrary : IDisposable
         return nearest > 0;
     }
 
-    /// <summary>Hands in every size the workers finished (<see cref="TakeMade"/>); whether any arrived, so that text drawn by a stand-in is drawn again.</summary>
-    public bool TakeArrived()
+    /// <summary>
+    /// Queues the sizes the workers finished to become textures, and makes this frame's share of them: as many
+    /// bytes of their images as <paramref name="bytes"/> (what the pictures left of the frame's uploads, see
+    /// <see cref="ArtTextures.UploadQueued"/>), or at least a strip of rows. A size is handed to the labels only
+    /// once its texture is whole; until then the nearest size made stands in. Returns whether any was handed
+    /// in, so that text drawn by a stand-in is drawn again.
+    /// </summary>
+    public bool TakeArrived(long bytes)
     {
+        if (_made.IsEmpty && _uploads.Count == 0) return false;
+        long start = Stopwatch.GetTimestamp();
         bool any = false;
-        while (TakeMade()) any = true;
+        while (_made.TryDequeue(out var made)) any |= Arrived(made);
+        var steps = _uploads.NextFrame(bytes);
+        for (int i = 0; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            var waiting = _waiting[step.Key];
+            var atlas = waiting.Atlas;
+            if (!_partial.TryGetValue(step.Key, out var texture))
+            {
+                texture = ArtTextures.Empty(atlas.Width, waiting.RowsUsed, atlas.Format);
+                _partial[step.Key] = texture;
+            }
+            Raylib.UpdateTextureRec(texture, new Rectangle(0, step.FirstRow, atlas.Width, step.Rows), (byte*)atlas.Data + step.FirstRow * waiting.RowBytes);
+            if (!step.Last) continue;
+            _partial.Remove(step.Key);
+            _waiting.Remove(step.Key, out var done);
+            _making.Remove(step.Key);
+            Keep(done, texture, freeOnWorker: true);
+            any = true;
+        }
+        LoadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         return any;
+    }
+
+    /// <summary>A size from the workers: queued to become a texture, or, with nothing to upload, handed in now; whether it was.</summary>
+    private bool Arrived(MadeFont made)
+    {
+        var key = (made.File, made.Size);
+        if (made.Failed || made.Font.Glyphs == null || _fonts.ContainsKey(key))
+        {
+            _making.Remove(key);
+            if (!made.Failed) Add(made);
+            return !made.Failed;
+        }
+        _waiting[key] = made;
+        _uploads.Add(key, made.RowBytes, made.RowsUsed);
+        return false;
+    }
+
+    /// <summary>Makes the whole texture of a size waiting for its turn now, dropping what of it went up already.</summary>
+    private Font Finish((string File, int Size) key)
+    {
+        _waiting.Remove(key, out var made);
+        _uploads.Remove(key);
+        if (_partial.Remove(key, out var started)) Raylib.UnloadTexture(started);
+        _making.Remove(key);
+        return Add(made);
     }
 
     /// <summary>
@@ -159,15 +245,28 @@ public sealed unsafe class FontLibrary : IDisposable
     /// <summary>Whether sizes started by <see cref="MakeAhead"/> are still to be handed in by <see cref="TakeMade"/>.</summary>
     public bool Making => _making.Count > 0;
 
-    /// <summary>Makes the texture of one size the workers finished; false when none is waiting.</summary>
+    /// <summary>Makes the whole texture of one size the workers finished (or one waiting for its turn); false when none is there.</summary>
     public bool TakeMade()
     {
-        if (!_made.TryDequeue(out var made)) return false;
         long start = Stopwatch.GetTimestamp();
-        _making.Remove((made.File, made.Size));
-        if (!made.Failed) Add(made);
+        if (_made.TryDequeue(out var made))
+        {
+            _making.Remove((made.File, made.Size));
+            if (!made.Failed) Add(made);
+        }
+        else if (!FinishFirstWaiting()) return false;
         LoadSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         return true;
+    }
+
+    private bool FinishFirstWaiting()
+    {
+        foreach (var key in _waiting.Keys)
+        {
+            Finish(key);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Every size started by <see cref="MakeAhead"/>, waited for and handed in.</summary>
@@ -197,7 +296,13 @@ public sealed unsafe class FontLibrary : IDisposable
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         }
-        return new MadeFont(file, size, font, atlas);
+        float bottom = 0;
+        for (int i = 0; i < cps.Length; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        return new MadeFont(file, size, font, atlas) 
+        {
+            RowsUsed = Math.Clamp((int)MathF.Ceiling(bottom) + GlyphPadding, 1, atlas.Height),
+            RowBytes = Raylib.GetPixelDataSize(atlas.Width, 1, atlas.Format),
+        };
     }
 
     /// <summary>Letters drawn per worker thread at once: a large size's letters are shared out in parts of this many.</summary>
@@ -246,17 +351,28 @@ public sealed unsafe class FontLibrary : IDisposable
             return known.Font;
         }
         // raylib's own fallback for a file it cannot read: its built-in font.
-        var font = Raylib.GetFontDefault();
-        if (made.Font.Glyphs != null)
+        if (made.Font.Glyphs == null)
         {
-            font = made.Font;
-            font.Texture = Raylib.LoadTextureFromImage(made.Atlas);
-            Raylib.UnloadImage(made.Atlas);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            _fonts[key] = (Raylib.GetFontDefault(), _period);
+            return Raylib.GetFontDefault();
         }
-        _fonts[key] = (font, _period);
+        return Keep(made, Raylib.LoadTextureFromImage(made.Atlas));
+    }
+
+    /// <summary>Keeps a size with its finished texture; its image is let go (on a worker, where freeing its memory holds no frame up).</summary>
+    private Font Keep(MadeFont made, Texture2D texture, bool freeOnWorker = false)
+    {
+        var font = made.Font;
+        font.Texture = texture;
+        if (freeOnWorker) FreeLater(made.Atlas);
+        else Raylib.UnloadImage(made.Atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[(made.File, made.Size)] = (font, _period);
         return font;
     }
+
+    // A method of its own, so that the closure is made only when an image is let go.
+    private static void FreeLater(Image atlas) => _ = Task.Run(() => Raylib.UnloadImage(atlas));
 
     private static void Free(MadeFont made)
     {
@@ -280,6 +396,10 @@ public sealed unsafe class FontLibrary : IDisposable
     {
         Task.WaitAll(_makers.Select(t => t.ContinueWith(_ => { }, TaskScheduler.Default)).ToArray());
         while (_made.TryDequeue(out var made)) Free(made);
+        foreach (var made in _waiting.Values) Free(made);
+        _waiting.Clear();
+        foreach (var t in _partial.Values) Raylib.UnloadTexture(t);
+        _partial.Clear();
         foreach (var f in _fonts.Values) Raylib.UnloadFont(f.Font);
         _fonts.Clear();
     }

@@ -46,11 +46,17 @@ public sealed class UploadQueue<TKey> where TKey : notnull
         return started;
     }
 
+    /// <summary>What the last <see cref="NextFrame(long)"/> left of the bytes it was given (none when a strip took more): another queue's share of the same frame.</summary>
+    public long BytesLeft { get; private set; }
+
     /// <summary>This frame's uploads, in order; the list is reused by the next call.</summary>
-    public IReadOnlyList<UploadStep<TKey>> NextFrame()
+    public IReadOnlyList<UploadStep<TKey>> NextFrame() => NextFrame(BytesPerFrame);
+
+    /// <summary>This frame's uploads within <paramref name="bytes"/> (at least one strip, when anything waits); the list is reused by the next call.</summary>
+    public IReadOnlyList<UploadStep<TKey>> NextFrame(long bytes)
     {
         _steps.Clear();
-        long left = BytesPerFrame;
+        long left = bytes;
         while (_order.TryPeek(out var key))
         {
             if (!_sizes.TryGetValue(key, out var size))
@@ -78,6 +84,7 @@ public sealed class UploadQueue<TKey> where TKey : notnull
             _order.Dequeue();
             if (left <= 0) break;
         }
+        BytesLeft = Math.Max(0, left);
         return _steps;
     }
 }
