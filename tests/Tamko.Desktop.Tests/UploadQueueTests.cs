@@ -49,4 +49,26 @@ public sealed class UploadQueueTests
 
         Assert.Equal(new[] { "next:0+10*" }, Frames(queue));
     }
+
+    [Fact]
+    public void A_second_queue_takes_what_the_first_left_of_the_frame_and_finishes_its_picture_in_order_of_rows()
+    {
+        // Pictures first, then a font's image from what they left; the font is whole only with its last strip.
+        var pictures = new UploadQueue<string>(1000);
+        var fonts = new UploadQueue<string>(1000);
+        pictures.Add("picture", 10, 130);
+        fonts.Add("font", 10, 120);
+
+        var frames = new List<string>();
+        while (fonts.Count > 0)
+        {
+            var taken = pictures.NextFrame().Sum(s => s.Rows * 10L);
+            Assert.Equal(1000 - taken, pictures.BytesLeft);
+            var steps = fonts.NextFrame(pictures.BytesLeft);
+            Assert.True(steps.Sum(s => s.Rows * 10L) + taken <= 1000 || steps.Single().Rows == UploadQueue<string>.LeastRows);
+            frames.Add(string.Join(" ", steps.Select(s => $"{s.Key}:{s.FirstRow}+{s.Rows}{(s.Last ? "*" : "")}")));
+        }
+
+        Assert.Equal(new[] { "font:0+16", "font:16+70", "font:86+34*" }, frames);
+    }
 }
