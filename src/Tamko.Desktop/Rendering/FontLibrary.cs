@@ -298,7 +298,7 @@ public sealed unsafe class FontLibrary : IDisposable
         }
         float bottom = 0;
         for (int i = 0; i < cps.Length; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
-        return new MadeFont(file, size, font, atlas) 
+        return new MadeFont(file, size, font, atlas)
         {
             RowsUsed = Math.Clamp((int)MathF.Ceiling(bottom) + GlyphPadding, 1, atlas.Height),
             RowBytes = Raylib.GetPixelDataSize(atlas.Width, 1, atlas.Format),
