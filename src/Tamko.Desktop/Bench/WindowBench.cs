@@ -17,6 +17,9 @@ public sealed class WindowBench
     private const int WarmUpFrames = 30;
     private const int Rounds = 4;
     private const double IdleSeconds = 1.5;
+
+    /// <summary>How long a scene runs at its own pace before its cores are measured: a level's opening (things appearing, the sounds made on first use) is over by then.</summary>
+    private const double SettleSeconds = 1.5;
     private const double HiddenSeconds = 2.0;
 
     private readonly GameSession _session;
@@ -161,6 +164,8 @@ public sealed class WindowBench
         // As the game runs: drawing only what changed, at the game's own pace.
         _renderer.DrawOnlyChanges = true;
         _uncapped(false);
+        var settling = Stopwatch.StartNew();
+        while (settling.Elapsed.TotalSeconds < SettleSeconds) _frame();
         double cores = Cores(_frame, out double rate, out double settledAllocated);
         Raylib.SetTargetFPS(60);
         double bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _, out _);
