@@ -14,7 +14,7 @@ public sealed class BenchReportTests
             game.Add(gameMs / 1000);
             bare.Add(bareMs / 1000);
         }
-        return new SceneFigures(name) { Game = game, Bare = bare, Cores = cores, AllocatedPerFrame = allocated, OpenSeconds = 0.1, PeakBytes = 100 << 20 };
+        return new SceneFigures(name) { Game = game, Bare = bare, Cores = cores, AllocatedPerFrame = 2 * allocated, SettledAllocatedPerFrame = allocated, OpenSeconds = 0.1, PeakBytes = 100 << 20 };
     }
 
     private static Dictionary<string, Dictionary<string, double>> Starts(double bare, double game) => new()

@@ -22,6 +22,12 @@ public sealed class SceneFigures(string scene)
     public double AllocatedPerFrame { get; init; }
     public double AllocatedPerDraw { get; init; }
 
+    /// <summary>
+    /// Managed bytes the main thread allocated per frame while the scene then ran at its own pace, a second or two
+    /// after it opened: the steady state, once a level's opening (things appearing, their first sounds) is over.
+    /// </summary>
+    public double SettledAllocatedPerFrame { get; init; }
+
     public long PeakBytes { get; init; }
 
     /// <summary>Pictures painted on the main thread while the measured frames were drawn, and the longest time one frame spent on it.</summary>

@@ -17,6 +17,9 @@ public sealed class WindowBench
     private const int WarmUpFrames = 30;
     private const int Rounds = 4;
     private const double IdleSeconds = 1.5;
+
+    /// <summary>How long a scene runs at its own pace before its cores are measured: a level's opening (things appearing, the sounds made on first use) is over by then.</summary>
+    private const double SettleSeconds = 1.5;
     private const double HiddenSeconds = 2.0;
 
     private readonly GameSession _session;
@@ -63,7 +66,7 @@ public sealed class WindowBench
             Raylib.SetTargetFPS(0);
             bare.Run(Array.Empty<Primitive>(), _framesPerRound * Rounds, empty);
             Raylib.SetTargetFPS(60);
-            emptyCores = Cores(() => bare.Run(Array.Empty<Primitive>(), 1, new FrameTimes()), out _);
+            emptyCores = Cores(() => bare.Run(Array.Empty<Primitive>(), 1, new FrameTimes()), out _, out _);
             foreach (var scene in _scenes)
             {
                 Console.Error.WriteLine($"bench: {scene}");
@@ -161,9 +164,11 @@ public sealed class WindowBench
         // As the game runs: drawing only what changed, at the game's own pace.
         _renderer.DrawOnlyChanges = true;
         _uncapped(false);
-        double cores = Cores(_frame, out double rate);
+        var settling = Stopwatch.StartNew();
+        while (settling.Elapsed.TotalSeconds < SettleSeconds) _frame();
+        double cores = Cores(_frame, out double rate, out double settledAllocated);
         Raylib.SetTargetFPS(60);
-        double bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _);
+        double bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _, out _);
         Raylib.SetTargetFPS(0);
         _uncapped(true);
         return new SceneFigures(scene)
@@ -177,6 +182,7 @@ public sealed class WindowBench
             OtherShapes = census.Count(PrimitiveKind.Rectangle) + census.Count(PrimitiveKind.Circle) + census.Count(PrimitiveKind.Triangle),
             AllocatedPerFrame = allocated / (double)frames,
             AllocatedPerDraw = drawAllocated / (double)_framesPerRound,
+            SettledAllocatedPerFrame = settledAllocated,
             PeakBytes = peak,
             MainThreadPaints = paints,
             LongestArtStallSeconds = longestStall,
@@ -187,12 +193,16 @@ public sealed class WindowBench
         };
     }
 
-    /// <summary>Cores the process keeps busy (its threads' processor time over the time that passed) while a loop runs, and its frames a second.</summary>
-    private static double Cores(Action frame, out double framesPerSecond)
+    /// <summary>
+    /// Cores the process keeps busy (its threads' processor time over the time that passed) while a loop runs, its
+    /// frames a second, and the managed bytes the main thread allocates per frame meanwhile.
+    /// </summary>
+    private static double Cores(Action frame, out double framesPerSecond, out double allocatedPerFrame)
     {
         using var self = Process.GetCurrentProcess();
         self.Refresh();
         var cpu0 = self.TotalProcessorTime;
+        long allocated0 = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
         int frames = 0;
         while (wall.Elapsed.TotalSeconds < IdleSeconds)
@@ -200,6 +210,7 @@ public sealed class WindowBench
             frame();
             frames++;
         }
+        allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated0) / (double)Math.Max(1, frames);
         self.Refresh();
         var cpu = self.TotalProcessorTime - cpu0;
         framesPerSecond = frames / wall.Elapsed.TotalSeconds;

@@ -26,6 +26,10 @@ public sealed class DrawCensus
     internal void Add(PrimitiveKind kind, Matrix4x4 t, Rectangle local, float roundness = 0f)
         => _primitives.Add(new Primitive(kind, Bounds(t, local), roundness));
 
+    /// <summary>A quad drawn from a whole texture of <paramref name="source"/>'s size.</summary>
+    internal void AddQuad(Matrix4x4 t, Rectangle local, Texture2D source)
+        => _primitives.Add(new Primitive(PrimitiveKind.TexturedQuad, Bounds(t, local), SourceWidth: source.Width, SourceHeight: source.Height));
+
     internal void AddText(Matrix4x4 t, Font font, string text, Vector2 at, float size, float width)
     {
         var box = Bounds(t, new Rectangle(at.X, at.Y, width, size));

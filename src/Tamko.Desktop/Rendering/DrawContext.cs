@@ -118,7 +118,7 @@ internal sealed class DrawContext
         ScreenMath.PushTransform(t);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, premultipliedTint);
         ScreenMath.PopTransform();
-        Census?.Add(PrimitiveKind.TexturedQuad, t, dest);
+        Census?.AddQuad(t, dest, texture);
     }
 
     /// <summary>

@@ -76,7 +76,7 @@ internal sealed class LabelText
                 _context.SetBlend(BlendMode.AlphaPremultiply);
                 Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, picture.Texture.Height), dest, Vector2.Zero, 0f,
                     Tint.Premultiplied(new Color(state.Shade, state.Shade, state.Shade, 1f), state.Alpha));
-                _context.Census?.Add(PrimitiveKind.TexturedQuad, t, dest);
+                _context.Census?.AddQuad(t, dest, picture.Texture);
                 continue;
             }
             DrawLetters(font, line, at, layout.Size, lineW, t, Tint.Straight(DrawContext.Look(label.Color, state), state.Alpha), outline, state.Alpha);

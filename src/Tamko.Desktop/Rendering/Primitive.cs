@@ -5,7 +5,9 @@ namespace Tamko.Desktop.Rendering;
 
 /// <summary>
 /// One draw call of a frame as it lands on the window: its box in window pixels (for a triangle, its corners
-/// A, B and C; for a circle, the box around it), and for a text the font, the letters and their pixel size.
+/// A, B and C; for a circle, the box around it), for a text the font, the letters and their pixel size, and for
+/// a textured quad the size of the texture it reads.
 /// </summary>
 public readonly record struct Primitive(PrimitiveKind Kind, Rectangle Bounds, float Roundness = 0f, Font Font = default,
-    string? Text = null, float FontSize = 0f, Vector2 A = default, Vector2 B = default, Vector2 C = default);
+    string? Text = null, float FontSize = 0f, Vector2 A = default, Vector2 B = default, Vector2 C = default,
+    int SourceWidth = 0, int SourceHeight = 0);

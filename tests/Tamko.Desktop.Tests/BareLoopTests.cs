@@ -1,0 +1,31 @@
+using Raylib_cs;
+using Tamko.Desktop.Bench;
+using Tamko.Desktop.Rendering;
+
+namespace Tamko.Desktop.Tests;
+
+public sealed class BareLoopTests
+{
+    [Theory]
+    [InlineData(1341, 749, 0, 1341, 749)]
+    [InlineData(1341, 749, 57, 1341, 749)]
+    [InlineData(64, 300, 1000, 64, 300)]
+    [InlineData(4096, 50, 3, 2048, 50)]
+    [InlineData(0, 0, 9, 256, 256)]
+    public void A_quad_reads_a_part_of_its_own_texture_size_inside_the_shared_texture(int width, int height, int index, int expectedWidth, int expectedHeight)
+    {
+        var source = BareLoop.Source(new Primitive(PrimitiveKind.TexturedQuad, new Rectangle(0, 0, 10, 10), SourceWidth: width, SourceHeight: height), index);
+
+        Assert.Equal(expectedWidth, source.Width);
+        Assert.Equal(expectedHeight, source.Height);
+        Assert.InRange(source.X, 0, 2048 - source.Width);
+        Assert.InRange(source.Y, 0, 2048 - source.Height);
+    }
+
+    [Fact]
+    public void Quads_of_one_size_read_different_parts()
+    {
+        var quad = new Primitive(PrimitiveKind.TexturedQuad, new Rectangle(0, 0, 10, 10), SourceWidth: 300, SourceHeight: 300);
+        Assert.NotEqual(BareLoop.Source(quad, 1), BareLoop.Source(quad, 2));
+    }
+}
