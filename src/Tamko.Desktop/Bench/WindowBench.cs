@@ -151,16 +151,6 @@ public sealed class WindowBench
         int paints = art.MainThreadPaints - paints0;
         long peak = ProcessMemory.PeakBytes();
 
-        long drawAllocated = 0;
-        for (int i = 0; i < _framesPerRound; i++)
-        {
-            Raylib.BeginDrawing();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            _renderer.Draw(World);
-            drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib.EndDrawing();
-        }
-
         // As the game runs: drawing only what changed, at the game's own pace.
         _renderer.DrawOnlyChanges = true;
         _uncapped(false);
@@ -171,6 +161,19 @@ public sealed class WindowBench
         double bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _, out _);
         Raylib.SetTargetFPS(0);
         _uncapped(true);
+
+        // The drawing alone, whole frames of the settled scene.
+        _renderer.DrawOnlyChanges = false;
+        long drawAllocated = 0;
+        for (int i = 0; i < _framesPerRound; i++)
+        {
+            Raylib.BeginDrawing();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _renderer.Draw(World);
+            drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Raylib.EndDrawing();
+        }
+        _renderer.DrawOnlyChanges = true;
         return new SceneFigures(scene)
         {
             Game = game,
@@ -202,8 +205,8 @@ public sealed class WindowBench
         using var self = Process.GetCurrentProcess();
         self.Refresh();
         var cpu0 = self.TotalProcessorTime;
-        long allocated0 = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
+        long allocated0 = GC.GetAllocatedBytesForCurrentThread();
         int frames = 0;
         while (wall.Elapsed.TotalSeconds < IdleSeconds)
         {

@@ -20,7 +20,8 @@ internal sealed class LabelText
     private readonly Func<int> _language;
     private readonly ConditionalWeakTable<Label, LaidOutText> _layouts = new();
 
-    private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result, float Widest);
+    /// <param name="Exact">Laid out with the label's own size of the font, not another standing in for it.</param>
+    private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result, float Widest, bool Exact);
 
     public LabelText(DrawContext context, Func<int> language)
     {
@@ -118,14 +119,21 @@ internal sealed class LabelText
 
     private LaidOutText LaidOut(Label label, string file, float scale, float w, float h)
     {
+        // A size not made yet is made on a worker; meanwhile the nearest one made lays the label out (letters
+        // scale with the size, so the lines come out the same or nearly), and the layout is done again once the
+        // size is there. A screenshot waits for the size.
+        float pixels = label.FontSize * scale;
+        bool exact = _context.Complete || _context.Fonts.IsLoaded(file, FontLibrary.SizeFor(pixels));
         if (_layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.FontSize && cached.Width == w
-            && cached.Height == h && cached.Wrap == label.Wrap && cached.Shrink == label.ShrinkToFit && cached.File == file)
+            && cached.Height == h && cached.Wrap == label.Wrap && cached.Shrink == label.ShrinkToFit && cached.File == file
+            && (cached.Exact || !exact))
             return cached;
-        var font = _context.Fonts.Get(file, label.FontSize * scale);
+        var font = _context.Fonts.GetOrStandIn(file, pixels, standIn: !exact);
         var result = Fit(label, font, w, h);
         float widest = 0;
         foreach (var line in result.Lines) widest = Math.Max(widest, Raylib.MeasureTextEx(font, line, result.Size, 0f).X);
-        var laid = new LaidOutText(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, file, result, widest);
+        var laid = new LaidOutText(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, file, result, widest,
+            exact || _context.Fonts.IsLoaded(file, FontLibrary.SizeFor(pixels)));
         _layouts.AddOrUpdate(label, laid);
         return laid;
     }
