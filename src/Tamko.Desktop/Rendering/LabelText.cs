@@ -122,12 +122,13 @@ internal sealed class LabelText
         // A size not made yet is made on a worker; meanwhile the nearest one made lays the label out (letters
         // scale with the size, so the lines come out the same or nearly), and the layout is done again once the
         // size is there. A screenshot waits for the size.
+        // Drawn every frame: a layout made with the label's own size is taken without asking the fonts.
         float pixels = label.FontSize * scale;
+        bool same = _layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.FontSize
+            && cached.Width == w && cached.Height == h && cached.Wrap == label.Wrap && cached.Shrink == label.ShrinkToFit && cached.File == file;
+        if (same && cached!.Exact) return cached;
         bool exact = _context.Complete || _context.Fonts.IsLoaded(file, FontLibrary.SizeFor(pixels));
-        if (_layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.FontSize && cached.Width == w
-            && cached.Height == h && cached.Wrap == label.Wrap && cached.Shrink == label.ShrinkToFit && cached.File == file
-            && (cached.Exact || !exact))
-            return cached;
+        if (same && !exact) return cached!;
         var font = _context.Fonts.GetOrStandIn(file, pixels, standIn: !exact);
         var result = Fit(label, font, w, h);
         float widest = 0;
