@@ -15,7 +15,14 @@ namespace Tamko.Desktop.Bench;
 public sealed class WindowBench
 {
     private const int WarmUpFrames = 30;
-    private const int Rounds = 4;
+    /// <summary>
+    /// Frames of the game, then as many of the bare loop, in each round: short rounds, so that whatever else the
+    /// machine does meanwhile falls on both alike (with four long rounds, two runs of one scene differed by a
+    /// tenth in their ratio).
+    /// </summary>
+    private const int FramesPerRound = 10;
+    /// <summary>Whole frames of the settled scene whose drawing alone is measured for its allocations.</summary>
+    private const int DrawingFrames = 30;
     private const double IdleSeconds = 1.5;
 
     /// <summary>How long a scene runs at its own pace before its cores are measured: a level's opening (things appearing, the sounds made on first use) is over by then.</summary>
@@ -29,6 +36,7 @@ public sealed class WindowBench
     private readonly Action<bool> _uncapped;
     private readonly IReadOnlyList<string> _scenes;
     private readonly int _framesPerRound;
+    private readonly int _rounds;
     private readonly TextWriter _output;
 
     /// <param name="frame">One frame of the game's loop: input, the world's step, drawing.</param>
@@ -44,7 +52,8 @@ public sealed class WindowBench
         _frame = frame;
         _stepSeconds = stepSeconds;
         _scenes = scenes;
-        _framesPerRound = Math.Max(1, frames / Rounds);
+        _framesPerRound = Math.Clamp(frames, 1, FramesPerRound);
+        _rounds = Math.Max(1, frames / _framesPerRound);
         _output = output;
     }
 
@@ -58,13 +67,13 @@ public sealed class WindowBench
         if (!peaksPerScene) problems.Add("peak memory cannot be reset here (/proc/self/clear_refs): every peak is the process's so far");
         var figures = new List<SceneFigures>();
         var brushes = new List<BrushFigures>();
-        var painting = new PaintingRun(() => World, _renderer, _frame, _stepSeconds, _framesPerRound * Rounds);
+        var painting = new PaintingRun(() => World, _renderer, _frame, _stepSeconds, _framesPerRound * _rounds);
         var empty = new FrameTimes();
         double emptyCores;
         using (var bare = new BareLoop())
         {
             Raylib.SetTargetFPS(0);
-            bare.Run(Array.Empty<Primitive>(), _framesPerRound * Rounds, empty);
+            bare.Run(Array.Empty<Primitive>(), _framesPerRound * _rounds, empty);
             Raylib.SetTargetFPS(60);
             emptyCores = Cores(() => bare.Run(Array.Empty<Primitive>(), 1, new FrameTimes()), out _, out _);
             foreach (var scene in _scenes)
@@ -89,7 +98,7 @@ public sealed class WindowBench
                 startups = new StartupRuns(folder).Measure(problems);
                 // The long maps' memory as their own; a map measured first here is in a fresh process already.
                 var maps = GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Where(m => _scenes.Skip(1).Contains(m)).ToList();
-                freshPeaks = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * Rounds).Measure(maps, problems);
+                freshPeaks = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * _rounds).Measure(maps, problems);
             }
         }
         finally
@@ -131,7 +140,7 @@ public sealed class WindowBench
         long allocated = 0;
         int frames = 0;
         var clock = Stopwatch.StartNew();
-        for (int round = 0; round < Rounds; round++)
+        for (int round = 0; round < _rounds; round++)
         {
             for (int i = 0; i < _framesPerRound; i++)
             {
@@ -165,7 +174,7 @@ public sealed class WindowBench
         // The drawing alone, whole frames of the settled scene.
         _renderer.DrawOnlyChanges = false;
         long drawAllocated = 0;
-        for (int i = 0; i < _framesPerRound; i++)
+        for (int i = 0; i < DrawingFrames; i++)
         {
             Raylib.BeginDrawing();
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -184,7 +193,7 @@ public sealed class WindowBench
             RoundedRectangles = census.Count(PrimitiveKind.RoundedRectangle),
             OtherShapes = census.Count(PrimitiveKind.Rectangle) + census.Count(PrimitiveKind.Circle) + census.Count(PrimitiveKind.Triangle),
             AllocatedPerFrame = allocated / (double)frames,
-            AllocatedPerDraw = drawAllocated / (double)_framesPerRound,
+            AllocatedPerDraw = drawAllocated / (double)DrawingFrames,
             SettledAllocatedPerFrame = settledAllocated,
             PeakBytes = peak,
             MainThreadPaints = paints,

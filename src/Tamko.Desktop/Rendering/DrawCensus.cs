@@ -30,6 +30,10 @@ public sealed class DrawCensus
     internal void AddQuad(Matrix4x4 t, Rectangle local, Texture2D source)
         => _primitives.Add(new Primitive(PrimitiveKind.TexturedQuad, Bounds(t, local), SourceWidth: source.Width, SourceHeight: source.Height));
 
+    /// <summary>A quad drawn from a part of a texture, <paramref name="sourceWidth"/> by <paramref name="sourceHeight"/> texels.</summary>
+    internal void AddQuad(Matrix4x4 t, Rectangle local, int sourceWidth, int sourceHeight)
+        => _primitives.Add(new Primitive(PrimitiveKind.TexturedQuad, Bounds(t, local), SourceWidth: sourceWidth, SourceHeight: sourceHeight));
+
     internal void AddText(Matrix4x4 t, Font font, string text, Vector2 at, float size, float width)
     {
         var box = Bounds(t, new Rectangle(at.X, at.Y, width, size));

@@ -209,9 +209,10 @@ internal sealed unsafe class PaintTextures : IDisposable
     /// <summary>
     /// Draws a layer's picture over its world rectangle. <paramref name="worldFrame"/> is the world's drawing frame
     /// (world to window pixels, mirrored in y); <paramref name="alpha"/> fades it with its parents. The picture is
-    /// premultiplied: call with premultiplied blending on.
+    /// premultiplied: call with premultiplied blending on. The quad is written down in <paramref name="census"/>
+    /// when there is one.
     /// </summary>
-    public void Draw(PaintLayer layer, Matrix4x4 worldFrame, float alpha)
+    public void Draw(PaintLayer layer, Matrix4x4 worldFrame, float alpha, DrawCensus? census)
     {
         if (!_pictures.TryGetValue(layer, out var picture) || picture.Empty) return;
         // Only the part that holds paint: a small painting costs little, however large the layer.
@@ -227,6 +228,7 @@ internal sealed unsafe class PaintTextures : IDisposable
         var source = new Rectangle(picture.X0, texture.Height - picture.Y1, picture.X1 - picture.X0, -(picture.Y1 - picture.Y0));
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Tint.Premultiplied(Color.White, alpha));
         Rlgl.PopMatrix();
+        census?.AddQuad(worldFrame, dest, (int)(picture.X1 - picture.X0), (int)(picture.Y1 - picture.Y0));
     }
 
     /// <summary>

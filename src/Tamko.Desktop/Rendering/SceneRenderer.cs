@@ -388,7 +388,7 @@ public sealed class SceneRenderer : IDisposable
                 case ParticleBurst burst: _sprites.DrawParticles(burst, _context.ToScreen(item.Visual), item.State); break;
                 case PaintLayer paint when !Surveying:
                     _context.SetBlend(BlendMode.AlphaPremultiply);
-                    _paint.Draw(paint, _context.ToScreen(worldToCanvas), item.State.Alpha);
+                    _paint.Draw(paint, _context.ToScreen(worldToCanvas), item.State.Alpha, _context.Census);
                     break;
             }
         }
