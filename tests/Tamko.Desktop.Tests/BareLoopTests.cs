@@ -28,4 +28,19 @@ public sealed class BareLoopTests
         var quad = new Primitive(PrimitiveKind.TexturedQuad, new Rectangle(0, 0, 10, 10), SourceWidth: 300, SourceHeight: 300);
         Assert.NotEqual(BareLoop.Source(quad, 1), BareLoop.Source(quad, 2));
     }
+
+    [Fact]
+    public void Each_texture_the_frame_read_gets_one_of_its_own_as_large_as_the_largest_part_read()
+    {
+        Primitive Quad(uint id, int w, int h) => new(PrimitiveKind.TexturedQuad, new Rectangle(0, 0, 10, 10), SourceWidth: w, SourceHeight: h, TextureId: id);
+        var frame = new[]
+        {
+            Quad(7, 300, 120), Quad(9, 64, 64), Quad(7, 200, 400), Quad(0, 50, 50), Quad(11, 5000, 10),
+            new Primitive(PrimitiveKind.RoundedRectangle, new Rectangle(0, 0, 10, 10), 0.5f),
+        };
+
+        var sizes = BareLoop.TextureSizes(frame);
+
+        Assert.Equal(new Dictionary<uint, (int, int)> { [7] = (300, 400), [9] = (64, 64), [11] = (2048, 10) }, sizes);
+    }
 }

@@ -7,29 +7,70 @@ namespace Tamko.Desktop.Bench;
 
 /// <summary>
 /// What raylib alone takes to draw a frame's primitives: the same textured quads, texts, rounded rectangles,
-/// rectangles, circles and triangles, at the same places and sizes in the window, straight from a list, with
-/// one texture, no matrices, no clipping and no game around them. Each quad reads as many texels as the game's
-/// does: a part of the one texture of the size of the texture the game's quad reads, parts spread over it, so the
-/// bare loop pays for the pictures' memory as the game does but still draws everything in one batch.
+/// rectangles, circles and triangles, at the same places and sizes in the window, straight from a list, with no
+/// matrices, no clipping and no game around them. Each quad reads as many texels as the game's does. As a
+/// plain raylib program with the same pictures would, the quads read textures of their own
+/// (<see cref="TakeTexturesOf"/>): one for each texture the game's frame read, of its size, so that where the game
+/// changes texture from one quad to the next, so does the bare loop. Drawn <c>oneBatch</c>, every quad reads a part
+/// of one shared texture instead, parts spread over it, and the whole frame goes in one batch: what the game's
+/// frame would cost at best if all its pictures shared a texture.
 /// </summary>
 public sealed class BareLoop : IDisposable
 {
     private static readonly Color Clear = new(30, 34, 53, 255);
     private static readonly Color Paint = new(255, 255, 255, 230);
     private const int Side = 2048;
+    private readonly Image _gradient;
     private readonly Texture2D _texture;
+    private readonly Dictionary<uint, Texture2D> _own = new();
+    private bool _oneBatch;
 
     public BareLoop()
     {
-        var image = Raylib.GenImageGradientRadial(Side, Side, 0.6f, new Color(255, 200, 80, 255), new Color(40, 120, 255, 160));
-        _texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        _gradient = Raylib.GenImageGradientRadial(Side, Side, 0.6f, new Color(255, 200, 80, 255), new Color(40, 120, 255, 160));
+        _texture = Raylib.LoadTextureFromImage(_gradient);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws <paramref name="frames"/> frames of the primitives, each timed from the end of the one before.</summary>
-    public void Run(IReadOnlyList<Primitive> primitives, int frames, FrameTimes times)
+    /// <summary>
+    /// The sizes of the textures a frame's quads read, one for each texture (by its id), the largest part read of
+    /// it, at most the shared texture's side; quads of unknown texture are left out.
+    /// </summary>
+    public static Dictionary<uint, (int Width, int Height)> TextureSizes(IReadOnlyList<Primitive> primitives)
     {
+        var sizes = new Dictionary<uint, (int Width, int Height)>();
+        foreach (var p in primitives)
+        {
+            if (p.Kind != PrimitiveKind.TexturedQuad || p.TextureId == 0) continue;
+            var source = Source(p, 0);
+            sizes[p.TextureId] = sizes.TryGetValue(p.TextureId, out var had)
+                ? (Math.Max(had.Width, (int)source.Width), Math.Max(had.Height, (int)source.Height))
+                : ((int)source.Width, (int)source.Height);
+        }
+        return sizes;
+    }
+
+    /// <summary>Makes the textures of their own that the quads of <paramref name="primitives"/> read, letting go of the last frame's.</summary>
+    public void TakeTexturesOf(IReadOnlyList<Primitive> primitives)
+    {
+        ReleaseOwn();
+        foreach (var (id, (w, h)) in TextureSizes(primitives))
+        {
+            var part = Raylib.ImageFromImage(_gradient, new Rectangle(0, 0, w, h));
+            var texture = Raylib.LoadTextureFromImage(part);
+            Raylib.UnloadImage(part);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            _own[id] = texture;
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="frames"/> frames of the primitives, each timed from the end of the one before, the
+    /// quads from their own textures or, <paramref name="oneBatch"/>, all from the shared one.
+    /// </summary>
+    public void Run(IReadOnlyList<Primitive> primitives, int frames, FrameTimes times, bool oneBatch = false)
+    {
+        _oneBatch = oneBatch;
         var clock = Stopwatch.StartNew();
         for (int f = 0; f < frames; f++)
         {
@@ -48,6 +89,9 @@ public sealed class BareLoop : IDisposable
     {
         switch (p.Kind)
         {
+            case PrimitiveKind.TexturedQuad when !_oneBatch && _own.TryGetValue(p.TextureId, out var own):
+                Raylib.DrawTexturePro(own, new Rectangle(0, 0, own.Width, own.Height), p.Bounds, Vector2.Zero, 0f, Color.White);
+                break;
             case PrimitiveKind.TexturedQuad:
                 Raylib.DrawTexturePro(_texture, Source(p, index), p.Bounds, Vector2.Zero, 0f, Color.White);
                 break;
@@ -77,5 +121,16 @@ public sealed class BareLoop : IDisposable
         return new Rectangle(x, y, w, h);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_texture);
+    private void ReleaseOwn()
+    {
+        foreach (var texture in _own.Values) Raylib.UnloadTexture(texture);
+        _own.Clear();
+    }
+
+    public void Dispose()
+    {
+        ReleaseOwn();
+        Raylib.UnloadTexture(_texture);
+        Raylib.UnloadImage(_gradient);
+    }
 }

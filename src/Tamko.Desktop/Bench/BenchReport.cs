@@ -158,18 +158,19 @@ public sealed class BenchReport
         w.WriteLine();
         w.WriteLine(MachineInfo.Describe() + $"; window {GameWindowSize()}.");
         w.WriteLine();
-        w.WriteLine("Frame times with the frame cap off, every frame drawn whole; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, alternating with the game. "
+        w.WriteLine("Frame times with the frame cap off, every frame drawn whole; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, alternating with the game, "
+            + "its quads from textures of their own, one for each texture the game's frame read, of its size; \"one batch\" is the same with every quad from one shared texture, the whole frame in one batch. "
             + "Cores as it runs: the game left alone on the scene, at its own pace (60 frames a second while the player acts or much moves, fewer while little or nothing does), drawing only what changed, measured over 1.5 s after 1.5 s of it (B/frame settled: the same frames' allocations); "
             + "beside it the bare loop drawing all of the scene's primitives 60 times a second. "
             + $"An empty frame (clear and swap) takes {F(_empty.Median * 1000, "0.00")} ms (median), and 60 of them a second keep {F(_emptyCores, "0.00")} cores busy.");
         w.WriteLine();
-        w.WriteLine("| scene | open ms | median ms | p95 ms | p99 ms | bare median ms | ratio | quads | texts | rounded | other | B/frame | B/frame settled | B/draw | peak MB | main-thread paints | art stall ms | cores as it runs | frames a second | bare cores at 60 Hz |");
-        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        w.WriteLine("| scene | open ms | median ms | p95 ms | p99 ms | bare median ms | ratio | one batch ms | ratio to one batch | quads | texts | rounded | other | B/frame | B/frame settled | B/draw | peak MB | main-thread paints | art stall ms | cores as it runs | frames a second | bare cores at 60 Hz |");
+        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var s in _scenes)
         {
             var name = s.LeftTo == null ? s.Scene : $"{s.Scene} (went to {s.LeftTo})";
             w.WriteLine($"| {name} | {F(s.OpenSeconds * 1000, "0")} | {F(s.Game.Median * 1000, "0.00")} | {F(s.Game.P95 * 1000, "0.00")} | {F(s.Game.P99 * 1000, "0.00")} | "
-                + $"{F(s.Bare.Median * 1000, "0.00")} | {F(s.Ratio, "0.00")}x | {s.Quads} | {s.Texts} | {s.RoundedRectangles} | {s.OtherShapes} | "
+                + $"{F(s.Bare.Median * 1000, "0.00")} | {F(s.Ratio, "0.00")}x | {F(s.BareOneBatch.Median * 1000, "0.00")} | {F(s.OneBatchRatio, "0.00")}x | {s.Quads} | {s.Texts} | {s.RoundedRectangles} | {s.OtherShapes} | "
                 + $"{F(s.AllocatedPerFrame, "0")} | {F(s.SettledAllocatedPerFrame, "0")} | {F(s.AllocatedPerDraw, "0")} | {F(s.PeakBytes / 1048576.0, "0")} | {s.MainThreadPaints} | "
                 + $"{F(s.LongestArtStallSeconds * 1000, "0.0")} | {F(s.Cores, "0.00")} | {F(s.FramesPerSecond, "0")} | {F(s.BareCoresAt60, "0.00")} |");
         }

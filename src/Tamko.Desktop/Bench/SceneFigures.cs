@@ -11,6 +11,9 @@ public sealed class SceneFigures(string scene)
     public FrameTimes Game { get; init; } = new();
     public FrameTimes Bare { get; init; } = new();
 
+    /// <summary>The bare loop drawing the same with all its quads from one shared texture, in one batch.</summary>
+    public FrameTimes BareOneBatch { get; init; } = new();
+
     public int Quads { get; init; }
     public int Texts { get; init; }
     public int RoundedRectangles { get; init; }
@@ -47,4 +50,6 @@ public sealed class SceneFigures(string scene)
     public string? LeftTo { get; init; }
 
     public double Ratio => Bare.Median > 0 ? Game.Median / Bare.Median : 0;
+
+    public double OneBatchRatio => BareOneBatch.Median > 0 ? Game.Median / BareOneBatch.Median : 0;
 }

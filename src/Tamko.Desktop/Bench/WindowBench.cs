@@ -131,9 +131,11 @@ public sealed class WindowBench
         _renderer.Census = census;
         _frame();
         _renderer.Census = null;
+        bare.TakeTexturesOf(census.Primitives);
 
         var game = new FrameTimes();
         var bareTimes = new FrameTimes();
+        var oneBatch = new FrameTimes();
         var art = _renderer.Art;
         int paints0 = art.MainThreadPaints;
         double longestStall = 0;
@@ -156,6 +158,7 @@ public sealed class WindowBench
                 frames++;
             }
             bare.Run(census.Primitives, _framesPerRound, bareTimes);
+            bare.Run(census.Primitives, _framesPerRound, oneBatch, oneBatch: true);
         }
         int paints = art.MainThreadPaints - paints0;
         long peak = ProcessMemory.PeakBytes();
@@ -187,6 +190,7 @@ public sealed class WindowBench
         {
             Game = game,
             Bare = bareTimes,
+            BareOneBatch = oneBatch,
             OpenSeconds = open.Elapsed.TotalSeconds,
             Quads = census.Count(PrimitiveKind.TexturedQuad),
             Texts = census.Count(PrimitiveKind.Text),

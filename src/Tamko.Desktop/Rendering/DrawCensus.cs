@@ -28,11 +28,11 @@ public sealed class DrawCensus
 
     /// <summary>A quad drawn from a whole texture of <paramref name="source"/>'s size.</summary>
     internal void AddQuad(Matrix4x4 t, Rectangle local, Texture2D source)
-        => _primitives.Add(new Primitive(PrimitiveKind.TexturedQuad, Bounds(t, local), SourceWidth: source.Width, SourceHeight: source.Height));
+        => _primitives.Add(new Primitive(PrimitiveKind.TexturedQuad, Bounds(t, local), SourceWidth: source.Width, SourceHeight: source.Height, TextureId: source.Id));
 
     /// <summary>A quad drawn from a part of a texture, <paramref name="sourceWidth"/> by <paramref name="sourceHeight"/> texels.</summary>
-    internal void AddQuad(Matrix4x4 t, Rectangle local, int sourceWidth, int sourceHeight)
-        => _primitives.Add(new Primitive(PrimitiveKind.TexturedQuad, Bounds(t, local), SourceWidth: sourceWidth, SourceHeight: sourceHeight));
+    internal void AddQuad(Matrix4x4 t, Rectangle local, Texture2D source, int sourceWidth, int sourceHeight)
+        => _primitives.Add(new Primitive(PrimitiveKind.TexturedQuad, Bounds(t, local), SourceWidth: sourceWidth, SourceHeight: sourceHeight, TextureId: source.Id));
 
     internal void AddText(Matrix4x4 t, Font font, string text, Vector2 at, float size, float width)
     {

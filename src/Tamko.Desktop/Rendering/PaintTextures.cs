@@ -228,7 +228,7 @@ internal sealed unsafe class PaintTextures : IDisposable
         var source = new Rectangle(picture.X0, texture.Height - picture.Y1, picture.X1 - picture.X0, -(picture.Y1 - picture.Y0));
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Tint.Premultiplied(Color.White, alpha));
         Rlgl.PopMatrix();
-        census?.AddQuad(worldFrame, dest, (int)(picture.X1 - picture.X0), (int)(picture.Y1 - picture.Y0));
+        census?.AddQuad(worldFrame, dest, texture, (int)(picture.X1 - picture.X0), (int)(picture.Y1 - picture.Y0));
     }
 
     /// <summary>
