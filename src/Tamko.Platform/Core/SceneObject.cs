@@ -18,9 +18,28 @@ public sealed class SceneObject
     private Vector3 _localScale = Vector3.One;
     private UiRect? _rect;
 
-    public SceneObject(string name) => Name = name;
+    public SceneObject(string name) => _name = name;
 
-    public string Name { get; set; }
+    private string _name;
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            Changed();
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes of any object's name, activity, place in a hierarchy, world, behaviours or life, in
+    /// every world: what is looked up by name every frame (the main camera) is kept until it moves on.
+    /// </summary>
+    public static int HierarchyVersion => Volatile.Read(ref s_hierarchyVersion);
+    private static int s_hierarchyVersion;
+
+    private static void Changed() => Interlocked.Increment(ref s_hierarchyVersion);
 
     /// <summary>Numeric id, unique within the process; the automation channel names objects by it.</summary>
     public int Id { get; } = Interlocked.Increment(ref s_nextId);
@@ -29,14 +48,34 @@ public sealed class SceneObject
     /// <summary>Physics layer, 0 to 31.</summary>
     public int Layer { get; set; }
 
-    public World? World { get; internal set; }
+    public World? World
+    {
+        get => _owningWorld;
+        internal set
+        {
+            _owningWorld = value;
+            Changed();
+        }
+    }
+
+    private World? _owningWorld;
     public SceneObject? Parent => _parent;
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
 
     /// <summary>Survives scene loads (only meaningful for root objects).</summary>
     public bool Survives { get; internal set; }
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set
+        {
+            _isDestroyed = value;
+            Changed();
+        }
+    }
+
+    private bool _isDestroyed;
     internal bool DestroyPending { get; set; }
     internal bool CreatedHookRun { get; set; }
 
@@ -51,6 +90,7 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         bool before = ActiveInHierarchy;
         _activeSelf = active;
+        Changed();
         if (before != ActiveInHierarchy) World?.HierarchyActivityChanged(this);
     }
 
@@ -70,6 +110,7 @@ public sealed class SceneObject
         if (_parent != null) _parent._children.Remove(this);
         else World?.RemoveRoot(this);
         _parent = parent;
+        Changed();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -136,6 +177,7 @@ public sealed class SceneObject
         if (behaviour.Owner != null) throw new InvalidOperationException($"{behaviour.GetType().Name} is already attached to \"{behaviour.Owner.Name}\"");
         behaviour.Owner = this;
         _behaviours.Add(behaviour);
+        Changed();
         World?.BehaviourAdded(behaviour);
         return behaviour;
     }
@@ -148,6 +190,7 @@ public sealed class SceneObject
         if (!_behaviours.Contains(behaviour)) return;
         World?.BehaviourRemoving(behaviour);
         _behaviours.Remove(behaviour);
+        Changed();
         // A removed behaviour belongs nowhere: switching it on later (a binding that still names it) does nothing.
         behaviour.Owner = null!;
     }

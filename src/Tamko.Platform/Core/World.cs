@@ -199,7 +199,23 @@ public sealed class World
     }
 
     /// <summary>The camera named "Main Camera", if the scene has one.</summary>
-    public Camera? MainCamera => Find("Main Camera")?.Get<Camera>();
+    /// <summary>The camera of the active object named "Main Camera", if there is one; looked up again only after a hierarchy changed.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            int version = SceneObject.HierarchyVersion;
+            if (version != _mainCameraVersion)
+            {
+                _mainCamera = Find("Main Camera")?.Get<Camera>();
+                _mainCameraVersion = version;
+            }
+            return _mainCamera;
+        }
+    }
+
+    private Camera? _mainCamera;
+    private int _mainCameraVersion = -1;
 
     // ---- the frame ----
 
