@@ -46,4 +46,23 @@ public sealed class TextureBudgetTests
         for (int frame = 0; frame < 10; frame++) Assert.Empty(budget.EndFrame());
         Assert.Equal(60, budget.Bytes);
     }
+
+    [Fact]
+    public void With_room_made_ahead_new_textures_are_counted_without_allocating()
+    {
+        var budget = new TextureBudget<int>(1000);
+        for (int i = 0; i < 10; i++) budget.Add(i, 10);
+        budget.EndFrame();
+        budget.MakeRoom(50);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 10; i < 60; i++)
+        {
+            budget.Add(i, 10);
+            budget.Want(i - 10);
+            budget.EndFrame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(600, budget.Bytes);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -20,13 +20,38 @@ internal sealed class LabelText
     private readonly Func<int> _language;
     private readonly ConditionalWeakTable<Label, LaidOutText> _layouts = new();
 
-    /// <param name="Exact">Laid out with the label's own size of the font, not another standing in for it.</param>
-    private sealed record LaidOutText(string Text, float Size, float Width, float Height, bool Wrap, bool Shrink, string File, TextLayout.Result Result, float Widest, bool Exact);
+    /// <summary>The font <see cref="_measure"/> measures with: the one the label being laid out is laid out with.</summary>
+    private Font _measuring;
+
+    /// <summary>
+    /// Measures with the font made for the asked size (raylib scales glyph advances linearly with the size); made
+    /// once, so that laying out a label (a counter's every new value) makes no closure.
+    /// </summary>
+    private readonly Func<string, float, float> _measure;
+
+    /// <summary>
+    /// A label's layout and what it was made for, one per label, made again in place (its list of lines too)
+    /// when the label's text or box changes.
+    /// </summary>
+    private sealed class LaidOutText
+    {
+        public string Text = "";
+        public float Size, Width, Height;
+        public bool Wrap, Shrink;
+        public string File = "";
+        /// <summary>The letter size the lines fit at.</summary>
+        public float LetterSize;
+        public readonly List<string> Lines = new();
+        public float Widest;
+        /// <summary>Laid out with the label's own size of the font, not another standing in for it.</summary>
+        public bool Exact;
+    }
 
     public LabelText(DrawContext context, Func<int> language)
     {
         _context = context;
         _language = language;
+        _measure = (text, size) => Raylib.MeasureTextEx(_measuring, text, size, 0f).X;
     }
 
     public void DrawLabel(UiRect rect, Label label, Matrix4x4 t, DrawState state, Outline? outline)
@@ -42,37 +67,37 @@ internal sealed class LabelText
             _context.SurveyFonts.Add((file, asked));
             // A label shrunk to fit is drawn at a smaller size, known once its font is there to lay it out.
             if (_context.Fonts.IsLoaded(file, asked))
-                _context.SurveyFonts.Add((file, SizeBuckets.Bucket(Layout(label, file, scale, w, h).Size * scale)));
+                _context.SurveyFonts.Add((file, SizeBuckets.Bucket(LaidOut(label, file, scale, w, h).LetterSize * scale)));
             return;
         }
-        var layout = Layout(label, file, scale, w, h);
+        var layout = LaidOut(label, file, scale, w, h);
         // A size not made yet (a label growing in an animation) is drawn from the nearest one made meanwhile,
         // except in a screenshot, which shows everything as it is meant to look.
-        var font = _context.Fonts.GetOrStandIn(file, layout.Size * scale, standIn: !_context.Complete);
-        float lineH = layout.Size * TextLayout.LineHeight;
+        var font = _context.Fonts.GetOrStandIn(file, layout.LetterSize * scale, standIn: !_context.Complete);
+        float lineH = layout.LetterSize * TextLayout.LineHeight;
         float top = -(min.Y + max.Y) / 2f - layout.Lines.Count * lineH / 2f;
         // The picture keeps the label's colour (greyed when switched off); the pressed shade and the opacity tint it.
         var color = Tint.Straight(state.Greyed ? Tint.Greyed(label.Color) : label.Color);
         var outlineColor = outline != null ? Tint.Straight(outline.Color) : default;
         // The outline's width in the picture's pixels, which are the font's: the same at every size the label is shown.
-        int quarters = outline != null ? (int)MathF.Round(outline.Distance * font.BaseSize / layout.Size * 4f) : 0;
+        int quarters = outline != null ? (int)MathF.Round(outline.Distance * font.BaseSize / layout.LetterSize * 4f) : 0;
         ScreenMath.PushTransform(t);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
             if (line.Length == 0) continue;
-            float lineW = Raylib.MeasureTextEx(font, line, layout.Size, 0f).X;
+            float lineW = Raylib.MeasureTextEx(font, line, layout.LetterSize, 0f).X;
             float x = label.Alignment switch
             {
                 TextAlign.Left => min.X,
                 TextAlign.Right => max.X - lineW,
                 _ => (min.X + max.X - lineW) / 2f,
             };
-            var at = Snap(new Vector2(x, top + i * lineH + (lineH - layout.Size) / 2f), t);
+            var at = Snap(new Vector2(x, top + i * lineH + (lineH - layout.LetterSize) / 2f), t);
             var request = new TextRequest(file, font.BaseSize, line, TextRequest.Pack(color), quarters, TextRequest.Pack(outlineColor));
             if (_context.Text.TryGet(request, font, out var picture))
             {
-                float unit = layout.Size / font.BaseSize;
+                float unit = layout.LetterSize / font.BaseSize;
                 var dest = new Rectangle(at.X - picture.OriginX * unit, at.Y - picture.OriginY * unit, picture.Texture.Width * unit, picture.Texture.Height * unit);
                 _context.SetBlend(BlendMode.AlphaPremultiply);
                 Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, picture.Texture.Height), dest, Vector2.Zero, 0f,
@@ -80,7 +105,7 @@ internal sealed class LabelText
                 _context.Census?.AddQuad(t, dest, picture.Texture);
                 continue;
             }
-            DrawLetters(font, line, at, layout.Size, lineW, t, Tint.Straight(DrawContext.Look(label.Color, state), state.Alpha), outline, state.Alpha);
+            DrawLetters(font, line, at, layout.LetterSize, lineW, t, Tint.Straight(DrawContext.Look(label.Color, state), state.Alpha), outline, state.Alpha);
         }
         ScreenMath.PopTransform();
     }
@@ -115,8 +140,6 @@ internal sealed class LabelText
         return local + (snapped - screen) / new Vector2(t.M11, t.M22);
     }
 
-    private TextLayout.Result Layout(Label label, string file, float scale, float w, float h) => LaidOut(label, file, scale, w, h).Result;
-
     private LaidOutText LaidOut(Label label, string file, float scale, float w, float h)
     {
         // A size not made yet is made on a worker; meanwhile the nearest one made lays the label out (letters
@@ -124,18 +147,31 @@ internal sealed class LabelText
         // size is there. A screenshot waits for the size.
         // Drawn every frame: a layout made with the label's own size is taken without asking the fonts.
         float pixels = label.FontSize * scale;
-        bool same = _layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.FontSize
-            && cached.Width == w && cached.Height == h && cached.Wrap == label.Wrap && cached.Shrink == label.ShrinkToFit && cached.File == file;
-        if (same && cached!.Exact) return cached;
+        bool known = _layouts.TryGetValue(label, out var laid);
+        bool same = known && laid!.Text == label.Text && laid.Size == label.FontSize && laid.Width == w && laid.Height == h
+            && laid.Wrap == label.Wrap && laid.Shrink == label.ShrinkToFit && laid.File == file;
+        if (same && laid!.Exact) return laid;
         bool exact = _context.Complete || _context.Fonts.IsLoaded(file, FontLibrary.SizeFor(pixels));
-        if (same && !exact) return cached!;
+        if (same && !exact) return laid!;
+        if (!known)
+        {
+            laid = new LaidOutText();
+            _layouts.Add(label, laid);
+        }
         var font = _context.Fonts.GetOrStandIn(file, pixels, standIn: !exact);
-        var result = Fit(label, font, w, h);
+        _measuring = font;
+        laid!.LetterSize = TextLayout.Fit(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, _measure, laid.Lines);
         float widest = 0;
-        foreach (var line in result.Lines) widest = Math.Max(widest, Raylib.MeasureTextEx(font, line, result.Size, 0f).X);
-        var laid = new LaidOutText(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, file, result, widest,
-            exact || _context.Fonts.IsLoaded(file, FontLibrary.SizeFor(pixels)));
-        _layouts.AddOrUpdate(label, laid);
+        for (int i = 0; i < laid.Lines.Count; i++) widest = Math.Max(widest, Raylib.MeasureTextEx(font, laid.Lines[i], laid.LetterSize, 0f).X);
+        laid.Text = label.Text;
+        laid.Size = label.FontSize;
+        laid.Width = w;
+        laid.Height = h;
+        laid.Wrap = label.Wrap;
+        laid.Shrink = label.ShrinkToFit;
+        laid.File = file;
+        laid.Widest = widest;
+        laid.Exact = exact || _context.Fonts.IsLoaded(file, FontLibrary.SizeFor(pixels));
         return laid;
     }
 
@@ -151,14 +187,7 @@ internal sealed class LabelText
         var laid = LaidOut(label, FontLibrary.FileFor(label.Language ?? _language(), label.Bold), ScreenMath.PixelsPerUnitY(t), w, h);
         float around = (outline?.Distance ?? 0f) + 2f;
         float x = Math.Max(0f, laid.Widest - w) + around;
-        float y = Math.Max(0f, laid.Result.Lines.Count * laid.Result.Size * TextLayout.LineHeight - h) / 2f + around;
+        float y = Math.Max(0f, laid.Lines.Count * laid.LetterSize * TextLayout.LineHeight - h) / 2f + around;
         return ScreenMath.ScreenBounds(t, min - new Vector2(x, y), max + new Vector2(x, y));
     }
-
-    /// <summary>
-    /// Measured with the font made for the asked size: raylib scales glyph advances linearly with the size. (A
-    /// method of its own, so the measuring closure is made only when a label is laid out, not every frame.)
-    /// </summary>
-    private static TextLayout.Result Fit(Label label, Font font, float w, float h)
-        => TextLayout.Fit(label.Text, label.FontSize, w, h, label.Wrap, label.ShrinkToFit, (text, size) => Raylib.MeasureTextEx(font, text, size, 0f).X);
 }

@@ -442,12 +442,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// A new scene is shown or the window changed size: the font sizes no scene shows any more are freed, once the
-    /// lines being painted from them are done.
+    /// lines being painted from them are done, and room is made for the lines the scene will bring.
     /// </summary>
     public void SceneChanged()
     {
         _context.WaitForWorkers();
         _fonts.SceneChanged();
+        _context.Text.MakeRoom();
     }
 
     /// <summary>Ends a frame: textures past their budgets that this frame and the last did not want are let go.</summary>

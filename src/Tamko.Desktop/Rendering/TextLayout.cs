@@ -13,60 +13,91 @@ public static class TextLayout
     /// <summary>Letters never shrink below this fraction of the asked size: tiny text helps nobody.</summary>
     private const float SmallestShrink = 0.2f;
 
-    public sealed record Result(float Size, IReadOnlyList<string> Lines);
-
-    public static Result Fit(string text, float size, float width, float height, bool wrap, bool shrinkToFit, Func<string, float, float> measure)
+    /// <summary>
+    /// Fills <paramref name="lines"/> with the text's lines and returns their letter size. The list is the
+    /// caller's to keep and refill, and a text that needs no cutting is kept whole, so laying out a label
+    /// again (a counter showing its next value) makes no garbage.
+    /// </summary>
+    public static float Fit(string text, float size, float width, float height, bool wrap, bool shrinkToFit, Func<string, float, float> measure, List<string> lines)
     {
-        var lines = Break(text, size, width, wrap, measure);
-        if (!shrinkToFit) return new Result(size, lines);
+        Break(text, size, width, wrap, measure, lines);
+        if (!shrinkToFit) return size;
         float s = size;
         while (s > size * SmallestShrink && !Fits(lines, s, width, height, measure))
         {
             s *= 0.94f;
-            lines = Break(text, s, width, wrap, measure);
+            Break(text, s, width, wrap, measure, lines);
         }
-        return new Result(s, lines);
+        return s;
     }
 
-    private static bool Fits(IReadOnlyList<string> lines, float size, float width, float height, Func<string, float, float> measure)
-        => lines.Count * size * LineHeight <= height + 0.01f && lines.All(l => measure(l, size) <= width + 0.01f);
-
-    public static IReadOnlyList<string> Break(string text, float size, float width, bool wrap, Func<string, float, float> measure)
+    private static bool Fits(List<string> lines, float size, float width, float height, Func<string, float, float> measure)
     {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        if (lines.Count * size * LineHeight > height + 0.01f) return false;
+        for (int i = 0; i < lines.Count; i++)
+            if (measure(lines[i], size) > width + 0.01f) return false;
+        return true;
+    }
+
+    /// <summary>Fills <paramref name="lines"/> (cleared first) with the text's lines: its paragraphs, each wrapped when asked.</summary>
+    public static void Break(string text, float size, float width, bool wrap, Func<string, float, float> measure, List<string> lines)
+    {
+        lines.Clear();
+        for (int start = 0; ;)
         {
-            if (!wrap) { lines.Add(paragraph); continue; }
-            var line = "";
-            foreach (var piece in Pieces(paragraph))
-            {
-                var joined = line + piece;
-                if (line.Length == 0 || measure(joined.TrimEnd(), size) <= width)
-                {
-                    line = joined;
-                    continue;
-                }
-                lines.Add(line.TrimEnd());
-                line = piece.TrimStart();
-            }
-            lines.Add(line.TrimEnd());
+            int end = text.IndexOf('\n', start);
+            int stop = end < 0 ? text.Length : end;
+            // A Windows line end is one break too.
+            int cut = end > start && text[end - 1] == '\r' ? end - 1 : stop;
+            var paragraph = text.Substring(start, cut - start);
+            if (wrap) Wrap(paragraph, size, width, measure, lines);
+            else lines.Add(paragraph);
+            if (end < 0) return;
+            start = end + 1;
         }
-        return lines;
     }
 
-    /// <summary>The text cut at its break chances: after spaces, and around every wide (CJK) character.</summary>
-    private static IEnumerable<string> Pieces(string paragraph)
+    /// <summary>
+    /// A paragraph's lines: as many of its pieces (<see cref="PieceEnd"/>) on a line as fit the width. A line is
+    /// always a stretch of the paragraph, so it is cut out only when it is not the whole of it.
+    /// </summary>
+    private static void Wrap(string paragraph, float size, float width, Func<string, float, float> measure, List<string> lines)
     {
-        int start = 0;
-        for (int i = 0; i < paragraph.Length; i++)
+        int lineStart = 0, lineEnd = 0;
+        while (lineEnd < paragraph.Length)
+        {
+            int pieceEnd = PieceEnd(paragraph, lineEnd);
+            if (lineEnd == lineStart || measure(Part(paragraph, lineStart, pieceEnd), size) <= width)
+            {
+                lineEnd = pieceEnd;
+                continue;
+            }
+            lines.Add(Part(paragraph, lineStart, lineEnd));
+            lineStart = lineEnd;
+            while (lineStart < pieceEnd && char.IsWhiteSpace(paragraph[lineStart])) lineStart++;
+            lineEnd = pieceEnd;
+        }
+        lines.Add(Part(paragraph, lineStart, lineEnd));
+    }
+
+    /// <summary>The stretch from <paramref name="start"/> to <paramref name="end"/>, without the white space it ends with.</summary>
+    private static string Part(string paragraph, int start, int end)
+    {
+        while (end > start && char.IsWhiteSpace(paragraph[end - 1])) end--;
+        return paragraph.Substring(start, end - start);
+    }
+
+    /// <summary>Where the piece starting at <paramref name="start"/> ends: the text is cut after spaces, and around every wide (CJK) character.</summary>
+    private static int PieceEnd(string paragraph, int start)
+    {
+        for (int i = start; i < paragraph.Length; i++)
         {
             char c = paragraph[i];
             bool wide = IsWide(c);
-            if (wide && !IsClosing(c) && i > start) { yield return paragraph[start..i]; start = i; }
-            bool breakAfter = c == ' ' || (wide && !(i + 1 < paragraph.Length && IsClosing(paragraph[i + 1])));
-            if (breakAfter) { yield return paragraph[start..(i + 1)]; start = i + 1; }
+            if (wide && !IsClosing(c) && i > start) return i;
+            if (c == ' ' || (wide && !(i + 1 < paragraph.Length && IsClosing(paragraph[i + 1])))) return i + 1;
         }
-        if (start < paragraph.Length) yield return paragraph[start..];
+        return paragraph.Length;
     }
 
     private static bool IsWide(char c) => c is >= '\u3000' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';

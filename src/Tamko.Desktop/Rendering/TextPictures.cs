@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Tamko.Desktop.Rendering;
 
 /// <summary>
-/// Lines of text as textures (<see cref="TextPainter"/>), each painted once on a worker thread the first time it
+/// Lines of text as textures (<see cref="TextPainter"/>), each painted once on a painter thread the first time it
 /// is wanted and drawn as one picture from then on; until it is ready, the line is drawn letter by letter. Kept
 /// while they fit in <see cref="BudgetBytes"/>, then the ones not wanted for longest go (a counter's every value
 /// would otherwise stay).
@@ -14,11 +14,26 @@ public sealed class TextPictures : IDisposable
 {
     public const long BudgetBytes = 16L * 1024 * 1024;
 
+    /// <summary>New lines a scene can bring before the tables of lines grow: a two-minute counter's values, and its other labels.</summary>
+    private const int RoomAhead = 160;
+
     private readonly Dictionary<TextRequest, (Texture2D Texture, int OriginX, int OriginY)> _textures = new();
     private readonly TextureBudget<TextRequest> _budget = new(BudgetBytes);
     private readonly HashSet<TextRequest> _painting = new();
     private readonly ConcurrentQueue<(TextRequest Request, TextPicture Picture)> _painted = new();
-    private readonly List<Task> _workers = new();
+
+    /// <summary>
+    /// Lines to paint, taken by long-lived painter threads (started with the first line), so that asking for a
+    /// line (a counter's next value) makes no task or closure on the drawing thread.
+    /// </summary>
+    private readonly ConcurrentQueue<(TextRequest Request, Font Font)> _asked = new();
+    private readonly SemaphoreSlim _askedCount = new(0);
+    private Thread[]? _painters;
+    private volatile bool _closing;
+
+    /// <summary>Lines asked for whose painter is not done with them yet; <see cref="_idle"/> is pulsed when it falls to none.</summary>
+    private int _unfinished;
+    private readonly object _idle = new();
 
     public int Count => _textures.Count;
 
@@ -37,11 +52,47 @@ public sealed class TextPictures : IDisposable
         return false;
     }
 
-    /// <summary>A method of its own, so that the worker's closure is made only for a line not painted yet.</summary>
     private void StartPainting(TextRequest request, Font font)
     {
-        _workers.RemoveAll(t => t.IsCompleted);
-        _workers.Add(Task.Run(() => _painted.Enqueue((request, TextPainter.Paint(font, request)))));
+        _painters ??= StartPainters();
+        Interlocked.Increment(ref _unfinished);
+        _asked.Enqueue((request, font));
+        _askedCount.Release();
+    }
+
+    private Thread[] StartPainters()
+    {
+        var painters = new Thread[Math.Max(1, Environment.ProcessorCount / 2)];
+        for (int i = 0; i < painters.Length; i++)
+        {
+            painters[i] = new Thread(PaintAsked) { IsBackground = true, Name = "text painter" };
+            painters[i].Start();
+        }
+        return painters;
+    }
+
+    /// <summary>A painter thread: paints the lines asked for, one at a time, until the pictures are disposed.</summary>
+    private void PaintAsked()
+    {
+        while (true)
+        {
+            _askedCount.Wait();
+            if (_closing) return;
+            if (!_asked.TryDequeue(out var item)) continue;
+            try
+            {
+                _painted.Enqueue((item.Request, TextPainter.Paint(item.Font, item.Request)));
+            }
+            catch (Exception)
+            {
+                // A line that failed to paint stays drawn letter by letter.
+            }
+            finally
+            {
+                if (Interlocked.Decrement(ref _unfinished) == 0)
+                    lock (_idle) Monitor.PulseAll(_idle);
+            }
+        }
     }
 
     /// <summary>Makes textures of the lines the workers finished; call on the drawing thread before drawing.</summary>
@@ -74,17 +125,34 @@ public sealed class TextPictures : IDisposable
         }
     }
 
-    /// <summary>Waits for the lines being painted: their workers read the fonts, which may then be freed.</summary>
+    /// <summary>
+    /// A new scene: room is made for <see cref="RoomAhead"/> more lines than are kept, so that the lines it
+    /// brings while it runs (a counter's every value) grow no table in the middle of it.
+    /// </summary>
+    public void MakeRoom()
+    {
+        int needed = _textures.Count + RoomAhead;
+        if (_textures.EnsureCapacity(0) < needed) _textures.EnsureCapacity(Math.Max(needed, 2 * _textures.Count));
+        _budget.MakeRoom(RoomAhead);
+    }
+
+    /// <summary>Waits for the lines being painted: their painters read the fonts, which may then be freed.</summary>
     public void WaitForPainting()
     {
-        // A line that failed to paint stays drawn letter by letter; its worker is only waited for here.
-        Task.WaitAll(_workers.Select(t => t.ContinueWith(_ => { }, TaskScheduler.Default)).ToArray());
-        _workers.Clear();
+        lock (_idle)
+            while (Volatile.Read(ref _unfinished) > 0) Monitor.Wait(_idle);
     }
 
     public void Dispose()
     {
         WaitForPainting();
+        _closing = true;
+        if (_painters is { } painters)
+        {
+            _askedCount.Release(painters.Length);
+            foreach (var painter in painters) painter.Join();
+        }
+        _askedCount.Dispose();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t.Texture);
         _textures.Clear();
         _budget.Clear();

@@ -27,6 +27,19 @@ public sealed class TextureBudget<TKey> where TKey : notnull
         Bytes += bytes;
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="more"/> textures beyond those counted now (growing at least twofold when it
+    /// must), so that adding them while a scene runs grows no table.
+    /// </summary>
+    public void MakeRoom(int more)
+    {
+        int needed = _entries.Count + more;
+        if (_entries.EnsureCapacity(0) >= needed) return;
+        int room = Math.Max(needed, 2 * _entries.Count);
+        _entries.EnsureCapacity(room);
+        _candidates.EnsureCapacity(room);
+    }
+
     public void Want(TKey key)
     {
         if (_entries.TryGetValue(key, out var entry)) _entries[key] = (entry.Bytes, _frame);
