@@ -9,18 +9,55 @@ namespace Tamko.Art;
 /// </summary>
 public static class Rasterizer
 {
+    /// <summary>A large picture is painted in bands of about this many pixels, side by side.</summary>
+    public const int BandPixels = 65536;
+
     public static RgbaImage Render(Picture picture, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(picture);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        return new RgbaImage(width, height, RenderRows(picture, width, 0, height));
+    }
 
-        var canvas = new float[width * height * 4];
-        var scanner = new CoverageScanner(width, height);
-        var shade = new float[width * 4];
-
-        foreach (var shape in picture.Shapes)
+    /// <summary>
+    /// Renders the picture as <see cref="Render"/> does, in horizontal bands of about <see cref="BandPixels"/>
+    /// pixels painted at once on the thread pool, at most <paramref name="most"/> of them: a large picture is then
+    /// ready in a fraction of the time one thread takes. Every band is the same rows of the whole picture.
+    /// </summary>
+    public static RgbaImage RenderInBands(Picture picture, int width, int height, int most)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        int bands = Math.Clamp((int)((long)width * height / BandPixels), 1, Math.Clamp(most, 1, height));
+        if (bands == 1)
         {
+            return Render(picture, width, height);
+        }
+
+        var bytes = new byte[width * height * 4];
+        Parallel.For(0, bands, band =>
+        {
+            int top = height * band / bands, bottom = height * (band + 1) / bands;
+            var rows = RenderRows(picture, width, top, bottom - top);
+            Buffer.BlockCopy(rows, 0, bytes, top * width * 4, rows.Length);
+        });
+        return new RgbaImage(width, height, bytes);
+    }
+
+    /// <summary>Rows <paramref name="top"/> to <paramref name="top"/> + <paramref name="rows"/> of the picture, as premultiplied bytes.</summary>
+    private static byte[] RenderRows(Picture picture, int width, int top, int rows)
+    {
+        var canvas = new float[width * rows * 4];
+        var scanner = new CoverageScanner(width, rows);
+        var shade = new float[width * 4];
+        // The band's first row is the canvas's row 0: every shape moves up by the rows above it.
+        var up = Matrix3x2.CreateTranslation(0, -top);
+
+        foreach (var original in picture.Shapes)
+        {
+            var shape = top == 0 ? original : original with { Transform = original.Transform * up };
             if (shape.Opacity <= 0f || !Matrix3x2.Invert(shape.Transform, out var deviceToLocal))
             {
                 continue;
@@ -46,7 +83,7 @@ public static class Rasterizer
             }
         }
 
-        return new RgbaImage(width, height, ToBytes(canvas));
+        return ToBytes(canvas);
     }
 
     private static void Composite(

@@ -146,4 +146,22 @@ public class RasterizerTests
             Math.Abs(expected.B - actual.B) <= tolerance && Math.Abs(expected.A - actual.A) <= tolerance;
         Assert.True(close, $"expected {expected} within {tolerance}, got {actual}");
     }
+
+    [Theory]
+    [InlineData("bg.meadow", 640, 360)]
+    [InlineData("button.green", 700, 233)]
+    [InlineData("hand.pointer", 400, 400)]
+    public void A_picture_painted_in_bands_is_the_picture_painted_whole(string art, int width, int height)
+    {
+        var picture = ArtKit.Draw(art, width, height);
+        var whole = Rasterizer.Render(picture, width, height);
+
+        var banded = Rasterizer.RenderInBands(picture, width, height, 8);
+
+        Assert.True((long)width * height / Rasterizer.BandPixels >= 2, "the picture is large enough to be painted in bands");
+        int worst = 0;
+        for (int i = 0; i < whole.Pixels.Length; i++) worst = Math.Max(worst, Math.Abs(whole.Pixels[i] - banded.Pixels[i]));
+        // Moving a shape by whole rows changes its coordinates' rounding, not what it covers.
+        Assert.InRange(worst, 0, 2);
+    }
 }

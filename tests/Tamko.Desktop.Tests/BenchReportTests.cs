@@ -19,8 +19,8 @@ public sealed class BenchReportTests
 
     private static Dictionary<string, Dictionary<string, double>> Starts(double bare, double game) => new()
     {
-        ["bare raylib window"] = new() { ["window open"] = bare / 2, ["first frame"] = bare },
-        ["game, cache filled"] = new() { ["window open"] = bare / 2, ["first scene frame"] = game },
+        [StartupRuns.BareAgain] = new() { ["window open"] = bare / 2, ["first frame"] = bare },
+        [StartupRuns.GameAgain] = new() { ["window open"] = bare / 2, ["first scene frame"] = game },
     };
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tamko.Desktop.Bench;
+
 namespace Tamko.Desktop.Tests;
 
 /// <summary>The real window under a virtual X server: it opens, draws the showcase and saves what it shows.</summary>
@@ -85,9 +87,8 @@ public sealed class WindowTests : IDisposable
         var rows = result.Output.Split('\n').Where(l => l.StartsWith('|')).ToList();
         var credits = rows.Single(r => r.StartsWith("| Credits |")).Split('|', StringSplitOptions.TrimEntries);
         Assert.True(double.Parse(credits[3], System.Globalization.CultureInfo.InvariantCulture) > 0, rows[0]);
-        Assert.Contains(rows, r => r.StartsWith("| bare raylib window |"));
-        Assert.Contains(rows, r => r.StartsWith("| game, empty cache |"));
-        Assert.Contains(rows, r => r.StartsWith("| game, cache filled |"));
+        foreach (var kind in new[] { StartupRuns.BareFirst, StartupRuns.BareAgain, StartupRuns.GameFirst, StartupRuns.GameAgain })
+            Assert.Contains(rows, r => r.StartsWith($"| {kind} |"));
         Assert.Contains(rows, r => r.StartsWith("| a hidden window draws at most 5 frames a second |"));
         Assert.DoesNotContain("did not report", result.Output);
     }

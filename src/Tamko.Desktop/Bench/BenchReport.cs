@@ -65,15 +65,13 @@ public sealed class BenchReport
         Worst("a screen keeps at most one core busy as the game runs it", measured, s => s.Cores, IdleCoresBudget, "0.00", " cores");
         if (_hiddenRate is { } hidden)
             _budgets.Add(("a hidden window draws at most 5 frames a second", hidden <= HiddenFramesBudget, F(hidden, "0.0") + " frames a second"));
-        if (_startups.TryGetValue("bare raylib window", out var bare) && bare.TryGetValue("first frame", out var bareFirst))
+        foreach (var (kind, bareKind) in StartupRuns.Pairs)
         {
-            foreach (var kind in new[] { "game, empty cache", "game, cache filled" })
-            {
-                if (!_startups.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)) continue;
-                double ratio = first / bareFirst;
-                _budgets.Add(($"first menu frame at most 1.5x the bare window's first frame ({kind})", ratio <= StartRatioBudget,
-                    $"{F(first, "0.00")} s against {F(bareFirst, "0.00")} s: {F(ratio, "0.00")}x"));
-            }
+            if (!_startups.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)
+                || !_startups.TryGetValue(bareKind, out var bare) || !bare.TryGetValue("first frame", out var bareFirst)) continue;
+            double ratio = first / bareFirst;
+            _budgets.Add(($"first menu frame at most 1.5x the bare window's first frame ({kind}, against the {bareKind.Replace("bare raylib window, ", "")} bare window)", ratio <= StartRatioBudget,
+                $"{F(first, "0.00")} s against {F(bareFirst, "0.00")} s: {F(ratio, "0.00")}x"));
         }
         if (measured.FirstOrDefault(s => s.Scene == LongMapScene) is { } map)
         {
@@ -201,7 +199,7 @@ public sealed class BenchReport
     private void WriteStartups(TextWriter w)
     {
         if (_startups.Count == 0) return;
-        w.WriteLine("Start-up, seconds since the process started (median of 3 starts each):");
+        w.WriteLine("Start-up, seconds since the process started (median of 3 starts each); \"empty cache\": a first start, with nothing in the user's cache folder (neither the game's pictures nor the graphics driver's compiled shaders), \"cache filled\": the start after it:");
         w.WriteLine();
         w.WriteLine("| start | window open | first loading frame | first frame |");
         w.WriteLine("| --- | ---: | ---: | ---: |");

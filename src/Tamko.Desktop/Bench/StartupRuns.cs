@@ -5,10 +5,12 @@ using Tamko.Desktop.Window;
 namespace Tamko.Desktop.Bench;
 
 /// <summary>
-/// Starts the program afresh, as the game (first with an empty picture cache, then again with the cache the
-/// first start left) and as a bare raylib window (<c>--bare-window</c>), a few times each in turn, and reads the
-/// start-up milestones each start logs, and how many pictures it painted (<see cref="PicturesPainted"/>).
-/// <c>--bench-startup</c> runs these starts alone (<see cref="RunAlone"/>).
+/// Starts the program afresh, as the game (first with an empty cache folder, then again with what the first start
+/// left there) and as a bare raylib window (<c>--bare-window</c>, the same two ways), a few times each in turn,
+/// and reads the start-up milestones each start logs, and how many pictures it painted
+/// (<see cref="PicturesPainted"/>). The cache folder holds the game's pictures and also the graphics driver's
+/// compiled shaders, so each start of the game is compared with the bare window's start in the same state of its
+/// folder (<see cref="Pairs"/>). <c>--bench-startup</c> runs these starts alone (<see cref="RunAlone"/>).
 /// </summary>
 public sealed class StartupRuns
 {
@@ -19,6 +21,14 @@ public sealed class StartupRuns
 
     /// <summary>The budget: the first menu frame at most this many times the bare window's first frame.</summary>
     public const double MostTimesBare = 1.5;
+    public const string BareFirst = "bare raylib window, empty cache";
+    public const string BareAgain = "bare raylib window, cache filled";
+    public const string GameFirst = "game, empty cache";
+    public const string GameAgain = "game, cache filled";
+
+    /// <summary>Each kind of the game's start with the bare window's start it is measured against.</summary>
+    public static readonly IReadOnlyList<(string Game, string Bare)> Pairs = new[] { (GameFirst, BareFirst), (GameAgain, BareAgain) };
+
     private static readonly string[] Bare = { "--bare-window" };
     private readonly string _folder;
 
@@ -29,19 +39,22 @@ public sealed class StartupRuns
     {
         var runs = new Dictionary<string, List<IReadOnlyDictionary<string, double>>>
         {
-            ["bare raylib window"] = new(),
-            ["game, empty cache"] = new(),
-            ["game, cache filled"] = new(),
+            [BareFirst] = new(),
+            [BareAgain] = new(),
+            [GameFirst] = new(),
+            [GameAgain] = new(),
         };
         for (int round = 0; round < Rounds; round++)
         {
             var home = Path.Combine(_folder, "start-" + round);
             Directory.CreateDirectory(home);
-            var cache = Path.Combine(home, "cache");
-            Add(runs["bare raylib window"], Start(Bare, cache), "bare raylib window", problems);
+            var bareCache = Path.Combine(home, "bare-cache");
+            Add(runs[BareFirst], Start(Bare, bareCache), BareFirst, problems);
+            Add(runs[BareAgain], Start(Bare, bareCache), BareAgain, problems);
             var game = new[] { "--prefs", Path.Combine(home, "prefs.json"), "--frames", "1" };
-            Add(runs["game, empty cache"], Start(game, cache), "game, empty cache", problems);
-            Add(runs["game, cache filled"], Start(game, cache), "game, cache filled", problems);
+            var gameCache = Path.Combine(home, "game-cache");
+            Add(runs[GameFirst], Start(game, gameCache), GameFirst, problems);
+            Add(runs[GameAgain], Start(game, gameCache), GameAgain, problems);
         }
         var result = new Dictionary<string, Dictionary<string, double>>();
         foreach (var (kind, list) in runs)
@@ -122,19 +135,20 @@ public sealed class StartupRuns
                 output.WriteLine(name == PicturesPainted ? $"  {name}: {F(value, "0")}" : $"  {name}: {F(value, "0.000")} s");
         }
         bool met = problems.Count == 0;
-        if (starts.TryGetValue("bare raylib window", out var bare) && bare.TryGetValue("first frame", out var bareFirst))
+        output.WriteLine();
+        foreach (var (kind, bareKind) in Pairs)
         {
-            output.WriteLine();
-            foreach (var kind in new[] { "game, empty cache", "game, cache filled" })
+            if (!starts.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)
+                || !starts.TryGetValue(bareKind, out var bare) || !bare.TryGetValue("first frame", out var bareFirst))
             {
-                if (!starts.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)) continue;
-                double times = first / bareFirst;
-                met &= kind != "game, cache filled" || times <= MostTimesBare;
-                output.WriteLine($"{kind}: first menu frame {F(first, "0.000")} s against {F(bareFirst, "0.000")} s, {F(times, "0.00")}x (at most {F(MostTimesBare, "0.0")}x)");
+                met = false;
+                continue;
             }
+            double times = first / bareFirst;
+            met &= times <= MostTimesBare;
+            output.WriteLine($"{kind}: first menu frame {F(first, "0.000")} s against {F(bareFirst, "0.000")} s ({bareKind}), {F(times, "0.00")}x (at most {F(MostTimesBare, "0.0")}x)");
         }
-        else met = false;
-        if (starts.TryGetValue("game, cache filled", out var filled) && filled.TryGetValue(PicturesPainted, out var again) && again > 0)
+        if (starts.TryGetValue(GameAgain, out var filled) && filled.TryGetValue(PicturesPainted, out var again) && again > 0)
         {
             met = false;
             problems.Add($"a start with the picture cache filled painted {F(again, "0")} pictures");

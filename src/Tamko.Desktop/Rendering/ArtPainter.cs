@@ -4,7 +4,8 @@ namespace Tamko.Desktop.Rendering;
 
 /// <summary>
 /// Paints art-kit textures on the CPU (premultiplied RGBA), in any thread: the loading screen paints a scene's
-/// pictures on worker threads while the main thread keeps the window alive.
+/// pictures on worker threads while the main thread keeps the window alive. A large picture (a background) is
+/// painted in bands on several threads at once, so it is not the one picture everything else waits for.
 /// </summary>
 public static class ArtPainter
 {
@@ -15,7 +16,7 @@ public static class ArtPainter
     public static RgbaImage Paint(ArtRequest request, Func<string, int, int, RgbaImage> source)
     {
         var image = request.IsWhole
-            ? Rasterizer.Render(ArtKit.Draw(request.Art, request.Width, request.Height, request.Tile), request.Width, request.Height)
+            ? Rasterizer.RenderInBands(ArtKit.Draw(request.Art, request.Width, request.Height, request.Tile), request.Width, request.Height, Environment.ProcessorCount)
             : source(request.Art, request.SourceWidth, request.SourceHeight).Crop(
                 (int)MathF.Round(request.Region.X * request.SourceWidth), (int)MathF.Round(request.Region.Y * request.SourceHeight),
                 request.Width, request.Height);
@@ -29,7 +30,7 @@ public static class ArtPainter
     }
 
     public static RgbaImage Render(string art, int width, int height)
-        => Rasterizer.Render(ArtKit.Draw(art, width, height), width, height);
+        => Rasterizer.RenderInBands(ArtKit.Draw(art, width, height), width, height, Environment.ProcessorCount);
 
     /// <summary>White in the picture's shape (premultiplied: every channel equals the coverage), to be tinted.</summary>
     private static RgbaImage Silhouette(RgbaImage image)
