@@ -20,7 +20,7 @@ public sealed class BenchReportTests
     private static Dictionary<string, Dictionary<string, double>> Starts(double bare, double game) => new()
     {
         [StartupRuns.BareAgain] = new() { ["window open"] = bare / 2, ["first frame"] = bare },
-        [StartupRuns.GameAgain] = new() { ["window open"] = bare / 2, ["first scene frame"] = game },
+        [StartupRuns.GameAgain] = new() { ["window open"] = bare / 2, [StartupRuns.FirstMenuFrame] = game, ["first scene frame"] = game + 0.1 },
     };
 
     [Fact]

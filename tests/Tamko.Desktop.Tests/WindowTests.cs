@@ -89,6 +89,10 @@ public sealed class WindowTests : IDisposable
         Assert.True(double.Parse(credits[3], System.Globalization.CultureInfo.InvariantCulture) > 0, rows[0]);
         foreach (var kind in new[] { StartupRuns.BareFirst, StartupRuns.BareAgain, StartupRuns.GameFirst, StartupRuns.GameAgain })
             Assert.Contains(rows, r => r.StartsWith($"| {kind} |"));
+        // The start after the first shows the start screen as the first kept it, before the screen itself is ready.
+        var again = rows.Single(r => r.StartsWith($"| {StartupRuns.GameAgain} |")).Split('|', StringSplitOptions.TrimEntries);
+        double Seconds(string cell) => double.Parse(cell, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(Seconds(again[3]) < Seconds(again[5]), string.Join(" | ", again));
         Assert.Contains(rows, r => r.StartsWith("| a hidden window draws at most 5 frames a second |"));
         Assert.DoesNotContain("did not report", result.Output);
     }

@@ -67,7 +67,7 @@ public sealed class BenchReport
             _budgets.Add(("a hidden window draws at most 5 frames a second", hidden <= HiddenFramesBudget, F(hidden, "0.0") + " frames a second"));
         foreach (var (kind, bareKind) in StartupRuns.Pairs)
         {
-            if (!_startups.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)
+            if (!_startups.TryGetValue(kind, out var game) || !game.TryGetValue(StartupRuns.FirstMenuFrame, out var first)
                 || !_startups.TryGetValue(bareKind, out var bare) || !bare.TryGetValue("first frame", out var bareFirst)) continue;
             double ratio = first / bareFirst;
             _budgets.Add(($"first menu frame at most 1.5x the bare window's first frame ({kind}, against the {bareKind.Replace("bare raylib window, ", "")} bare window)", ratio <= StartRatioBudget,
@@ -201,12 +201,14 @@ public sealed class BenchReport
         if (_startups.Count == 0) return;
         w.WriteLine("Start-up, seconds since the process started (median of 3 starts each); \"empty cache\": a first start, with nothing in the user's cache folder (neither the game's pictures nor the graphics driver's compiled shaders), \"cache filled\": the start after it:");
         w.WriteLine();
-        w.WriteLine("| start | window open | first loading frame | first frame |");
-        w.WriteLine("| --- | ---: | ---: | ---: |");
+        w.WriteLine("| start | window open | first menu frame | first loading frame | first scene frame |");
+        w.WriteLine("| --- | ---: | ---: | ---: | ---: |");
         foreach (var (kind, m) in _startups)
         {
             string Get(string key) => m.TryGetValue(key, out var v) ? F(v, "0.000") : "";
-            w.WriteLine($"| {kind} | {Get("window open")} | {Get("first loading frame")} | {(m.ContainsKey("first scene frame") ? Get("first scene frame") : Get("first frame"))} |");
+            // The bare window's one frame is its first frame of every kind.
+            string menu = m.ContainsKey(StartupRuns.FirstMenuFrame) ? Get(StartupRuns.FirstMenuFrame) : Get("first frame");
+            w.WriteLine($"| {kind} | {Get("window open")} | {menu} | {Get("first loading frame")} | {(m.ContainsKey("first scene frame") ? Get("first scene frame") : Get("first frame"))} |");
         }
         w.WriteLine();
     }

@@ -26,6 +26,12 @@ public sealed class StartupRuns
     public const string GameFirst = "game, empty cache";
     public const string GameAgain = "game, cache filled";
 
+    /// <summary>
+    /// The milestone compared with the bare window's first frame: the first frame that shows the start screen, the
+    /// scene's own or the picture of it the last start kept.
+    /// </summary>
+    public const string FirstMenuFrame = "first menu frame";
+
     /// <summary>Each kind of the game's start with the bare window's start it is measured against.</summary>
     public static readonly IReadOnlyList<(string Game, string Bare)> Pairs = new[] { (GameFirst, BareFirst), (GameAgain, BareAgain) };
 
@@ -51,7 +57,8 @@ public sealed class StartupRuns
             var bareCache = Path.Combine(home, "bare-cache");
             Add(runs[BareFirst], Start(Bare, bareCache), BareFirst, problems);
             Add(runs[BareAgain], Start(Bare, bareCache), BareAgain, problems);
-            var game = new[] { "--prefs", Path.Combine(home, "prefs.json"), "--frames", "1" };
+            // Two frames: the second is where a start keeps its first frame for the next start.
+            var game = new[] { "--prefs", Path.Combine(home, "prefs.json"), "--frames", "2" };
             var gameCache = Path.Combine(home, "game-cache");
             Add(runs[GameFirst], Start(game, gameCache), GameFirst, problems);
             Add(runs[GameAgain], Start(game, gameCache), GameAgain, problems);
@@ -138,7 +145,7 @@ public sealed class StartupRuns
         output.WriteLine();
         foreach (var (kind, bareKind) in Pairs)
         {
-            if (!starts.TryGetValue(kind, out var game) || !game.TryGetValue("first scene frame", out var first)
+            if (!starts.TryGetValue(kind, out var game) || !game.TryGetValue(FirstMenuFrame, out var first)
                 || !starts.TryGetValue(bareKind, out var bare) || !bare.TryGetValue("first frame", out var bareFirst))
             {
                 met = false;

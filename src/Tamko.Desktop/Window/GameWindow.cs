@@ -68,6 +68,19 @@ public sealed unsafe class GameWindow : IAutomationHost
     private bool _startupPending = true;
     private PictureCache? _pictures;
     private SoundCache? _sounds;
+    private FirstFrameCache? _firstFrames;
+    /// <summary>The start screen's first frame as the last start drew it, shown until the screen itself is ready.</summary>
+    private Texture2D? _keptFirstFrame;
+    /// <summary>Under what this start's first frame is kept for the next start; null once it is (or when it is not to be).</summary>
+    private string? _firstFrameKey;
+    private Task? _keepingFirstFrame;
+    /// <summary>Read on the worker that builds the start scene: its fingerprint as built, and the first frame kept for it at the window's first size.</summary>
+    private string? _sceneFingerprint;
+    private RgbaImage? _keptPicture;
+    private int _sceneFrames;
+
+    /// <summary>How long the window waits for the start scene to be built before it shows the loading screen instead of a kept first frame.</summary>
+    private const double KeptFrameWaitSeconds = 0.05;
     private Task<bool>? _starting;
     private double _lastLoadingFrame;
     private int _loadingFrames;
@@ -122,6 +135,9 @@ public sealed unsafe class GameWindow : IAutomationHost
         var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
         _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
         _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
+        // A start that opens on another scene, follows a link, or is a tool's run neither shows nor keeps a first frame.
+        bool plainStart = _options is { Scene: null, Link: null, ScriptPath: null, ScreenshotPath: null, Bench: false, Showcase: false };
+        _firstFrames = cacheRoot == null || !plainStart ? null : FirstFrameCache.Open(cacheRoot);
         Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
             .ContinueWith(t => _log.Error($"the sounds could not be made, the game plays without them: {t.Exception!.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
@@ -158,6 +174,8 @@ public sealed unsafe class GameWindow : IAutomationHost
             _buttons?.Dispose();
             // Workers painting ahead may still be busy; the textures go once they are done.
             _paintingAhead?.Wait();
+            // The first frame being written for the next start is written whole or not at all.
+            try { _keepingFirstFrame?.Wait(); } catch (AggregateException) { }
             _renderer?.Dispose();
             AudioDevice.Close(_audio);
             Raylib.CloseWindow();
@@ -173,6 +191,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
         var iconPicture = Task.Run(PaintIcon);
 
+        ShowKeptFirstFrame();
         var loading = new LoadingScreen(LoadingScreen.LoadTitleFont(Path.Combine(FontCatalog.FontFolder, FontLibrary.FileFor(0, bold: true)), LoadingScale()));
         try
         {
@@ -186,6 +205,8 @@ public sealed unsafe class GameWindow : IAutomationHost
                 return 1;
             }
             _startup.Add(("scene built", StartupClock.SecondsSinceStart()));
+            // Built after the moment the window waited for it: its first frame is still kept for the next start.
+            if (_firstFrames != null) _firstFrameKey ??= FirstFrameKey();
             if (!PrepareScene(loading, iconPicture)) return 0;
             _startup.Add(("scene prepared", StartupClock.SecondsSinceStart()));
             if (_audio is RaylibAudioOutput output) output.PrepareWhenReady(Sounds.All);
@@ -205,7 +226,14 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         _audio = AudioDevice.Open(_log);
         _session = GameSession.Create(_options, _audio, screen, _log, links: _links, speech: EspeakSpeech.Open(_log));
-        return _session.LoadStartScene();
+        if (!_session.LoadStartScene()) return false;
+        if (_firstFrames is { } kept)
+        {
+            // Here, while the window opens: the picture is then ready to be shown the moment it is open.
+            _sceneFingerprint = SceneFingerprint.Of(World);
+            _keptPicture = kept.Read(FirstFrameCache.Key(screen.Width, screen.Height, _sceneFingerprint));
+        }
+        return true;
     }
 
     private static float LoadingScale() => Math.Min(Raylib.GetScreenWidth() / 1280f, Raylib.GetScreenHeight() / 720f);
@@ -235,12 +263,80 @@ public sealed unsafe class GameWindow : IAutomationHost
         loading.Icon = ArtTextures.Upload(picture);
     }
 
+    /// <summary>
+    /// When the start scene is built within a moment of the window opening and the last start kept a picture of its
+    /// first frame for this window size and this scene as it is now, shows that picture at once: the first frame
+    /// the child sees is the start screen, while its pictures and fonts are made ready behind it.
+    /// </summary>
+    private void ShowKeptFirstFrame()
+    {
+        if (_firstFrames == null || _starting == null) return;
+        var waited = Stopwatch.StartNew();
+        while (!_starting.IsCompleted && waited.Elapsed.TotalSeconds < KeptFrameWaitSeconds) Thread.Sleep(1);
+        if (!_starting.IsCompletedSuccessfully || !_starting.Result) return;
+        _firstFrameKey = FirstFrameKey();
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var picture = _keptPicture;
+        _keptPicture = null;
+        // The window may have opened at another size than the one asked for: its own picture, if there is one.
+        if (picture != null && (picture.Width != w || picture.Height != h)) picture = _firstFrames.Read(_firstFrameKey);
+        if (picture == null || picture.Width != w || picture.Height != h) return;
+        var kept = ArtTextures.Upload(picture);
+        _keptFirstFrame = kept;
+        Raylib.BeginDrawing();
+        DrawKept(kept);
+        Raylib.EndDrawing();
+        _startup.Add((StartupRuns.FirstMenuFrame, StartupClock.SecondsSinceStart()));
+    }
+
+    /// <summary>The key of the start scene's first frame in this window, from the scene as it was built, before its first step.</summary>
+    private string FirstFrameKey() => FirstFrameCache.Key(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _sceneFingerprint ??= SceneFingerprint.Of(World));
+
+    private static void DrawKept(Texture2D kept)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(kept, new Rectangle(0, 0, kept.Width, kept.Height), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Keeps the frame just drawn (the start scene's first) for the next start, written on a worker thread; the
+    /// picture shown meanwhile goes.
+    /// </summary>
+    private void KeepFirstFrame()
+    {
+        if (_keptFirstFrame is { } shown)
+        {
+            Raylib.UnloadTexture(shown);
+            _keptFirstFrame = null;
+        }
+        if (_firstFrames is not { } cache || _firstFrameKey is not { } key) return;
+        _firstFrameKey = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Width <= 0 || image.Height <= 0) return;
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            var picture = new RgbaImage(image.Width, image.Height, pixels);
+            _keepingFirstFrame = Task.Run(() => cache.Write(key, picture));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private void DrawLoading(LoadingScreen loading, float progress)
     {
         Raylib.BeginDrawing();
         // The second loading frame, once the first is shown, also prepares the driver for the game's frames.
         if (++_loadingFrames == 2) loading.DrawUnseen(Raylib.GetTime());
-        loading.Draw(progress, Raylib.GetTime());
+        if (_keptFirstFrame is { } kept) DrawKept(kept);
+        else loading.Draw(progress, Raylib.GetTime());
         Raylib.EndDrawing();
         _lastLoadingFrame = Raylib.GetTime();
     }
@@ -479,7 +575,9 @@ public sealed unsafe class GameWindow : IAutomationHost
         problem = Draw(screenshotPath);
         if (_startupPending)
         {
-            _startup.Add(("first scene frame", StartupClock.SecondsSinceStart()));
+            double first = StartupClock.SecondsSinceStart();
+            _startup.Add(("first scene frame", first));
+            if (!_startup.Exists(m => m.Milestone == StartupRuns.FirstMenuFrame)) _startup.Add((StartupRuns.FirstMenuFrame, first));
             _log.Info(StartupClock.Line(_startup));
             if (_pictures is { } kept) _log.Info(StartupClock.PicturesLine(kept.Missed, kept.Found));
             _startupPending = false;
@@ -499,6 +597,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         PaintAhead();
         Raylib.BeginDrawing();
         _renderer.Draw(World, complete: screenshotPath != null);
+        // The second frame, so that the first is not kept waiting while the window is read back.
+        if (++_sceneFrames == 2) KeepFirstFrame();
         // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
         Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), _inputSeen, _renderer.MovingShare));
         _inputSeen = false;

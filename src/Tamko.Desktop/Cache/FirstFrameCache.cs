@@ -1,0 +1,55 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using Tamko.Art;
+
+namespace Tamko.Desktop.Cache;
+
+/// <summary>
+/// The picture of the start screen's first frame as the last start drew it, on disk (<see cref="DiskCache"/>):
+/// the next start shows it the moment its window opens, while the start screen itself is made ready behind it,
+/// and then the screen takes over, looking the same. Kept per window size and per what the scene holds as it
+/// opens (<see cref="Key"/>: its objects, where they are, what they show), for this build of the code only;
+/// each start keeps its own first frame for the next.
+/// </summary>
+public sealed class FirstFrameCache
+{
+    private const int Header = 8;
+
+    /// <summary>A few pictures of the window at most: one for each size and state a start met lately.</summary>
+    private const long BudgetBytes = 64L * 1024 * 1024;
+
+    private readonly DiskCache _disk;
+
+    private FirstFrameCache(DiskCache disk) => _disk = disk;
+
+    /// <summary>The cache under <paramref name="root"/>, for the code of this build (any change to it draws differently); null when it cannot be made.</summary>
+    public static FirstFrameCache? Open(string root)
+    {
+        var version = string.Concat(new[] { typeof(ArtKit), typeof(Tamko.Game.Scenes.GameScenes), typeof(Tamko.Platform.Core.World), typeof(FirstFrameCache) }
+            .Select(t => t.Assembly.ManifestModule.ModuleVersionId.ToString("N")[..8]));
+        return DiskCache.Open(root, "first-frame", version, BudgetBytes) is { } disk ? new FirstFrameCache(disk) : null;
+    }
+
+    /// <summary>The key of a first frame: the window's size in pixels and what the scene holds as it opens (<see cref="SceneFingerprint"/>).</summary>
+    public static string Key(int width, int height, string fingerprint)
+        => string.Create(CultureInfo.InvariantCulture, $"{width}x{height}|{fingerprint}");
+
+    /// <summary>The picture kept under <paramref name="key"/> (straight RGBA, top row first), or null when there is none whole.</summary>
+    public RgbaImage? Read(string key)
+    {
+        var data = _disk.Read(key);
+        if (data is not { Length: >= Header }) return null;
+        int w = BinaryPrimitives.ReadInt32LittleEndian(data), h = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
+        if (w <= 0 || h <= 0 || (long)w * h * 4 != data.Length - Header) return null;
+        return new RgbaImage(w, h, data[Header..]);
+    }
+
+    public void Write(string key, RgbaImage image)
+    {
+        var data = new byte[Header + image.Pixels.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(data, image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), image.Height);
+        image.Pixels.CopyTo(data, Header);
+        _disk.Write(key, data);
+    }
+}
