@@ -230,8 +230,17 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_firstFrames is { } kept)
         {
             // Here, while the window opens: the picture is then ready to be shown the moment it is open.
-            _sceneFingerprint = SceneFingerprint.Of(World);
-            _keptPicture = kept.Read(FirstFrameCache.Key(screen.Width, screen.Height, _sceneFingerprint));
+            try
+            {
+                _sceneFingerprint = SceneFingerprint.Of(World);
+                _keptPicture = kept.Read(FirstFrameCache.Key(screen.Width, screen.Height, _sceneFingerprint));
+            }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or MemberAccessException)
+            {
+                // Only the kept first frame is lost: the start goes on as a first start does.
+                _log.Error($"the start screen's kept first frame is not used: {e.Message}");
+                _firstFrames = null;
+            }
         }
         return true;
     }
