@@ -24,7 +24,8 @@ public sealed class LinkListener : IDisposable
     private const int MaxBytes = LinkReceiver.MaxLength * 4 + 1;
 
     private readonly FileStream _lock;
-    private readonly Socket _socket;
+    /// <summary>Made by the listening thread; null until it is, or when it could not be.</summary>
+    private Socket? _socket;
     private readonly string _socketPath;
     private readonly GameLog _log;
     private readonly List<string> _early = new();
@@ -33,10 +34,9 @@ public sealed class LinkListener : IDisposable
     private LinkReceiver? _receiver;
     private volatile bool _closing;
 
-    private LinkListener(FileStream lockFile, Socket socket, string socketPath, GameLog log)
+    private LinkListener(FileStream lockFile, string socketPath, GameLog log)
     {
         _lock = lockFile;
-        _socket = socket;
         _socketPath = socketPath;
         _log = log;
         _thread = new Thread(Listen) { IsBackground = true, Name = "link listener" };
@@ -68,21 +68,9 @@ public sealed class LinkListener : IDisposable
         var socketPath = Path.Combine(folder, name + ".sock");
         var lockFile = TryLock(lockPath);
         if (lockFile == null) return HandOver(socketPath, link);
-        try
-        {
-            // The lock is ours, so a socket file still there belongs to a game that is gone.
-            if (File.Exists(socketPath)) File.Delete(socketPath);
-            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Bind(new UnixDomainSocketEndPoint(socketPath));
-            socket.Listen(8);
-            return new Claim(new LinkListener(lockFile, socket, socketPath, log), null, false);
-        }
-        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
-        {
-            lockFile.Dispose();
-            log.Info("links from later starts are not received: " + e.Message);
-            return new Claim(null, null, false);
-        }
+        // The socket is made on the listener's own thread, beside the start: a later start keeps trying to reach
+        // the game for a while anyway.
+        return new Claim(new LinkListener(lockFile, socketPath, log), null, false);
     }
 
     /// <summary>From now on links go to <paramref name="receiver"/>, those that came already first.</summary>
@@ -171,12 +159,35 @@ public sealed class LinkListener : IDisposable
 
     private void Listen()
     {
+        Socket socket;
+        try
+        {
+            // The lock is ours, so a socket file still there belongs to a game that is gone.
+            if (File.Exists(_socketPath)) File.Delete(_socketPath);
+            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Bind(new UnixDomainSocketEndPoint(_socketPath));
+            socket.Listen(8);
+        }
+        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            _log.Info("links from later starts are not received: " + e.Message);
+            return;
+        }
+        lock (_handOff)
+        {
+            if (_closing)
+            {
+                socket.Dispose();
+                return;
+            }
+            _socket = socket;
+        }
         while (!_closing)
         {
             Socket client;
             try
             {
-                client = _socket.Accept();
+                client = socket.Accept();
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
@@ -233,8 +244,11 @@ public sealed class LinkListener : IDisposable
 
     public void Dispose()
     {
-        _closing = true;
-        _socket.Dispose();
+        lock (_handOff)
+        {
+            _closing = true;
+            _socket?.Dispose();
+        }
         _thread.Join(TimeSpan.FromMilliseconds(500));
         try
         {

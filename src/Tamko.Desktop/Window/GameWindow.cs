@@ -155,6 +155,8 @@ public sealed unsafe class GameWindow : IAutomationHost
         _startup.Add(("window open", StartupClock.SecondsSinceStart()));
         try
         {
+            // First of all, before the rest is set up: the start screen as the last start kept it, if it did.
+            ShowKeptFirstFrame();
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
             // Escape is the game's back and pause key; only the window's close button ends the game.
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -191,7 +193,6 @@ public sealed unsafe class GameWindow : IAutomationHost
         var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
         var iconPicture = Task.Run(PaintIcon);
 
-        ShowKeptFirstFrame();
         var loading = new LoadingScreen(LoadingScreen.LoadTitleFont(Path.Combine(FontCatalog.FontFolder, FontLibrary.FileFor(0, bold: true)), LoadingScale()));
         try
         {
