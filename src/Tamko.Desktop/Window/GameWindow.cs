@@ -82,6 +82,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>How long the window waits for the start scene to be built before it shows the loading screen instead of a kept first frame.</summary>
     private const double KeptFrameWaitSeconds = 0.05;
     private Task<bool>? _starting;
+    private Task? _cachesOpen;
     private double _lastLoadingFrame;
     private int _loadingFrames;
 
@@ -129,19 +130,15 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int Run(DisplayCheck display)
     {
         RaylibLog.ToStandardError();
-        // While the window opens, on worker threads: the sounds (not waited for: a voice whose sound is still
-        // being made starts when it is), and the game itself with its sound device and start scene, laid out for
-        // the window's size as it opens (a window the desktop opens at another size lays the scene out again).
-        var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
-        _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
-        _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
-        // A start that opens on another scene, follows a link, or is a tool's run neither shows nor keeps a first frame.
-        bool plainStart = _options is { Scene: null, Link: null, ScriptPath: null, ScreenshotPath: null, Bench: false, Showcase: false };
-        _firstFrames = cacheRoot == null || !plainStart ? null : FirstFrameCache.Open(cacheRoot);
-        Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
-            .ContinueWith(t => _log.Error($"the sounds could not be made, the game plays without them: {t.Exception!.GetBaseException().Message}"),
-                TaskContinuationOptions.OnlyOnFaulted);
-        _starting = Task.Run(() => StartGame(new ScreenInfo(DefaultWidth, DefaultHeight)));
+        // While the window opens, on worker threads: the caches, the sounds (not waited for: a voice whose sound is
+        // still being made starts when it is), and the game itself with its sound device and start scene, laid out
+        // for the window's size as it opens (a window the desktop opens at another size lays the scene out again).
+        _cachesOpen = Task.Run(OpenCaches);
+        _starting = Task.Run(() =>
+        {
+            _cachesOpen.Wait();
+            return StartGame(new ScreenInfo(DefaultWidth, DefaultHeight));
+        });
         // The benchmark measures frames with the cap off, so it asks for no vsync either.
         Raylib.SetConfigFlags(_options.Bench ? WindowFlags & ~ConfigFlags.VSyncHint : WindowFlags);
         using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -189,6 +186,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         // The loading screen is drawn as fast as it can be until the scene is ready, a frame every so often.
         Raylib.SetTargetFPS(0);
         // Behind the loading screen, on worker threads: the fonts' character maps and the window icon.
+        _cachesOpen?.Wait();
         _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures);
         var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
         var iconPicture = Task.Run(PaintIcon);
@@ -220,6 +218,20 @@ public sealed unsafe class GameWindow : IAutomationHost
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         return Play();
+    }
+
+    /// <summary>On a worker thread: the user's caches of pictures, sounds and the first frame, and the making of the sounds.</summary>
+    private void OpenCaches()
+    {
+        var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
+        _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
+        _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
+        // A start that opens on another scene, follows a link, or is a tool's run neither shows nor keeps a first frame.
+        bool plainStart = _options is { Scene: null, Link: null, ScriptPath: null, ScreenshotPath: null, Bench: false, Showcase: false };
+        _firstFrames = cacheRoot == null || !plainStart ? null : FirstFrameCache.Open(cacheRoot);
+        Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
+            .ContinueWith(t => _log.Error($"the sounds could not be made, the game plays without them: {t.Exception!.GetBaseException().Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
     }
 
     /// <summary>On a worker thread: the sound device, the world and the start scene; false when the scene could not be loaded.</summary>
@@ -280,10 +292,11 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// </summary>
     private void ShowKeptFirstFrame()
     {
-        if (_firstFrames == null || _starting == null) return;
+        if (_starting == null) return;
         var waited = Stopwatch.StartNew();
         while (!_starting.IsCompleted && waited.Elapsed.TotalSeconds < KeptFrameWaitSeconds) Thread.Sleep(1);
-        if (!_starting.IsCompletedSuccessfully || !_starting.Result) return;
+        // The caches are open once the scene is built.
+        if (!_starting.IsCompletedSuccessfully || !_starting.Result || _firstFrames == null) return;
         _firstFrameKey = FirstFrameKey();
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         var picture = _keptPicture;
