@@ -6,6 +6,9 @@ namespace Tamko.Desktop.Rendering;
 /// </summary>
 internal sealed class ArtSizes
 {
+    /// <summary>Sizes a picture's list has room for beyond those it has, made when a scene changes: a pulse's or a zoom's steps.</summary>
+    private const int SizesAhead = 4;
+
     private readonly Dictionary<ArtRequest, List<ArtRequest>> _made = new();
 
     /// <summary>The request with its sizes taken out: what every size of one picture shares.</summary>
@@ -14,7 +17,7 @@ internal sealed class ArtSizes
     public void Added(ArtRequest request)
     {
         var key = Picture(request);
-        if (!_made.TryGetValue(key, out var sizes)) _made[key] = sizes = new List<ArtRequest>();
+        if (!_made.TryGetValue(key, out var sizes)) _made[key] = sizes = new List<ArtRequest>(2 * SizesAhead);
         sizes.Add(request);
     }
 
@@ -27,6 +30,17 @@ internal sealed class ArtSizes
     }
 
     public void Clear() => _made.Clear();
+
+    /// <summary>
+    /// A new scene: room is made for <paramref name="more"/> more pictures, and in every picture's list for
+    /// <see cref="SizesAhead"/> more sizes, so that the sizes made while the scene runs grow no table.
+    /// </summary>
+    public void MakeRoom(int more)
+    {
+        int needed = _made.Count + more;
+        if (_made.EnsureCapacity(0) < needed) _made.EnsureCapacity(Math.Max(needed, 2 * _made.Count));
+        foreach (var sizes in _made.Values) sizes.EnsureCapacity(sizes.Count + SizesAhead);
+    }
 
     /// <summary>The made size of the same picture nearest to the one asked for; false when none is made.</summary>
     public bool TryNearest(ArtRequest request, out ArtRequest nearest)

@@ -42,6 +42,9 @@ public sealed class ArtTextures : IDisposable
 
     public ArtTextures(PictureCache? cache = null) => _cache = cache;
 
+    /// <summary>New textures a scene can bring before the tables of textures grow: an animation's sizes, the map rows a scroll shows.</summary>
+    public const int RoomAhead = 96;
+
     public int Count => _textures.Count;
 
     /// <summary>Pictures painted on the drawing thread because a frame needed them unpainted (none, when painting ahead keeps up).</summary>
@@ -190,6 +193,25 @@ public sealed class ArtTextures : IDisposable
     {
         _queue.Remove(request);
         if (_partial.Remove(request, out var started)) Raylib.UnloadTexture(started);
+    }
+
+    /// <summary>
+    /// A new scene: room is made for <see cref="RoomAhead"/> more textures than are kept, and as many pictures
+    /// waiting to become textures, so that the pictures it brings while it runs grow no table in the middle of it.
+    /// </summary>
+    public void MakeRoom()
+    {
+        Room(_textures, _textures.Count + RoomAhead);
+        Room(_queued, _queued.Count + RoomAhead);
+        _queue.MakeRoom(RoomAhead);
+        _budget.MakeRoom(RoomAhead);
+        _sizes.MakeRoom(RoomAhead);
+    }
+
+    /// <summary>Room for <paramref name="needed"/> entries, growing at least twofold when it must.</summary>
+    private static void Room<TValue>(Dictionary<ArtRequest, TValue> table, int needed)
+    {
+        if (table.EnsureCapacity(0) < needed) table.EnsureCapacity(Math.Max(needed, 2 * table.Count));
     }
 
     /// <summary>Ends a frame: past the budget, textures not wanted in this frame or the last are unloaded.</summary>

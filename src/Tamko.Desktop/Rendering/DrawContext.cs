@@ -13,7 +13,7 @@ namespace Tamko.Desktop.Rendering;
 /// what the survey wrote down), the canvas's place in the window, the view that counts, the blend mode set, and
 /// the textures pictures are drawn from.
 /// </summary>
-internal sealed class DrawContext
+internal sealed class DrawContext : IDisposable
 {
     private readonly HashSet<string> _missingArt = new();
     private readonly GameLog? _log;
@@ -77,6 +77,21 @@ internal sealed class DrawContext
     {
         _workers.Wait();
         Text.WaitForPainting();
+    }
+
+    /// <summary>A new scene: room is made in the tables of pictures and lines for those it brings while it runs.</summary>
+    public void MakeRoom()
+    {
+        _workers.MakeRoom();
+        Art.MakeRoom();
+        Text.MakeRoom();
+    }
+
+    /// <summary>Stops the painters of pictures and lines, once what they are painting is done.</summary>
+    public void Dispose()
+    {
+        _workers.Dispose();
+        Text.Dispose();
     }
 
     /// <summary>

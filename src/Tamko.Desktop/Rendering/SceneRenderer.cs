@@ -357,9 +357,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Hands in a picture painted ahead of time on a worker thread, made into a texture at once (a new scene's first frame needs it).</summary>
     public void AddPainted(ArtRequest request, Tamko.Art.RgbaImage image) => _art.Add(request, image);
 
-    /// <summary>Hands in a picture painted ahead on a worker thread while the scene runs: it becomes a texture when its turn comes (<see cref="ArtTextures.Queue"/>).</summary>
-    public void QueuePainted(ArtRequest request, Tamko.Art.RgbaImage image) => _art.Queue(request, image);
-
     // ---- the world through the camera ----
 
     private void DrawWorldObjects(World world, Camera camera)
@@ -442,13 +439,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// A new scene is shown or the window changed size: the font sizes no scene shows any more are freed, once the
-    /// lines being painted from them are done, and room is made for the lines the scene will bring.
+    /// lines being painted from them are done, and room is made for the pictures and lines the scene will bring.
     /// </summary>
     public void SceneChanged()
     {
         _context.WaitForWorkers();
         _fonts.SceneChanged();
-        _context.Text.MakeRoom();
+        _context.MakeRoom();
     }
 
     /// <summary>Ends a frame: textures past their budgets that this frame and the last did not want are let go.</summary>
@@ -466,8 +463,7 @@ public sealed class SceneRenderer : IDisposable
         _paint.Dispose();
         if (_kept is { } kept) Raylib.UnloadRenderTexture(kept);
         _kept = null;
-        _context.WaitForWorkers();
-        _context.Text.Dispose();
+        _context.Dispose();
         _art.Dispose();
         _fonts.Dispose();
     }

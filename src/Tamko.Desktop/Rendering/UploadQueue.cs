@@ -37,6 +37,18 @@ public sealed class UploadQueue<TKey> where TKey : notnull
         return true;
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="more"/> pictures queued beyond those waiting now (growing at least twofold
+    /// when it must), so that queueing them while a scene runs grows no table.
+    /// </summary>
+    public void MakeRoom(int more)
+    {
+        int needed = _sizes.Count + more;
+        if (_sizes.EnsureCapacity(0) < needed) _sizes.EnsureCapacity(Math.Max(needed, 2 * _sizes.Count));
+        _order.EnsureCapacity(_order.Count + more);
+        _steps.EnsureCapacity(more);
+    }
+
     /// <summary>Takes a picture out of the queue (it was made another way); true when it was partly handed out already.</summary>
     public bool Remove(TKey key)
     {

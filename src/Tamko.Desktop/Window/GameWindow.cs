@@ -57,8 +57,8 @@ public sealed unsafe class GameWindow : IAutomationHost
     private GameSession _session = null!;
     private SceneRenderer _renderer = null!;
     private (int Loads, ScreenInfo Screen) _prepared = (-1, default);
-    private readonly ConcurrentQueue<(ArtRequest Request, RgbaImage Image)> _paintedAhead = new();
-    private Task? _paintingAhead;
+    /// <summary>Painters of the pictures around the view (<see cref="PaintAhead"/>), apart from those of the frame's own pictures so that these never wait behind them.</summary>
+    private ArtWorkers? _ahead;
     private int _framesSinceLookAhead;
     private const int LookAheadEveryFrames = 4;
     private readonly ConcurrentDictionary<ArtRequest, bool> _unpaintable = new();
@@ -171,8 +171,8 @@ public sealed unsafe class GameWindow : IAutomationHost
             try { _starting?.Wait(); } catch (AggregateException) { }
             if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
-            // Workers painting ahead may still be busy; the textures go once they are done.
-            _paintingAhead?.Wait();
+            // Painters painting ahead may still be busy; the textures go once they are done.
+            _ahead?.Dispose();
             // The first frame being written for the next start is written whole or not at all.
             try { _keepingFirstFrame?.Wait(); } catch (AggregateException) { }
             _renderer?.Dispose();
@@ -188,6 +188,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         // Behind the loading screen, on worker threads: the fonts' character maps and the window icon.
         _cachesOpen?.Wait();
         _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures);
+        _ahead = new ArtWorkers(_renderer.Art, "art painter ahead");
         var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
         var iconPicture = Task.Run(PaintIcon);
 
@@ -440,6 +441,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
         _prepared = now;
         _renderer.SceneChanged();
+        _ahead?.MakeRoom();
         var (art, fonts) = _renderer.Survey(World);
         // The first frame of the scene shows them all: what waits its turn to become a texture is made now too.
         var queued = _renderer.SurveyedQueued;
@@ -464,43 +466,21 @@ public sealed unsafe class GameWindow : IAutomationHost
     }
 
     /// <summary>
-    /// Paints, on worker threads, the pictures within a window's height around the view that are not made yet
-    /// (the map rows a scroll is about to show), and queues what the workers finished since the last frame to become
-    /// textures a few a frame.
+    /// Paints, on painter threads, the pictures within a window's height around the view that are not made yet
+    /// (the map rows a scroll is about to show), and queues what the painters finished since the last frame to
+    /// become textures a few a frame.
     /// </summary>
     private void PaintAhead()
     {
-        while (_paintedAhead.TryDequeue(out var item)) _renderer.QueuePainted(item.Request, item.Image);
+        if (_ahead is not { } ahead) return;
+        ahead.HandIn();
         // A look around every few frames is enough: a window's height is more than a scroll covers meanwhile.
-        if (_paintingAhead is { IsCompleted: false } || ++_framesSinceLookAhead < LookAheadEveryFrames) return;
+        if (ahead.Busy || ++_framesSinceLookAhead < LookAheadEveryFrames) return;
         _framesSinceLookAhead = 0;
-        _paintingAhead?.GetAwaiter().GetResult();
-        _paintingAhead = null;
         var (surveyed, _) = _renderer.Survey(World, World.Screen.Height);
-        if (surveyed.Count == 0) return;
-        StartPaintingAhead(surveyed);
-    }
-
-    // The list, the options and the work are kept: the list is refilled only once the workers are done with it,
-    // so that starting them (which an animation does every few frames) allocates little more than the task.
-    private readonly List<ArtRequest> _aheadArt = new();
-    private readonly ParallelOptions _aheadWorkers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-    private Action? _paintAllAhead;
-
-    private void StartPaintingAhead(IReadOnlyList<ArtRequest> surveyed)
-    {
-        _aheadArt.Clear();
-        for (int i = 0; i < surveyed.Count; i++)
-            if (!_unpaintable.ContainsKey(surveyed[i])) _aheadArt.Add(surveyed[i]);
-        if (_aheadArt.Count == 0) return;
-        _paintAllAhead ??= () => Parallel.ForEach(_aheadArt, _aheadWorkers, PaintOneAhead);
-        _paintingAhead = Task.Run(_paintAllAhead);
-    }
-
-    private void PaintOneAhead(ArtRequest request)
-    {
         // A picture that cannot be painted is left to the frame that draws it, which logs why.
-        if (TryPaint(request) is { } image) _paintedAhead.Enqueue((request, image));
+        for (int i = 0; i < surveyed.Count; i++)
+            if (!_unpaintable.ContainsKey(surveyed[i])) ahead.Ask(surveyed[i]);
     }
 
     private RgbaImage? TryPaint(ArtRequest request)
