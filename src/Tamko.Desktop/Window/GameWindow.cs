@@ -227,9 +227,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
         _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
         _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
-        // A start that opens on another scene, follows a link, or is a tool's run neither shows nor keeps a first frame.
-        bool plainStart = _options is { Scene: null, Link: null, ScriptPath: null, ScreenshotPath: null, Bench: false, Showcase: false };
-        _firstFrames = cacheRoot == null || !plainStart ? null : FirstFrameCache.Open(cacheRoot);
+        _firstFrames = cacheRoot == null || !PlainStart ? null : FirstFrameCache.Open(cacheRoot);
         Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
             .ContinueWith(t => _log.Error($"the sounds could not be made, the game plays without them: {t.Exception!.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
@@ -289,36 +287,58 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>
     /// When the start scene is built within a moment of the window opening and the last start kept a picture of its
     /// first frame for this window size and this scene as it is now, shows that picture at once: the first frame
-    /// the child sees is the start screen, while its pictures and fonts are made ready behind it.
+    /// the child sees is the start screen, while its pictures and fonts are made ready behind it. Otherwise the
+    /// first frame is one of the sky's colour, drawn the same way: the graphics driver keeps what it compiled for
+    /// that with its shaders in the cache folder (llvmpipe compiles each way of drawing the first time it meets it,
+    /// at a cost of tens of milliseconds), so the next start's kept first frame is drawn at once.
     /// </summary>
     private void ShowKeptFirstFrame()
     {
-        if (_starting == null) return;
+        if (_starting == null || !PlainStart) return;
         var waited = Stopwatch.StartNew();
         while (!_starting.IsCompleted && waited.Elapsed.TotalSeconds < KeptFrameWaitSeconds) Thread.Sleep(1);
         // The caches are open once the scene is built.
-        if (!_starting.IsCompletedSuccessfully || !_starting.Result || _firstFrames == null) return;
+        var picture = _starting.IsCompletedSuccessfully && _starting.Result && _firstFrames != null ? KeptPicture() : null;
+        var sky = picture == null ? Raylib.GenImageColor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), LoadingScreen.SkyTop) : default;
+        var texture = picture != null ? ArtTextures.Upload(picture) : Raylib.LoadTextureFromImage(sky);
+        if (picture == null) Raylib.UnloadImage(sky);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        Raylib.BeginDrawing();
+        DrawKept(texture);
+        Raylib.EndDrawing();
+        if (picture == null)
+        {
+            Raylib.UnloadTexture(texture);
+            return;
+        }
+        _keptFirstFrame = texture;
+        _startup.Add((StartupRuns.FirstMenuFrame, StartupClock.SecondsSinceStart()));
+    }
+
+    /// <summary>The picture kept for the scene as built and this window's size, if there is one; the key is kept for this start's own.</summary>
+    private RgbaImage? KeptPicture()
+    {
         _firstFrameKey = FirstFrameKey();
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         var picture = _keptPicture;
         _keptPicture = null;
         // The window may have opened at another size than the one asked for: its own picture, if there is one.
-        if (picture != null && (picture.Width != w || picture.Height != h)) picture = _firstFrames.Read(_firstFrameKey);
-        if (picture == null || picture.Width != w || picture.Height != h) return;
-        var kept = ArtTextures.Upload(picture);
-        _keptFirstFrame = kept;
-        Raylib.BeginDrawing();
-        DrawKept(kept);
-        Raylib.EndDrawing();
-        _startup.Add((StartupRuns.FirstMenuFrame, StartupClock.SecondsSinceStart()));
+        if (picture != null && (picture.Width != w || picture.Height != h)) picture = _firstFrames!.Read(_firstFrameKey);
+        return picture != null && picture.Width == w && picture.Height == h ? picture : null;
     }
+
+    /// <summary>A start that opens on another scene, follows a link, or is a tool's run neither shows nor keeps a first frame.</summary>
+    private bool PlainStart => _options is { Scene: null, Link: null, ScriptPath: null, ScreenshotPath: null, Bench: false, Showcase: false };
 
     /// <summary>The key of the start scene's first frame in this window, from the scene as it was built, before its first step.</summary>
     private string FirstFrameKey() => FirstFrameCache.Key(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _sceneFingerprint ??= SceneFingerprint.Of(World));
 
+    /// <summary>The kept first frame over the whole window, in the same drawing state wherever it is drawn.</summary>
     private static void DrawKept(Texture2D kept)
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(kept, new Rectangle(0, 0, kept.Width, kept.Height), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
@@ -347,6 +367,7 @@ public sealed unsafe class GameWindow : IAutomationHost
             new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
             var picture = new RgbaImage(image.Width, image.Height, pixels);
             _keepingFirstFrame = Task.Run(() => cache.Write(key, picture));
+
         }
         finally
         {

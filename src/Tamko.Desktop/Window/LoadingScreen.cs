@@ -12,7 +12,7 @@ public sealed class LoadingScreen : IDisposable
 {
     public const string Title = "TAMKO";
 
-    private static readonly Color SkyTop = new(88, 190, 255, 255);
+    public static readonly Color SkyTop = new(88, 190, 255, 255);
     private static readonly Color SkyBottom = new(190, 236, 255, 255);
     private static readonly Color Ink = new(43, 45, 66, 255);
     private static readonly Color Fill = new(76, 199, 58, 255);
