@@ -24,6 +24,8 @@ public abstract class Behaviour
     private bool _enabled = true;
     internal bool Live; // enabled and active, as last reported to the hooks
     internal bool Started;
+    /// <summary>Whether its kind has a frame step of its own, looked up once per behaviour (every frame walks them all).</summary>
+    internal bool? StepsFrames;
     internal bool CreatedRun;
     internal bool DestroyedRun;
 

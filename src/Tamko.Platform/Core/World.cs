@@ -248,7 +248,7 @@ public sealed class World
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Enabled && b.Started && HasFrameStep(b.GetType())) list.Add(b);
+            if (b.Enabled && b.Started && (b.StepsFrames ??= HasFrameStep(b.GetType()))) list.Add(b);
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i], list);
