@@ -132,6 +132,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The window pixels the canvas is drawn in this frame (the rest is letterbox).</summary>
     private Rectangle _area;
 
+    /// <summary>The changed rectangle being drawn again, if any: what lies wholly away from it is left out like what lies out of view.</summary>
+    private Rectangle? _redrawn;
+
     /// <summary>Neither surveying nor signing: raylib is called.</summary>
     private bool Drawing => !Surveying && !_signing;
 
@@ -215,7 +218,15 @@ public sealed class SceneRenderer : IDisposable
             {
                 _scissors.Push(dirty[i]);
                 Raylib.ClearBackground(Letterbox);
-                Traverse(world, camera);
+                _redrawn = dirty[i];
+                try
+                {
+                    Traverse(world, camera);
+                }
+                finally
+                {
+                    _redrawn = null;
+                }
                 _scissors.Pop();
             }
             _context.SetBlend(BlendMode.Alpha);
@@ -245,7 +256,8 @@ public sealed class SceneRenderer : IDisposable
         var area = new Rectangle(screen.OffsetX, screen.OffsetY, ScreenInfo.CanvasWidth * screen.Scale, ScreenInfo.CanvasHeight * screen.Scale);
         _area = area;
         float around = ViewSlack + (Surveying ? _surveyMargin : 0f);
-        _context.View = new Rectangle(area.X - around, area.Y - around, area.Width + 2 * around, area.Height + 2 * around);
+        var seen = _redrawn ?? area;
+        _context.View = new Rectangle(seen.X - around, seen.Y - around, seen.Width + 2 * around, seen.Height + 2 * around);
         var background = camera?.Background ?? Sky;
         if (_signing) Sign(this, 0, HashCode.Combine(background, area.X, area.Y, area.Width, area.Height), area);
         if (Drawing)
