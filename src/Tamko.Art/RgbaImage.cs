@@ -40,6 +40,37 @@ public sealed class RgbaImage
         }
     }
 
+    /// <summary>Whether every pixel is wholly opaque (drawn, it hides whatever lies under it).</summary>
+    public bool IsOpaque()
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        // The alpha byte is the high byte of each little-endian RGBA pixel.
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        int i = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated)
+        {
+            var mask = new System.Numerics.Vector<uint>(alpha);
+            int step = System.Numerics.Vector<uint>.Count;
+            for (; i + step <= pixels.Length; i += step)
+            {
+                if (!System.Numerics.Vector.EqualsAll(new System.Numerics.Vector<uint>(pixels.Slice(i, step)) & mask, mask))
+                {
+                    return false;
+                }
+            }
+        }
+
+        for (; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & alpha) != alpha)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Copies a rectangle out of the image; parts outside the image come out transparent.</summary>
     public RgbaImage Crop(int x, int y, int width, int height)
     {

@@ -34,4 +34,26 @@ public class RgbaImageTests
     [InlineData("#12345")]
     [InlineData("#GG0000")]
     public void HexRejectsMalformedColours(string hex) => Assert.Throws<FormatException>(() => Rgba.Hex(hex));
+
+    [Theory]
+    [InlineData(-1, -1, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(17, 5, false)]
+    [InlineData(20, 10, false)]
+    public void IsOpaqueOnlyWhenNoPixelLetsAnythingThrough(int x, int y, bool opaque)
+    {
+        // 21 x 11 pixels: the last ones lie past whole vectors of pixels.
+        var image = new RgbaImage(21, 11);
+        for (var i = 0; i < image.Pixels.Length; i++)
+        {
+            image.Pixels[i] = 255;
+        }
+
+        if (x >= 0)
+        {
+            image.Pixels[((y * image.Width) + x) * 4 + 3] = 254;
+        }
+
+        Assert.Equal(opaque, image.IsOpaque());
+    }
 }

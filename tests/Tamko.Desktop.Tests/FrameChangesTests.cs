@@ -109,4 +109,69 @@ public sealed class FrameChangesTests
         Assert.Contains(new Rectangle(9, 479, 12, 12), dirty);
         Assert.All(dirty, r => Assert.True(r.Width * r.Height < 100 * 20));
     }
+
+    public static TheoryData<string, float, float, bool, int> Covered => new()
+    {
+        // What changes, where it is (x, y of a 20 x 20 box), whether it is drawn after the cover, and the rectangles drawn again.
+        { "wholly under the cover", 110, 110, false, 0 },
+        { "on top of the cover", 110, 110, true, 1 },
+        { "reaching out of the cover", 290, 110, false, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covered))]
+    public void What_changes_wholly_under_something_opaque_drawn_after_it_is_not_drawn_again(string what, float x, float y, bool above, int redrawn)
+    {
+        var cover = new object();
+        var changes = new FrameChanges();
+        for (int frame = 0; frame < 2; frame++)
+        {
+            changes.Begin();
+            if (above) changes.Add(cover, 0, 7, new Rectangle(100, 100, 200, 200), new Rectangle(101, 101, 198, 198));
+            changes.Add(_a, 0, frame, new Rectangle(x, y, 20, 20));
+            if (!above) changes.Add(cover, 0, 7, new Rectangle(100, 100, 200, 200), new Rectangle(101, 101, 198, 198));
+            changes.Dirty(Window, out _);
+        }
+
+        changes.Begin();
+        if (above) changes.Add(cover, 0, 7, new Rectangle(100, 100, 200, 200), new Rectangle(101, 101, 198, 198));
+        changes.Add(_a, 0, 5, new Rectangle(x, y + 4, 20, 20));
+        if (!above) changes.Add(cover, 0, 7, new Rectangle(100, 100, 200, 200), new Rectangle(101, 101, 198, 198));
+        var dirty = changes.Dirty(Window, out _);
+        Assert.True(dirty.Count == redrawn, $"{what}: {dirty.Count} rectangles drawn again");
+        Assert.Equal(redrawn == 0, changes.MovingShare == 0f);
+    }
+
+    [Fact]
+    public void A_cover_that_goes_redraws_its_box_and_what_it_hid()
+    {
+        var cover = new object();
+        var changes = Settled();
+        changes.Add(_a, 0, 1, new Rectangle(10, 10, 20, 20));
+        changes.Add(cover, 0, 7, new Rectangle(0, 0, 100, 100), new Rectangle(1, 1, 98, 98));
+        changes.Dirty(Window, out _);
+
+        changes.Begin();
+        changes.Add(_a, 0, 2, new Rectangle(10, 10, 20, 20));
+        Assert.Equal(new[] { new Rectangle(0, 0, 101, 101) }, changes.Dirty(Window, out _));
+    }
+
+    [Fact]
+    public void Overlapping_boxes_whose_box_together_would_be_bigger_than_both_stay_apart()
+    {
+        var changes = Settled();
+        changes.Add(_a, 0, 1, new Rectangle(10, 10, 20, 20));
+        changes.Add(_b, 0, 2, new Rectangle(500, 300, 40, 40));
+        // A wide button and a hand over its top right corner: one box around both would hold much that did not change.
+        var button = new object();
+        var hand = new object();
+        changes.Add(button, 0, 3, new Rectangle(100, 200, 400, 100));
+        changes.Add(hand, 0, 4, new Rectangle(450, 150, 100, 100));
+
+        var dirty = changes.Dirty(Window, out _);
+
+        Assert.Equal(2, dirty.Count);
+        Assert.Contains(new Rectangle(99, 199, 402, 102), dirty);
+        Assert.Contains(new Rectangle(449, 149, 102, 102), dirty);
+    }
 }

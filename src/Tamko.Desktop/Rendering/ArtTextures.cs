@@ -23,6 +23,9 @@ public sealed class ArtTextures : IDisposable
     private readonly TextureBudget<ArtRequest> _budget = new(BudgetBytes);
     private readonly ConcurrentDictionary<(string, int, int), Lazy<RgbaImage>> _sources = new();
     private readonly ArtSizes _sizes = new();
+
+    /// <summary>The textures made whose every pixel is opaque.</summary>
+    private readonly HashSet<ArtRequest> _opaque = new();
     private bool _arrived;
 
     /// <summary>
@@ -57,6 +60,9 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>Whether a picture is painted and waiting to become a texture (<see cref="Queue"/>): no need to paint it again.</summary>
     public bool IsQueued(ArtRequest request) => _queue.Contains(request);
+
+    /// <summary>Whether the picture's own texture is made and every pixel of it is opaque (a picture standing in for it does not count).</summary>
+    public bool IsOpaque(ArtRequest request) => _opaque.Contains(request);
 
     /// <summary>
     /// The texture of the same picture at the size made nearest to the one asked for, to draw while that one is
@@ -137,6 +143,7 @@ public sealed class ArtTextures : IDisposable
     private void Made(ArtRequest request, Texture2D texture, RgbaImage image)
     {
         _textures[request] = texture;
+        if (image.IsOpaque()) _opaque.Add(request);
         _sizes.Added(request);
         _arrived = true;
         _budget.Add(request, (long)image.Width * image.Height * 4);
@@ -223,6 +230,7 @@ public sealed class ArtTextures : IDisposable
             var request = letGo[i];
             Raylib.UnloadTexture(_textures[request]);
             _textures.Remove(request);
+            _opaque.Remove(request);
             _sizes.Removed(request);
         }
     }
@@ -266,6 +274,7 @@ public sealed class ArtTextures : IDisposable
         _queued.Clear();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _opaque.Clear();
         _sizes.Clear();
         _budget.Clear();
         _sources.Clear();

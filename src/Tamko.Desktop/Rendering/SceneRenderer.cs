@@ -126,6 +126,15 @@ public sealed class SceneRenderer : IDisposable
     private bool _signing;
     private object? _lastSigned;
 
+    /// <summary>While signing: how many clipping scroll views hold the object signed (what they hold covers nothing past them).</summary>
+    private int _clipsAround;
+
+    /// <summary>The window pixels the canvas is drawn in this frame (the rest is letterbox).</summary>
+    private Rectangle _area;
+
+    /// <summary>The changed rectangle being drawn again, if any: what lies wholly away from it is left out like what lies out of view.</summary>
+    private Rectangle? _redrawn;
+
     /// <summary>Neither surveying nor signing: raylib is called.</summary>
     private bool Drawing => !Surveying && !_signing;
 
@@ -192,6 +201,7 @@ public sealed class SceneRenderer : IDisposable
         _changes.Begin();
         _signing = true;
         _lastSigned = null;
+        _clipsAround = 0;
         try
         {
             Traverse(world, camera);
@@ -208,7 +218,15 @@ public sealed class SceneRenderer : IDisposable
             {
                 _scissors.Push(dirty[i]);
                 Raylib.ClearBackground(Letterbox);
-                Traverse(world, camera);
+                _redrawn = dirty[i];
+                try
+                {
+                    Traverse(world, camera);
+                }
+                finally
+                {
+                    _redrawn = null;
+                }
                 _scissors.Pop();
             }
             _context.SetBlend(BlendMode.Alpha);
@@ -223,10 +241,10 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Writes down one thing the frame shows, with what was shown just before it, so a change of order counts too.</summary>
-    private void Sign(object thing, int part, int hash, Rectangle box)
+    private void Sign(object thing, int part, int hash, Rectangle box, Rectangle? cover = null)
     {
         int order = _lastSigned == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_lastSigned);
-        _changes.Add(thing, part, HashCode.Combine(hash, order, part), box);
+        _changes.Add(thing, part, HashCode.Combine(hash, order, part, cover.HasValue), box, cover);
         _lastSigned = thing;
     }
 
@@ -236,8 +254,10 @@ public sealed class SceneRenderer : IDisposable
         _context.CanvasToScreen = Matrix4x4.CreateScale(screen.Scale, -screen.Scale, 1f)
             * Matrix4x4.CreateTranslation(screen.OffsetX, screen.OffsetY + ScreenInfo.CanvasHeight * screen.Scale, 0f);
         var area = new Rectangle(screen.OffsetX, screen.OffsetY, ScreenInfo.CanvasWidth * screen.Scale, ScreenInfo.CanvasHeight * screen.Scale);
+        _area = area;
         float around = ViewSlack + (Surveying ? _surveyMargin : 0f);
-        _context.View = new Rectangle(area.X - around, area.Y - around, area.Width + 2 * around, area.Height + 2 * around);
+        var seen = _redrawn ?? area;
+        _context.View = new Rectangle(seen.X - around, seen.Y - around, seen.Width + 2 * around, seen.Height + 2 * around);
         var background = camera?.Background ?? Sky;
         if (_signing) Sign(this, 0, HashCode.Combine(background, area.X, area.Y, area.Width, area.Height), area);
         if (Drawing)
@@ -312,12 +332,14 @@ public sealed class SceneRenderer : IDisposable
         if (burst is { Enabled: true } && !_signing) _sprites.DrawParticles(burst, t, state);
 
         var scroll = obj.Get<ScrollView>();
-        bool clip = scroll is { Enabled: true, Clip: true } && obj.Rect != null && Drawing;
+        bool clips = scroll is { Enabled: true, Clip: true } && obj.Rect != null;
+        bool clip = clips && Drawing;
         if (clip)
         {
             var (min, max) = obj.Rect!.LocalBounds();
             _scissors.Push(ScreenMath.ScreenBounds(t, min, max));
         }
+        if (clips && _signing) _clipsAround++;
         // By index: an enumerator of the read-only list would be an allocation per object per frame.
         var children = obj.Children;
         var content = scroll is { Enabled: true, RowsReach: > 0f } ? scroll.Content : null;
@@ -329,6 +351,7 @@ public sealed class SceneRenderer : IDisposable
             DrawUi(child, visual, state, child == content ? scroll!.RowsReach : 0f);
         }
         if (clip) _scissors.Pop();
+        if (clips && _signing) _clipsAround--;
     }
 
     /// <summary>What an object of the canvas shows, written down instead of drawn.</summary>
@@ -340,7 +363,7 @@ public sealed class SceneRenderer : IDisposable
             var image = obj.Get<Image>();
             bool hasImage = image is { Enabled: true };
             if (hasImage)
-                Sign(obj, 0, DrawnLook.Image(image!, outline, t, state, obj.Rect), DrawnLook.Box(t, obj.Rect, (outline?.Distance ?? 0f) * 2f + 2f));
+                Sign(obj, 0, DrawnLook.Image(image!, outline, t, state, obj.Rect), DrawnLook.Box(t, obj.Rect, (outline?.Distance ?? 0f) * 2f + 2f), Cover(obj.Rect, image!, t, state));
             var slider = obj.Get<Slider>();
             if (slider is { Enabled: true }) Sign(obj, 1, DrawnLook.Slider(slider, t, state, obj.Rect), DrawnLook.Box(t, obj.Rect, 2f));
             var label = obj.Get<Label>();
@@ -352,6 +375,32 @@ public sealed class SceneRenderer : IDisposable
         }
         var burst = obj.Get<ParticleBurst>();
         if (burst is { Enabled: true }) Sign(obj, 3, DrawnLook.Particles(burst, t, state, out var box), box);
+    }
+
+    /// <summary>
+    /// The window pixels an image paints wholly opaque, so that nothing drawn before it shows there; null when
+    /// it may let anything through: see-through at all, turned, inside a clipping scroll view, a round-cornered
+    /// block, or a picture whose own texture is not made yet or has a pixel that is not opaque.
+    /// </summary>
+    private Rectangle? Cover(UiRect rect, Image image, Matrix4x4 t, DrawState state)
+    {
+        if (_clipsAround > 0 || state.Alpha != 1f || image.Color.A != 1f || t.M12 != 0f || t.M21 != 0f) return null;
+        var (min, max) = rect.LocalBounds();
+        if (image.Sprite != null)
+        {
+            float shownW = (max.X - min.X) * ScreenMath.PixelsPerUnitX(t), shownH = (max.Y - min.Y) * ScreenMath.PixelsPerUnitY(t);
+            if (!_art.IsOpaque(ArtRequest.For(image.Sprite, shownW, shownH, state.Greyed ? ArtLook.Greyed : ArtLook.Normal))) return null;
+        }
+        else if (image.CornerRadius > 0f)
+        {
+            return null;
+        }
+        // The whole pixels inside, a pixel in from each edge, within the canvas drawn.
+        var box = ScreenMath.ScreenBounds(t, min, max);
+        float x0 = MathF.Max(MathF.Ceiling(_area.X), MathF.Ceiling(box.X) + 1), y0 = MathF.Max(MathF.Ceiling(_area.Y), MathF.Ceiling(box.Y) + 1);
+        float x1 = MathF.Min(MathF.Floor(_area.X + _area.Width), MathF.Floor(box.X + box.Width) - 1);
+        float y1 = MathF.Min(MathF.Floor(_area.Y + _area.Height), MathF.Floor(box.Y + box.Height) - 1);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : null;
     }
 
     /// <summary>Hands in a picture painted ahead of time on a worker thread, made into a texture at once (a new scene's first frame needs it).</summary>
