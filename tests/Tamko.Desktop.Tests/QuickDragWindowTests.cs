@@ -70,7 +70,7 @@ public sealed class QuickDragWindowTests : IDisposable
         script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
 
-        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" });
+        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" });
         var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
         Assert.Contains($"scene loaded: {level.SceneName}", errors);
         Assert.True(File.Exists(prefs), $"no preference file was written: {errors}");

@@ -9,7 +9,7 @@ namespace Tamko.Desktop.Tests;
 public sealed class RealSoundTests : IDisposable
 {
     // The game is bounded well inside the test's minute: about 4 s of menu after loading, 45 s at most.
-    private static readonly string[] UnderXvfb = { "timeout", "-k", "5", "45", "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" };
+    private static readonly string[] UnderXvfb = { "timeout", "-k", "5", "45", "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" };
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tamko-sound-").FullName;
     private readonly ITestOutputHelper _output;

@@ -3,7 +3,7 @@ namespace Tamko.Desktop.Tests;
 /// <summary>A game whose progress cannot be saved: it goes on, tells the grown-up, and saves once it can.</summary>
 public sealed class SavingTests : IDisposable
 {
-    private static readonly string[] UnderXvfb = { "xvfb-run", "-a", "-s", "-screen 0 1920x1080x24" };
+    private static readonly string[] UnderXvfb = { "xvfb-run", "-a", "-s", "-screen 0 1920x1080x24 -noreset" };
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tamko-saving-").FullName;
 

@@ -6,7 +6,9 @@ namespace Tamko.Desktop.Tests;
 [Collection("Quick hands")]
 public sealed class WindowTests : IDisposable
 {
-    private static readonly string[] UnderXvfb = { "xvfb-run", "-a", "-s", "-screen 0 1920x1080x24" };
+    // -noreset: a server that resets as its last client goes signals xvfb-run, which then at times fails to clean up
+    // after itself and ends with its own exit code 5 though the game ended well.
+    private static readonly string[] UnderXvfb = { "xvfb-run", "-a", "-s", "-screen 0 1920x1080x24 -noreset" };
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tamko-window-").FullName;
 
