@@ -158,7 +158,7 @@ public sealed class BenchReport
         w.WriteLine();
         w.WriteLine("Frame times with the frame cap off, every frame drawn whole; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, alternating with the game, "
             + "its quads from textures of their own, one for each texture the game's frame read, of its size; \"one batch\" is the same with every quad from one shared texture, the whole frame in one batch. "
-            + "Cores as it runs: the game left alone on the scene, at its own pace (60 frames a second while the player acts or much moves, fewer while little or nothing does), drawing only what changed, measured over 1.5 s after 1.5 s of it (B/frame settled: the same frames' allocations); "
+            + "Cores as it runs: the game left alone on the scene, at its own pace (60 frames a second while the player acts or much moves, fewer while little or nothing does), drawing only what changed, measured over 1.5 s after 3 s of it (B/frame settled: the same frames' allocations); "
             + "beside it the bare loop drawing all of the scene's primitives 60 times a second. "
             + $"An empty frame (clear and swap) takes {F(_empty.Median * 1000, "0.00")} ms (median), and 60 of them a second keep {F(_emptyCores, "0.00")} cores busy.");
         w.WriteLine();

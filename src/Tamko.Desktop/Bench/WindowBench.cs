@@ -25,8 +25,12 @@ public sealed class WindowBench
     private const int DrawingFrames = 30;
     private const double IdleSeconds = 1.5;
 
-    /// <summary>How long a scene runs at its own pace before its cores are measured: a level's opening (things appearing, the sounds made on first use) is over by then.</summary>
-    private const double SettleSeconds = 1.5;
+    /// <summary>
+    /// How long a scene runs at its own pace before its cores are measured: a level's opening (things appearing,
+    /// the sounds made on first use) is over by then. The longest, a row of pictures popping in one by one (the
+    /// patterns), takes about three seconds from the scene's loading.
+    /// </summary>
+    private const double SettleSeconds = 3.0;
     private const double HiddenSeconds = 2.0;
 
     private readonly GameSession _session;

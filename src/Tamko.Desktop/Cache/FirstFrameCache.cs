@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using Tamko.Art;
 
@@ -13,8 +12,6 @@ namespace Tamko.Desktop.Cache;
 /// </summary>
 public sealed class FirstFrameCache
 {
-    private const int Header = 8;
-
     /// <summary>A few pictures of the window at most: one for each size and state a start met lately.</summary>
     private const long BudgetBytes = 64L * 1024 * 1024;
 
@@ -35,21 +32,7 @@ public sealed class FirstFrameCache
         => string.Create(CultureInfo.InvariantCulture, $"{width}x{height}|{fingerprint}");
 
     /// <summary>The picture kept under <paramref name="key"/> (straight RGBA, top row first), or null when there is none whole.</summary>
-    public RgbaImage? Read(string key)
-    {
-        var data = _disk.Read(key);
-        if (data is not { Length: >= Header }) return null;
-        int w = BinaryPrimitives.ReadInt32LittleEndian(data), h = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
-        if (w <= 0 || h <= 0 || (long)w * h * 4 != data.Length - Header) return null;
-        return new RgbaImage(w, h, data[Header..]);
-    }
+    public RgbaImage? Read(string key) => KeptImage.Unpack(_disk.Read(key));
 
-    public void Write(string key, RgbaImage image)
-    {
-        var data = new byte[Header + image.Pixels.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(data, image.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), image.Height);
-        image.Pixels.CopyTo(data, Header);
-        _disk.Write(key, data);
-    }
+    public void Write(string key, RgbaImage image) => _disk.Write(key, KeptImage.Pack(image));
 }

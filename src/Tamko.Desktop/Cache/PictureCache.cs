@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using Tamko.Art;
 using Tamko.Desktop.Rendering;
@@ -12,7 +11,6 @@ namespace Tamko.Desktop.Cache;
 /// </summary>
 public sealed class PictureCache
 {
-    private const int Header = 8;
     private readonly DiskCache _disk;
     private int _found, _missed;
 
@@ -38,23 +36,9 @@ public sealed class PictureCache
         return image;
     }
 
-    private RgbaImage? ReadKept(ArtRequest request)
-    {
-        var data = _disk.Read(Key(request));
-        if (data is not { Length: >= Header }) return null;
-        int w = BinaryPrimitives.ReadInt32LittleEndian(data), h = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
-        if (w <= 0 || h <= 0 || (long)w * h * 4 != data.Length - Header) return null;
-        return new RgbaImage(w, h, data[Header..]);
-    }
+    private RgbaImage? ReadKept(ArtRequest request) => KeptImage.Unpack(_disk.Read(Key(request)));
 
-    public void Write(ArtRequest request, RgbaImage image)
-    {
-        var data = new byte[Header + image.Pixels.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(data, image.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), image.Height);
-        image.Pixels.CopyTo(data, Header);
-        _disk.Write(Key(request), data);
-    }
+    public void Write(ArtRequest request, RgbaImage image) => _disk.Write(Key(request), KeptImage.Pack(image));
 
     /// <summary>Every field of the request, written the same way whatever the language of the machine.</summary>
     private static string Key(ArtRequest r) => string.Create(CultureInfo.InvariantCulture,

@@ -17,76 +17,46 @@ internal sealed class ArtWorkers : IDisposable
     private const int RoomAhead = 64;
 
     private readonly ArtTextures _art;
-    private readonly string _name;
     private readonly HashSet<ArtRequest> _asked = new();
     private readonly HashSet<ArtRequest> _failed = new();
-    private readonly ConcurrentQueue<ArtRequest> _waiting = new();
-    private readonly SemaphoreSlim _waitingCount = new(0);
     private readonly ConcurrentQueue<(ArtRequest Request, RgbaImage? Image)> _painted = new();
-    private Thread[]? _painters;
-    private volatile bool _closing;
-
-    /// <summary>Pictures asked for whose painter is not done with them yet; <see cref="_idle"/> is pulsed when it falls to none.</summary>
-    private int _unfinished;
-    private readonly object _idle = new();
+    private readonly PainterThreads<ArtRequest> _painters;
 
     /// <param name="name">What the painter threads are called (seen in a debugger or a profile).</param>
     public ArtWorkers(ArtTextures art, string name = "art painter")
     {
         _art = art;
-        _name = name;
+        _painters = new PainterThreads<ArtRequest>(name, Paint);
     }
 
     /// <summary>Whether a painter could not paint it: then the frame that draws it tries, and logs why.</summary>
     public bool Failed(ArtRequest request) => _failed.Contains(request);
 
     /// <summary>Whether a picture asked for is still being painted (or waits for a painter).</summary>
-    public bool Busy => Volatile.Read(ref _unfinished) > 0;
+    public bool Busy => _painters.Busy;
 
     /// <summary>Asks for a picture to be painted, unless it is being painted already or could not be.</summary>
     public void Ask(ArtRequest request)
     {
         if (_failed.Contains(request) || !_asked.Add(request)) return;
-        _painters ??= StartPainters();
-        Interlocked.Increment(ref _unfinished);
-        _waiting.Enqueue(request);
-        _waitingCount.Release();
+        _painters.Ask(request);
     }
 
-    private Thread[] StartPainters()
+    /// <summary>On a painter thread: one picture.</summary>
+    private void Paint(ArtRequest request)
     {
-        var painters = new Thread[Math.Max(1, Environment.ProcessorCount / 2)];
-        for (int i = 0; i < painters.Length; i++)
+        RgbaImage? image = null;
+        try
         {
-            painters[i] = new Thread(PaintAsked) { IsBackground = true, Name = _name };
-            painters[i].Start();
+            image = _art.Paint(request);
         }
-        return painters;
-    }
-
-    /// <summary>A painter thread: paints the pictures asked for, one at a time, until the workers are disposed.</summary>
-    private void PaintAsked()
-    {
-        while (true)
+        catch (ArgumentException)
         {
-            _waitingCount.Wait();
-            if (_closing) return;
-            if (!_waiting.TryDequeue(out var request)) continue;
-            RgbaImage? image = null;
-            try
-            {
-                image = _art.Paint(request);
-            }
-            catch (ArgumentException)
-            {
-                // Left to the frame that draws it, which logs why (see Failed).
-            }
-            finally
-            {
-                _painted.Enqueue((request, image));
-                if (Interlocked.Decrement(ref _unfinished) == 0)
-                    lock (_idle) Monitor.PulseAll(_idle);
-            }
+            // Left to the frame that draws it, which logs why (see Failed).
+        }
+        finally
+        {
+            _painted.Enqueue((request, image));
         }
     }
 
@@ -116,21 +86,7 @@ internal sealed class ArtWorkers : IDisposable
     }
 
     /// <summary>Waits for the pictures being painted: their painters read the pictures' sources, which may then be let go.</summary>
-    public void Wait()
-    {
-        lock (_idle)
-            while (Volatile.Read(ref _unfinished) > 0) Monitor.Wait(_idle);
-    }
+    public void Wait() => _painters.Wait();
 
-    public void Dispose()
-    {
-        Wait();
-        _closing = true;
-        if (_painters is { } painters)
-        {
-            _waitingCount.Release(painters.Length);
-            foreach (var painter in painters) painter.Join();
-        }
-        _waitingCount.Dispose();
-    }
+    public void Dispose() => _painters.Dispose();
 }

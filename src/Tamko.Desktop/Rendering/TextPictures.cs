@@ -22,18 +22,10 @@ public sealed class TextPictures : IDisposable
     private readonly HashSet<TextRequest> _painting = new();
     private readonly ConcurrentQueue<(TextRequest Request, TextPicture Picture)> _painted = new();
 
-    /// <summary>
-    /// Lines to paint, taken by long-lived painter threads (started with the first line), so that asking for a
-    /// line (a counter's next value) makes no task or closure on the drawing thread.
-    /// </summary>
-    private readonly ConcurrentQueue<(TextRequest Request, Font Font)> _asked = new();
-    private readonly SemaphoreSlim _askedCount = new(0);
-    private Thread[]? _painters;
-    private volatile bool _closing;
+    /// <summary>Lines to paint, taken by long-lived painter threads, so that asking for a line (a counter's next value) makes no task or closure.</summary>
+    private readonly PainterThreads<(TextRequest Request, Font Font)> _painters;
 
-    /// <summary>Lines asked for whose painter is not done with them yet; <see cref="_idle"/> is pulsed when it falls to none.</summary>
-    private int _unfinished;
-    private readonly object _idle = new();
+    public TextPictures() => _painters = new PainterThreads<(TextRequest Request, Font Font)>("text painter", Paint);
 
     public int Count => _textures.Count;
 
@@ -52,46 +44,18 @@ public sealed class TextPictures : IDisposable
         return false;
     }
 
-    private void StartPainting(TextRequest request, Font font)
-    {
-        _painters ??= StartPainters();
-        Interlocked.Increment(ref _unfinished);
-        _asked.Enqueue((request, font));
-        _askedCount.Release();
-    }
+    private void StartPainting(TextRequest request, Font font) => _painters.Ask((request, font));
 
-    private Thread[] StartPainters()
+    /// <summary>On a painter thread: one line.</summary>
+    private void Paint((TextRequest Request, Font Font) item)
     {
-        var painters = new Thread[Math.Max(1, Environment.ProcessorCount / 2)];
-        for (int i = 0; i < painters.Length; i++)
+        try
         {
-            painters[i] = new Thread(PaintAsked) { IsBackground = true, Name = "text painter" };
-            painters[i].Start();
+            _painted.Enqueue((item.Request, TextPainter.Paint(item.Font, item.Request)));
         }
-        return painters;
-    }
-
-    /// <summary>A painter thread: paints the lines asked for, one at a time, until the pictures are disposed.</summary>
-    private void PaintAsked()
-    {
-        while (true)
+        catch (Exception)
         {
-            _askedCount.Wait();
-            if (_closing) return;
-            if (!_asked.TryDequeue(out var item)) continue;
-            try
-            {
-                _painted.Enqueue((item.Request, TextPainter.Paint(item.Font, item.Request)));
-            }
-            catch (Exception)
-            {
-                // A line that failed to paint stays drawn letter by letter.
-            }
-            finally
-            {
-                if (Interlocked.Decrement(ref _unfinished) == 0)
-                    lock (_idle) Monitor.PulseAll(_idle);
-            }
+            // A line that failed to paint stays drawn letter by letter.
         }
     }
 
@@ -137,22 +101,11 @@ public sealed class TextPictures : IDisposable
     }
 
     /// <summary>Waits for the lines being painted: their painters read the fonts, which may then be freed.</summary>
-    public void WaitForPainting()
-    {
-        lock (_idle)
-            while (Volatile.Read(ref _unfinished) > 0) Monitor.Wait(_idle);
-    }
+    public void WaitForPainting() => _painters.Wait();
 
     public void Dispose()
     {
-        WaitForPainting();
-        _closing = true;
-        if (_painters is { } painters)
-        {
-            _askedCount.Release(painters.Length);
-            foreach (var painter in painters) painter.Join();
-        }
-        _askedCount.Dispose();
+        _painters.Dispose();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t.Texture);
         _textures.Clear();
         _budget.Clear();
