@@ -37,8 +37,7 @@ internal sealed class ArtSizes
     /// </summary>
     public void MakeRoom(int more)
     {
-        int needed = _made.Count + more;
-        if (_made.EnsureCapacity(0) < needed) _made.EnsureCapacity(Math.Max(needed, 2 * _made.Count));
+        TableRoom.Make(_made, more);
         foreach (var sizes in _made.Values) sizes.EnsureCapacity(sizes.Count + SizesAhead);
     }
 

@@ -208,17 +208,11 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     public void MakeRoom()
     {
-        Room(_textures, _textures.Count + RoomAhead);
-        Room(_queued, _queued.Count + RoomAhead);
+        TableRoom.Make(_textures, RoomAhead);
+        TableRoom.Make(_queued, RoomAhead);
         _queue.MakeRoom(RoomAhead);
         _budget.MakeRoom(RoomAhead);
         _sizes.MakeRoom(RoomAhead);
-    }
-
-    /// <summary>Room for <paramref name="needed"/> entries, growing at least twofold when it must.</summary>
-    private static void Room<TValue>(Dictionary<ArtRequest, TValue> table, int needed)
-    {
-        if (table.EnsureCapacity(0) < needed) table.EnsureCapacity(Math.Max(needed, 2 * table.Count));
     }
 
     /// <summary>Ends a frame: past the budget, textures not wanted in this frame or the last are unloaded.</summary>

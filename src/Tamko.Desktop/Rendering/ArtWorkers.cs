@@ -81,8 +81,7 @@ internal sealed class ArtWorkers : IDisposable
     /// </summary>
     public void MakeRoom()
     {
-        int needed = _asked.Count + RoomAhead;
-        if (_asked.EnsureCapacity(0) < needed) _asked.EnsureCapacity(Math.Max(needed, 2 * _asked.Count));
+        TableRoom.Make(_asked, RoomAhead);
     }
 
     /// <summary>Waits for the pictures being painted: their painters read the pictures' sources, which may then be let go.</summary>

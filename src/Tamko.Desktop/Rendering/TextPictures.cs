@@ -95,8 +95,7 @@ public sealed class TextPictures : IDisposable
     /// </summary>
     public void MakeRoom()
     {
-        int needed = _textures.Count + RoomAhead;
-        if (_textures.EnsureCapacity(0) < needed) _textures.EnsureCapacity(Math.Max(needed, 2 * _textures.Count));
+        TableRoom.Make(_textures, RoomAhead);
         _budget.MakeRoom(RoomAhead);
     }
 

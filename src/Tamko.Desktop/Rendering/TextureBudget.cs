@@ -33,11 +33,8 @@ public sealed class TextureBudget<TKey> where TKey : notnull
     /// </summary>
     public void MakeRoom(int more)
     {
-        int needed = _entries.Count + more;
-        if (_entries.EnsureCapacity(0) >= needed) return;
-        int room = Math.Max(needed, 2 * _entries.Count);
-        _entries.EnsureCapacity(room);
-        _candidates.EnsureCapacity(room);
+        int room = TableRoom.Make(_entries, more);
+        if (room > 0) _candidates.EnsureCapacity(room);
     }
 
     public void Want(TKey key)

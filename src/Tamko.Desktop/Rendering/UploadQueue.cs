@@ -43,8 +43,7 @@ public sealed class UploadQueue<TKey> where TKey : notnull
     /// </summary>
     public void MakeRoom(int more)
     {
-        int needed = _sizes.Count + more;
-        if (_sizes.EnsureCapacity(0) < needed) _sizes.EnsureCapacity(Math.Max(needed, 2 * _sizes.Count));
+        TableRoom.Make(_sizes, more);
         _order.EnsureCapacity(_order.Count + more);
         _steps.EnsureCapacity(more);
     }

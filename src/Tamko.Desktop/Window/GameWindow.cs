@@ -367,7 +367,6 @@ public sealed unsafe class GameWindow : IAutomationHost
             new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
             var picture = new RgbaImage(image.Width, image.Height, pixels);
             _keepingFirstFrame = Task.Run(() => cache.Write(key, picture));
-
         }
         finally
         {
