@@ -68,6 +68,16 @@ public sealed class FirstFrameCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_start_waits_for_a_kept_frame_only_once_one_was_kept()
+    {
+        Assert.False(FirstFrameCache.Open(_dir)!.HoldsAny);
+
+        FirstFrameCache.Open(_dir)!.Write(FirstFrameCache.Key(3, 2, "abc"), new RgbaImage(3, 2, new byte[24]));
+
+        Assert.True(FirstFrameCache.Open(_dir)!.HoldsAny);
+    }
+
+    [Fact]
     public void A_kept_frame_is_read_back_under_its_own_key_only_and_a_broken_one_not_at_all()
     {
         var cache = FirstFrameCache.Open(_dir)!;

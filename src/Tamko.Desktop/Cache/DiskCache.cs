@@ -28,6 +28,15 @@ public sealed class DiskCache
 
     public string Folder => _folder;
 
+    /// <summary>Whether nothing is kept (a first start, or the first of a new version).</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            lock (_gate) return _bytes == 0;
+        }
+    }
+
     /// <summary>
     /// The game's folder in the user's cache: $XDG_CACHE_HOME/tamko (else ~/.cache/tamko) on Linux and the BSDs,
     /// the local application data's TAMKO/Cache elsewhere; null when nothing says where that is.

@@ -31,6 +31,9 @@ public sealed class FirstFrameCache
     public static string Key(int width, int height, string fingerprint)
         => string.Create(CultureInfo.InvariantCulture, $"{width}x{height}|{fingerprint}");
 
+    /// <summary>Whether any start kept a first frame for this build; when none did, there is none to wait for.</summary>
+    public bool HoldsAny => !_disk.IsEmpty;
+
     /// <summary>The picture kept under <paramref name="key"/> (straight RGBA, top row first), or null when there is none whole.</summary>
     public RgbaImage? Read(string key) => KeptImage.Unpack(_disk.Read(key));
 

@@ -356,7 +356,19 @@ public sealed unsafe class FontLibrary : IDisposable
             _fonts[key] = (Raylib.GetFontDefault(), _period);
             return Raylib.GetFontDefault();
         }
-        return Keep(made, Raylib.LoadTextureFromImage(made.Atlas));
+        return Keep(made, UsedRows(made));
+    }
+
+    /// <summary>
+    /// A texture of the rows of the atlas the letters use, as the sizes filled strip by strip get: the rest of
+    /// the atlas (up to its next power of two of height) is never drawn from, and all sizes are drawn the same way.
+    /// </summary>
+    private static Texture2D UsedRows(MadeFont made)
+    {
+        var atlas = made.Atlas;
+        var texture = ArtTextures.Empty(atlas.Width, made.RowsUsed, atlas.Format);
+        Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, atlas.Width, made.RowsUsed), atlas.Data);
+        return texture;
     }
 
     /// <summary>Keeps a size with its finished texture; its image is let go (on a worker, where freeing its memory holds no frame up).</summary>

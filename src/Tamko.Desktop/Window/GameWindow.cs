@@ -82,12 +82,24 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>How long the window waits for the start scene to be built before it shows the loading screen instead of a kept first frame.</summary>
     private const double KeptFrameWaitSeconds = 0.05;
     private Task<bool>? _starting;
+    private Task<SceneRenderer>? _rendererMade;
+    private Task? _paintingBegun;
+    /// <summary>The start scene's pictures being painted, as they come, and how many pictures and font sizes it waits for.</summary>
+    private Task _startPainting = Task.CompletedTask;
+    private readonly ConcurrentQueue<(ArtRequest, RgbaImage)> _startPainted = new();
+    private int _startPictures;
     private Task? _cachesOpen;
     private double _lastLoadingFrame;
     private int _loadingFrames;
 
     /// <summary>How often the loading screen is drawn while the game is prepared behind it.</summary>
     private const double LoadingFrameSeconds = 1.0 / 30;
+
+    /// <summary>How long the window shows its first frame (the kept start screen, or the sky) before the loading screen replaces it.</summary>
+    private const double LoadingScreenDelaySeconds = 0.25;
+
+    /// <summary>When the window opened, in raylib's time.</summary>
+    private double _windowOpened;
     private bool _inputSeen;
     private System.Numerics.Vector2 _lastMouse;
 
@@ -132,24 +144,34 @@ public sealed unsafe class GameWindow : IAutomationHost
         RaylibLog.ToStandardError();
         // While the window opens, on worker threads: the caches, the sounds (not waited for: a voice whose sound is
         // still being made starts when it is), and the game itself with its sound device and start scene, laid out
-        // for the window's size as it opens (a window the desktop opens at another size lays the scene out again).
+        // for the window's size as it opens (a window the desktop opens at another size lays the scene out again),
+        // and then the painting of the pictures and letters its first frame shows.
         _cachesOpen = Task.Run(OpenCaches);
         _starting = Task.Run(() =>
         {
             _cachesOpen.Wait();
             return StartGame(new ScreenInfo(DefaultWidth, DefaultHeight));
         });
+        // Beside it, the renderer (it needs no window); then, once the scene is built (the window may show a kept
+        // first frame from then on), the painting of what its first frame shows.
+        _rendererMade = _cachesOpen.ContinueWith(_ => new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures));
+        _paintingBegun = Task.WhenAll(_starting, _rendererMade).ContinueWith(_ =>
+        {
+            var renderer = _rendererMade.GetAwaiter().GetResult();
+            if (_starting.IsCompletedSuccessfully && _starting.Result) BeginPainting(renderer);
+        }, TaskContinuationOptions.ExecuteSynchronously);
         // The benchmark measures frames with the cap off, so it asks for no vsync either.
         Raylib.SetConfigFlags(_options.Bench ? WindowFlags & ~ConfigFlags.VSyncHint : WindowFlags);
         using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
-            try { _starting.Wait(); } catch (AggregateException) { }
+            try { _starting.Wait(); _paintingBegun.Wait(); } catch (AggregateException) { }
             AudioDevice.Close(_audio);
             return ParseResult.UsageExitCode;
         }
         _startup.Add(("window open", StartupClock.SecondsSinceStart()));
+        _windowOpened = Raylib.GetTime();
         try
         {
             // First of all, before the rest is set up: the start screen as the last start kept it, if it did.
@@ -169,6 +191,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         {
             // A window closed while the game was still being set up on its worker: that ends first.
             try { _starting?.Wait(); } catch (AggregateException) { }
+            try { _paintingBegun?.Wait(); } catch (AggregateException) { }
             if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
             // Painters painting ahead may still be busy; the textures go once they are done.
@@ -187,18 +210,17 @@ public sealed unsafe class GameWindow : IAutomationHost
         Raylib.SetTargetFPS(0);
         // Behind the loading screen, on worker threads: the fonts' character maps and the window icon.
         _cachesOpen?.Wait();
-        _renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures);
+        _renderer = _rendererMade!.GetAwaiter().GetResult();
         _ahead = new ArtWorkers(_renderer.Art, "art painter ahead");
         var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
         var iconPicture = Task.Run(PaintIcon);
 
-        var loading = new LoadingScreen(LoadingScreen.LoadTitleFont(Path.Combine(FontCatalog.FontFolder, FontLibrary.FileFor(0, bold: true)), LoadingScale()));
+        var loading = new LoadingScreen(() => LoadingScreen.LoadTitleFont(Path.Combine(FontCatalog.FontFolder, FontLibrary.FileFor(0, bold: true)), LoadingScale()));
         try
         {
-            DrawLoading(loading, 0f);
-            _startup.Add(("first loading frame", StartupClock.SecondsSinceStart()));
-            if (!WaitLoading(loading, 0.05f, () => maps.IsCompleted && _starting!.IsCompleted, iconPicture)) return 0;
+            if (!WaitLoading(loading, 0.05f, () => maps.IsCompleted && _paintingBegun!.IsCompleted, iconPicture)) return 0;
             maps.GetAwaiter().GetResult();
+            _paintingBegun!.GetAwaiter().GetResult();
             if (!_starting!.GetAwaiter().GetResult())
             {
                 Console.Error.WriteLine($"tamko: the start scene \"{_session.StartScene}\" could not be loaded: {_log.Lines.LastOrDefault()}");
@@ -290,13 +312,18 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// the child sees is the start screen, while its pictures and fonts are made ready behind it. Otherwise the
     /// first frame is one of the sky's colour, drawn the same way: the graphics driver keeps what it compiled for
     /// that with its shaders in the cache folder (llvmpipe compiles each way of drawing the first time it meets it,
-    /// at a cost of tens of milliseconds), so the next start's kept first frame is drawn at once.
+    /// at a cost of tens of milliseconds), so the next start's kept first frame is drawn at once; that frame also
+    /// meets, unseen, the other ways the start screen's first frame draws (<see cref="DrawingWarmUp"/>), while the
+    /// pictures are still being painted. The window waits for the scene only when a first frame was kept at all.
     /// </summary>
     private void ShowKeptFirstFrame()
     {
         if (_starting == null || !PlainStart) return;
         var waited = Stopwatch.StartNew();
-        while (!_starting.IsCompleted && waited.Elapsed.TotalSeconds < KeptFrameWaitSeconds) Thread.Sleep(1);
+        // Nothing to wait for when nothing was kept (a first start, or a new build).
+        while (!_cachesOpen!.IsCompleted && waited.Elapsed.TotalSeconds < KeptFrameWaitSeconds) Thread.Sleep(1);
+        bool anyKept = _cachesOpen.IsCompleted && _firstFrames is { HoldsAny: true };
+        while (anyKept && !_starting.IsCompleted && waited.Elapsed.TotalSeconds < KeptFrameWaitSeconds) Thread.Sleep(1);
         // The caches are open once the scene is built.
         var picture = _starting.IsCompletedSuccessfully && _starting.Result && _firstFrames != null ? KeptPicture() : null;
         var sky = picture == null ? Raylib.GenImageColor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), LoadingScreen.SkyTop) : default;
@@ -306,6 +333,9 @@ public sealed unsafe class GameWindow : IAutomationHost
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         Raylib.BeginDrawing();
         DrawKept(texture);
+        // Nothing kept: the ways of drawing the start screen's first frame are new to the graphics driver, then
+        // (after the sky: the driver then keeps the way of showing it as a later start's kept frame meets it).
+        if (picture == null) DrawingWarmUp.Run();
         Raylib.EndDrawing();
         if (picture == null)
         {
@@ -377,12 +407,11 @@ public sealed unsafe class GameWindow : IAutomationHost
     private void DrawLoading(LoadingScreen loading, float progress)
     {
         Raylib.BeginDrawing();
-        // The second loading frame, once the first is shown, also prepares the driver for the game's frames.
-        if (++_loadingFrames == 2) loading.DrawUnseen(Raylib.GetTime());
         if (_keptFirstFrame is { } kept) DrawKept(kept);
         else loading.Draw(progress, Raylib.GetTime());
         Raylib.EndDrawing();
         _lastLoadingFrame = Raylib.GetTime();
+        if (++_loadingFrames == 1) _startup.Add(("first loading frame", StartupClock.SecondsSinceStart()));
     }
 
     /// <summary>
@@ -403,27 +432,41 @@ public sealed unsafe class GameWindow : IAutomationHost
     private bool LoadingFrame(LoadingScreen loading, float progress, Task<RgbaImage?> icon)
     {
         if (loading.Icon == null && icon.IsCompleted && icon.GetAwaiter().GetResult() is { } picture) SetIcon(loading, picture);
-        if (Raylib.GetTime() - _lastLoadingFrame < LoadingFrameSeconds) return true;
+        double now = Raylib.GetTime();
+        if (now - _lastLoadingFrame < LoadingFrameSeconds) return true;
         if (Raylib.WindowShouldClose()) return false;
+        // A start that is ready within a moment goes straight from the first frame to the start screen: the loading
+        // screen would only hold it up (its own ways of drawing are new to the graphics driver at a first start).
+        if (now - _windowOpened < LoadingScreenDelaySeconds) return true;
         DrawLoading(loading, progress);
         return true;
     }
 
     /// <summary>
-    /// The start scene's pictures (painted on worker threads) and fonts (their letters drawn on worker threads),
-    /// their textures made here; false when the window was closed.
+    /// On the worker that built the start scene, before the window is open: its pictures' painting (on workers)
+    /// and its fonts' letters begun, to be made textures by <see cref="PrepareScene"/>.
+    /// </summary>
+    private void BeginPainting(SceneRenderer renderer)
+    {
+        var (surveyed, surveyedFonts) = renderer.Survey(World);
+        var art = surveyed.ToArray();
+        _startPictures = art.Length + renderer.Fonts.MakeAhead(surveyedFonts);
+        _startPainting = Task.Run(() => Parallel.ForEach(art, r =>
+        {
+            if (TryPaint(renderer, r) is { } image) _startPainted.Enqueue((r, image));
+        }));
+    }
+
+    /// <summary>
+    /// The start scene's pictures (painted on worker threads, begun by <see cref="BeginPainting"/>) and fonts (their
+    /// letters drawn on worker threads), their textures made here; false when the window was closed.
     /// </summary>
     private bool PrepareScene(LoadingScreen loading, Task<RgbaImage?> icon)
     {
-        var (surveyed, surveyedFonts) = _renderer.Survey(World);
-        var art = surveyed.ToArray();
-        int total = art.Length + _renderer.Fonts.MakeAhead(surveyedFonts), done = 0;
+        int total = _startPictures, done = 0;
         bool surveyedAgain = false;
-        var painted = new ConcurrentQueue<(ArtRequest, RgbaImage)>();
-        var painting = Task.Run(() => Parallel.ForEach(art, r =>
-        {
-            if (TryPaint(r) is { } image) painted.Enqueue((r, image));
-        }));
+        var painted = _startPainted;
+        var painting = _startPainting;
         while (!painting.IsCompleted || !painted.IsEmpty || _renderer.Fonts.Making)
         {
             var slice = Stopwatch.StartNew();
@@ -503,11 +546,13 @@ public sealed unsafe class GameWindow : IAutomationHost
             if (!_unpaintable.ContainsKey(surveyed[i])) ahead.Ask(surveyed[i]);
     }
 
-    private RgbaImage? TryPaint(ArtRequest request)
+    private RgbaImage? TryPaint(ArtRequest request) => TryPaint(_renderer, request);
+
+    private RgbaImage? TryPaint(SceneRenderer renderer, ArtRequest request)
     {
         try
         {
-            return _renderer.Art.Paint(request);
+            return renderer.Art.Paint(request);
         }
         catch (ArgumentException)
         {

@@ -18,9 +18,11 @@ public sealed class LoadingScreen : IDisposable
     private static readonly Color Fill = new(76, 199, 58, 255);
     private static readonly Color FillLight = new(140, 232, 110, 255);
 
-    private readonly Font _font;
+    private readonly Func<Font> _loadFont;
+    private Font? _font;
 
-    public LoadingScreen(Font font) => _font = font;
+    /// <param name="loadFont">Makes the title's font, the first time the screen is drawn (a start that is ready at once never draws it).</param>
+    public LoadingScreen(Func<Font> loadFont) => _loadFont = loadFont;
 
     /// <summary>The icon shown above the title, once it is painted (the screen is drawn without it until then).</summary>
     public Texture2D? Icon { get; set; }
@@ -39,35 +41,10 @@ public sealed class LoadingScreen : IDisposable
 
     private const float TitleSize = 110;
 
-    /// <summary>
-    /// Draws the screen once more, unseen, the way the game draws its scenes: into a picture of the window (a
-    /// part at a time, clipped) that is then copied over the window without blending. The graphics driver gets
-    /// ready for those ways of drawing now, while the loading screen waits anyway, instead of in the first frame
-    /// of the game. Call between BeginDrawing and EndDrawing, before the frame's own drawing.
-    /// </summary>
-    public void DrawUnseen(double time)
-    {
-        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
-        var target = Raylib.LoadRenderTexture(w, h);
-        Raylib.BeginTextureMode(target);
-        Raylib.BeginScissorMode(0, 0, w, h / 2);
-        Raylib.ClearBackground(Color.Black);
-        Draw(0.5f, time);
-        Raylib.BeginBlendMode(BlendMode.Alpha);
-        Raylib.EndBlendMode();
-        Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib.UnloadRenderTexture(target);
-    }
-
     public void Dispose()
     {
-        Raylib.UnloadFont(_font);
+        if (_font is { } font) Raylib.UnloadFont(font);
+        _font = null;
         if (Icon is { } icon) Raylib.UnloadTexture(icon);
         Icon = null;
     }
@@ -90,13 +67,14 @@ public sealed class LoadingScreen : IDisposable
             Raylib.EndBlendMode();
         }
 
+        var titleFont = _font ??= _loadFont();
         const string title = Title;
         float titleSize = TitleSize * u;
-        var titleWidth = Raylib.MeasureTextEx(_font, title, titleSize, 0).X;
+        var titleWidth = Raylib.MeasureTextEx(titleFont, title, titleSize, 0).X;
         var titleAt = new Vector2(cx - titleWidth / 2, h * 0.47f);
         foreach (var d in new[] { new Vector2(-1, 0), new Vector2(1, 0), new Vector2(0, -1), new Vector2(0, 1), new Vector2(0.7f, 0.7f), new Vector2(-0.7f, 0.7f), new Vector2(0.7f, -0.7f), new Vector2(-0.7f, -0.7f) })
-            Raylib.DrawTextEx(_font, title, titleAt + d * 5 * u, titleSize, 0, Ink);
-        Raylib.DrawTextEx(_font, title, titleAt, titleSize, 0, Color.White);
+            Raylib.DrawTextEx(titleFont, title, titleAt + d * 5 * u, titleSize, 0, Ink);
+        Raylib.DrawTextEx(titleFont, title, titleAt, titleSize, 0, Color.White);
 
         float barW = 560 * u, barH = 44 * u;
         var bar = new Rectangle(cx - barW / 2, h * 0.74f, barW, barH);
