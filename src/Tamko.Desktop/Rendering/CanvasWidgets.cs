@@ -92,9 +92,9 @@ internal sealed class CanvasWidgets
         if (k <= 0)
         {
             if (_context.Surveying) return;
-            _context.SetBlend(BlendMode.Alpha);
+            _context.SetBlend(BlendMode.AlphaPremultiply);
             ScreenMath.PushTransform(t);
-            Raylib.DrawRectangleRec(r, Tint.Straight(color, alpha));
+            Raylib.DrawRectangleRec(r, Tint.Premultiplied(color, alpha));
             ScreenMath.PopTransform();
             _context.Census?.Add(PrimitiveKind.Rectangle, t, r);
             return;

@@ -19,6 +19,7 @@ internal sealed class DrawContext : IDisposable
     private readonly GameLog? _log;
     private readonly ArtWorkers _workers;
     private BlendMode _blend;
+    private Texture2D? _white;
 
     public DrawContext(ArtTextures art, FontLibrary fonts, GameLog? log)
     {
@@ -34,6 +35,9 @@ internal sealed class DrawContext : IDisposable
 
     /// <summary>While surveying, nothing is drawn: the textures and fonts a frame would need are only written down.</summary>
     public bool Surveying { get; set; }
+
+    /// <summary>While surveying: the pictures of the lines of labels whose fonts are made are asked for as well (<see cref="TextPictures"/>).</summary>
+    public bool AskForLines { get; set; }
 
     public HashSet<ArtRequest> SurveyArt { get; } = new();
     public HashSet<(string File, int Size)> SurveyFonts { get; } = new();
@@ -67,9 +71,28 @@ internal sealed class DrawContext : IDisposable
         _workers.HandIn();
         long left = Art.UploadQueued();
         bool arrived = Text.TakePainted() | Art.TakeArrived() | Fonts.TakeArrived(left);
+        if (_white == null) UseWhiteForShapes();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
         return arrived;
+    }
+
+    /// <summary>
+    /// Plain rectangles and raylib's shapes take their colour from a small white texture made as the pictures'
+    /// textures are (not a power of two wide or high, smoothly filtered, clamped), not from raylib's own 1 x 1
+    /// one: a software renderer compiles a piece of code for each kind of texture it meets, and this way a
+    /// rectangle blended premultiplied is drawn by the same one as a picture.
+    /// </summary>
+    private void UseWhiteForShapes()
+    {
+        var image = Raylib.GenImageColor(3, 3, RColor.White);
+        var white = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(white, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(white, TextureWrap.Clamp);
+        _white = white;
+        // Its middle texel only: smooth filtering there reads white alone.
+        Raylib.SetShapesTexture(white, new Rectangle(1, 1, 1, 1));
     }
 
     /// <summary>Waits for the pictures and lines being painted on workers (they read the textures' sources and the fonts).</summary>
@@ -92,6 +115,13 @@ internal sealed class DrawContext : IDisposable
     {
         _workers.Dispose();
         Text.Dispose();
+        if (_white is { } white)
+        {
+            Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+                new Rectangle(0, 0, 1, 1));
+            Raylib.UnloadTexture(white);
+            _white = null;
+        }
     }
 
     /// <summary>

@@ -66,8 +66,11 @@ internal sealed class LabelText
             int asked = SizeBuckets.Bucket(label.FontSize * scale);
             _context.SurveyFonts.Add((file, asked));
             // A label shrunk to fit is drawn at a smaller size, known once its font is there to lay it out.
-            if (_context.Fonts.IsLoaded(file, asked))
-                _context.SurveyFonts.Add((file, SizeBuckets.Bucket(LaidOut(label, file, scale, w, h).LetterSize * scale)));
+            if (!_context.Fonts.IsLoaded(file, asked)) return;
+            var laidOut = LaidOut(label, file, scale, w, h);
+            int size = SizeBuckets.Bucket(laidOut.LetterSize * scale);
+            _context.SurveyFonts.Add((file, size));
+            if (_context.AskForLines && _context.Fonts.IsLoaded(file, size)) AskForLines(file, label, laidOut, _context.Fonts.Get(file, laidOut.LetterSize * scale), state, outline);
             return;
         }
         var layout = LaidOut(label, file, scale, w, h);
@@ -76,11 +79,7 @@ internal sealed class LabelText
         var font = _context.Fonts.GetOrStandIn(file, layout.LetterSize * scale, standIn: !_context.Complete);
         float lineH = layout.LetterSize * TextLayout.LineHeight;
         float top = -(min.Y + max.Y) / 2f - layout.Lines.Count * lineH / 2f;
-        // The picture keeps the label's colour (greyed when switched off); the pressed shade and the opacity tint it.
-        var color = Tint.Straight(state.Greyed ? Tint.Greyed(label.Color) : label.Color);
-        var outlineColor = outline != null ? Tint.Straight(outline.Color) : default;
-        // The outline's width in the picture's pixels, which are the font's: the same at every size the label is shown.
-        int quarters = outline != null ? (int)MathF.Round(outline.Distance * font.BaseSize / layout.LetterSize * 4f) : 0;
+        var (color, quarters, outlineColor) = LineLook(label, layout, font, state, outline);
         ScreenMath.PushTransform(t);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
@@ -108,6 +107,27 @@ internal sealed class LabelText
             DrawLetters(font, line, at, layout.LetterSize, lineW, t, Tint.Straight(DrawContext.Look(label.Color, state), state.Alpha), outline, state.Alpha);
         }
         ScreenMath.PopTransform();
+    }
+
+    /// <summary>
+    /// How the label's lines are painted: the label's colour (greyed when switched off; the pressed shade and the
+    /// opacity tint the picture), and its outline's width in the picture's pixels, which are the font's: the same
+    /// at every size the label is shown.
+    /// </summary>
+    private static (RColor Color, int Quarters, RColor Outline) LineLook(Label label, LaidOutText layout, Font font, DrawState state, Outline? outline)
+        => (Tint.Straight(state.Greyed ? Tint.Greyed(label.Color) : label.Color),
+            outline != null ? (int)MathF.Round(outline.Distance * font.BaseSize / layout.LetterSize * 4f) : 0,
+            outline != null ? Tint.Straight(outline.Color) : default);
+
+    /// <summary>While surveying: the pictures of the label's lines are asked for, so that they are painted before the frame that shows them.</summary>
+    private void AskForLines(string file, Label label, LaidOutText layout, Font font, DrawState state, Outline? outline)
+    {
+        var (color, quarters, outlineColor) = LineLook(label, layout, font, state, outline);
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            if (layout.Lines[i].Length == 0) continue;
+            _context.Text.TryGet(new TextRequest(file, font.BaseSize, layout.Lines[i], TextRequest.Pack(color), quarters, TextRequest.Pack(outlineColor)), font, out _);
+        }
     }
 
     /// <summary>A line letter by letter, its outline as copies of it shifted all round, while its picture is painted.</summary>

@@ -117,6 +117,27 @@ public sealed class SceneRenderer : IDisposable
         return (_missingSurveyed, _missingFonts);
     }
 
+    /// <summary>Asks for the pictures of the lines a frame of the world shows, those of labels whose fonts are made, to be painted on painter threads.</summary>
+    public void AskForLines(World world)
+    {
+        _context.AskForLines = true;
+        try
+        {
+            Survey(world);
+        }
+        finally
+        {
+            _context.AskForLines = false;
+        }
+    }
+
+    /// <summary>Asks for the pictures of the lines a frame of the world shows and waits until they are painted, so that the next frame draws none of them letter by letter.</summary>
+    public void PaintLines(World world)
+    {
+        AskForLines(world);
+        _context.Text.WaitForPainting();
+    }
+
     private bool Surveying => _context.Surveying;
 
     /// <summary>What the last survey found painted but still queued to become a texture (<see cref="ArtTextures.Queue"/>).</summary>
@@ -263,7 +284,8 @@ public sealed class SceneRenderer : IDisposable
         if (Drawing)
         {
             _scissors.Push(area);
-            Raylib.DrawRectangleRec(area, Tint.Straight(background));
+            _context.SetBlend(BlendMode.AlphaPremultiply);
+            Raylib.DrawRectangleRec(area, Tint.Premultiplied(background));
             _context.Census?.AddScreen(PrimitiveKind.Rectangle, area);
         }
         if (camera != null && camera.IsActiveAndEnabled) DrawWorldObjects(world, camera);

@@ -88,6 +88,12 @@ public sealed unsafe class GameWindow : IAutomationHost
     private Task _startPainting = Task.CompletedTask;
     private readonly ConcurrentQueue<(ArtRequest, RgbaImage)> _startPainted = new();
     private int _startPictures;
+    /// <summary>Set when the start scene's pictures are to be painted (<see cref="BeginPainting"/>).</summary>
+    private readonly ManualResetEventSlim _paintPictures = new();
+    /// <summary>The fonts' character maps, read on a worker from the moment the renderer is made.</summary>
+    private Task _maps = Task.CompletedTask;
+    /// <summary>A first frame of the sky's colour is still to be drawn, once the fonts ready are made textures (<see cref="PrepareScene"/>).</summary>
+    private bool _skyFrameDue;
     private Task? _cachesOpen;
     private double _lastLoadingFrame;
     private int _loadingFrames;
@@ -154,7 +160,12 @@ public sealed unsafe class GameWindow : IAutomationHost
         });
         // Beside it, the renderer (it needs no window); then, once the scene is built (the window may show a kept
         // first frame from then on), the painting of what its first frame shows.
-        _rendererMade = _cachesOpen.ContinueWith(_ => new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures));
+        _rendererMade = _cachesOpen.ContinueWith(_ =>
+        {
+            var renderer = new SceneRenderer(() => _session?.CurrentLanguage() ?? 0, _log, pictures: _pictures);
+            _maps = Task.Run(renderer.Fonts.ReadCharacterMaps);
+            return renderer;
+        });
         _paintingBegun = Task.WhenAll(_starting, _rendererMade).ContinueWith(_ =>
         {
             var renderer = _rendererMade.GetAwaiter().GetResult();
@@ -165,6 +176,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         using (display) Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
+            _paintPictures.Set();
             Console.Error.WriteLine("tamko: the window could not be opened (no OpenGL 3.3 context?); run with --headless to play without a window");
             try { _starting.Wait(); _paintingBegun.Wait(); } catch (AggregateException) { }
             AudioDevice.Close(_audio);
@@ -190,6 +202,7 @@ public sealed unsafe class GameWindow : IAutomationHost
         finally
         {
             // A window closed while the game was still being set up on its worker: that ends first.
+            _paintPictures.Set();
             try { _starting?.Wait(); } catch (AggregateException) { }
             try { _paintingBegun?.Wait(); } catch (AggregateException) { }
             if (_session != null) World.Preferences.SaveAtExit();
@@ -208,18 +221,16 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         // The loading screen is drawn as fast as it can be until the scene is ready, a frame every so often.
         Raylib.SetTargetFPS(0);
-        // Behind the loading screen, on worker threads: the fonts' character maps and the window icon.
+        // Behind the loading screen, on a worker thread: the window icon.
         _cachesOpen?.Wait();
         _renderer = _rendererMade!.GetAwaiter().GetResult();
         _ahead = new ArtWorkers(_renderer.Art, "art painter ahead");
-        var maps = Task.Run(_renderer.Fonts.ReadCharacterMaps);
         var iconPicture = Task.Run(PaintIcon);
 
         var loading = new LoadingScreen(() => LoadingScreen.LoadTitleFont(Path.Combine(FontCatalog.FontFolder, FontLibrary.FileFor(0, bold: true)), LoadingScale()));
         try
         {
-            if (!WaitLoading(loading, 0.05f, () => maps.IsCompleted && _paintingBegun!.IsCompleted, iconPicture)) return 0;
-            maps.GetAwaiter().GetResult();
+            if (!WaitLoading(loading, 0.05f, () => _paintingBegun!.IsCompleted, iconPicture)) return 0;
             _paintingBegun!.GetAwaiter().GetResult();
             if (!_starting!.GetAwaiter().GetResult())
             {
@@ -230,6 +241,8 @@ public sealed unsafe class GameWindow : IAutomationHost
             // Built after the moment the window waited for it: its first frame is still kept for the next start.
             if (_firstFrames != null) _firstFrameKey ??= FirstFrameKey();
             if (!PrepareScene(loading, iconPicture)) return 0;
+            if (!WaitLoading(loading, 0.9f, () => _maps.IsCompleted, iconPicture)) return 0;
+            _maps.GetAwaiter().GetResult();
             _startup.Add(("scene prepared", StartupClock.SecondsSinceStart()));
             if (_audio is RaylibAudioOutput output) output.PrepareWhenReady(Sounds.All);
         }
@@ -240,20 +253,33 @@ public sealed unsafe class GameWindow : IAutomationHost
         Raylib.SetTargetFPS(60);
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
+        // The start scene's first frame shows it as it was built and settled, before its first step (as a kept
+        // first frame shows it), unless the window opened at another size than the one it was laid out for.
+        if (World.Screen == CurrentScreen())
+        {
+            Draw(null);
+            StartupDone();
+        }
         return Play();
     }
 
-    /// <summary>On a worker thread: the user's caches of pictures, sounds and the first frame, and the making of the sounds.</summary>
+    /// <summary>On a worker thread: the user's caches of pictures, sounds and the first frame.</summary>
     private void OpenCaches()
     {
         var cacheRoot = DiskCache.UserFolder(Environment.GetEnvironmentVariable);
         _pictures = cacheRoot == null ? null : PictureCache.Open(cacheRoot);
         _sounds = cacheRoot == null ? null : SoundCache.Open(cacheRoot);
         _firstFrames = cacheRoot == null || !PlainStart ? null : FirstFrameCache.Open(cacheRoot);
-        Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
+    }
+
+    /// <summary>
+    /// The making of the sounds (or their reading from the cache), on a few workers, begun once the start screen
+    /// is shown: made while the window opens and the start screen is prepared, they would hold both up.
+    /// </summary>
+    private void BeginSounds()
+        => Sounds.Prepare(_sounds is { } cache ? name => cache.Samples(name, SoundBank.Render) : SoundBank.Render)
             .ContinueWith(t => _log.Error($"the sounds could not be made, the game plays without them: {t.Exception!.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
-    }
 
     /// <summary>On a worker thread: the sound device, the world and the start scene; false when the scene could not be loaded.</summary>
     private bool StartGame(ScreenInfo screen)
@@ -309,12 +335,9 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>
     /// When the start scene is built within a moment of the window opening and the last start kept a picture of its
     /// first frame for this window size and this scene as it is now, shows that picture at once: the first frame
-    /// the child sees is the start screen, while its pictures and fonts are made ready behind it. Otherwise the
-    /// first frame is one of the sky's colour, drawn the same way: the graphics driver keeps what it compiled for
-    /// that with its shaders in the cache folder (llvmpipe compiles each way of drawing the first time it meets it,
-    /// at a cost of tens of milliseconds), so the next start's kept first frame is drawn at once; that frame also
-    /// meets, unseen, the other ways the start screen's first frame draws (<see cref="DrawingWarmUp"/>), while the
-    /// pictures are still being painted. The window waits for the scene only when a first frame was kept at all.
+    /// the child sees is the start screen, while its pictures and fonts are made ready behind it (the window waits
+    /// for the scene only when a first frame was kept at all). Otherwise the first frame is a plain one of the
+    /// sky's colour, drawn a moment later (<see cref="DrawSkyFrame"/>).
     /// </summary>
     private void ShowKeptFirstFrame()
     {
@@ -326,22 +349,15 @@ public sealed unsafe class GameWindow : IAutomationHost
         while (anyKept && !_starting.IsCompleted && waited.Elapsed.TotalSeconds < KeptFrameWaitSeconds) Thread.Sleep(1);
         // The caches are open once the scene is built.
         var picture = _starting.IsCompletedSuccessfully && _starting.Result && _firstFrames != null ? KeptPicture() : null;
-        var sky = picture == null ? Raylib.GenImageColor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), LoadingScreen.SkyTop) : default;
-        var texture = picture != null ? ArtTextures.Upload(picture) : Raylib.LoadTextureFromImage(sky);
-        if (picture == null) Raylib.UnloadImage(sky);
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        Raylib.BeginDrawing();
-        DrawKept(texture);
-        // Nothing kept: the ways of drawing the start screen's first frame are new to the graphics driver, then
-        // (after the sky: the driver then keeps the way of showing it as a later start's kept frame meets it).
-        if (picture == null) DrawingWarmUp.Run();
-        Raylib.EndDrawing();
         if (picture == null)
         {
-            Raylib.UnloadTexture(texture);
+            _skyFrameDue = true;
             return;
         }
+        var texture = ArtTextures.Upload(picture);
+        Raylib.BeginDrawing();
+        DrawKept(texture);
+        Raylib.EndDrawing();
         _keptFirstFrame = texture;
         _startup.Add((StartupRuns.FirstMenuFrame, StartupClock.SecondsSinceStart()));
     }
@@ -364,15 +380,16 @@ public sealed unsafe class GameWindow : IAutomationHost
     /// <summary>The key of the start scene's first frame in this window, from the scene as it was built, before its first step.</summary>
     private string FirstFrameKey() => FirstFrameCache.Key(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _sceneFingerprint ??= SceneFingerprint.Of(World));
 
-    /// <summary>The kept first frame over the whole window, in the same drawing state wherever it is drawn.</summary>
+    /// <summary>
+    /// The kept first frame over the whole window, drawn as pictures are (<see cref="DrawingWarmUp"/>): opaque, one
+    /// texel a pixel, it looks the same as copied, and the graphics driver met that way of drawing first of all at
+    /// the start that kept it, so it has it compiled in the cache folder.
+    /// </summary>
     private static void DrawKept(Texture2D kept)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableColorBlend();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(kept, new Rectangle(0, 0, kept.Width, kept.Height), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Raylib.EndBlendMode();
     }
 
     /// <summary>
@@ -402,6 +419,19 @@ public sealed unsafe class GameWindow : IAutomationHost
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// The window's first frame when no picture of the start screen was kept: the sky's colour, and, unseen, the way
+    /// the start screen's first frame draws (<see cref="DrawingWarmUp"/>), which the graphics driver compiles now,
+    /// while the pictures are still being painted on workers.
+    /// </summary>
+    private static void DrawSkyFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(LoadingScreen.SkyTop);
+        DrawingWarmUp.Run();
+        Raylib.EndDrawing();
     }
 
     private void DrawLoading(LoadingScreen loading, float progress)
@@ -443,18 +473,24 @@ public sealed unsafe class GameWindow : IAutomationHost
     }
 
     /// <summary>
-    /// On the worker that built the start scene, before the window is open: its pictures' painting (on workers)
-    /// and its fonts' letters begun, to be made textures by <see cref="PrepareScene"/>.
+    /// On the worker that built the start scene, usually before the window is open: its fonts' letters begun, and
+    /// its pictures' painting (on workers), to be made textures by <see cref="PrepareScene"/>.
     /// </summary>
     private void BeginPainting(SceneRenderer renderer)
     {
         var (surveyed, surveyedFonts) = renderer.Survey(World);
         var art = surveyed.ToArray();
         _startPictures = art.Length + renderer.Fonts.MakeAhead(surveyedFonts);
-        _startPainting = Task.Run(() => Parallel.ForEach(art, r =>
+        // The pictures are painted on all cores once the window is open and the fonts made by then are textures
+        // (see PrepareScene): painted while the window opens, they hold that up, and slow the making of textures.
+        _startPainting = Task.Run(() =>
         {
-            if (TryPaint(renderer, r) is { } image) _startPainted.Enqueue((r, image));
-        }));
+            _paintPictures.Wait();
+            Parallel.ForEach(art, r =>
+            {
+                if (TryPaint(renderer, r) is { } image) _startPainted.Enqueue((r, image));
+            });
+        });
     }
 
     /// <summary>
@@ -467,6 +503,23 @@ public sealed unsafe class GameWindow : IAutomationHost
         bool surveyedAgain = false;
         var painted = _startPainted;
         var painting = _startPainting;
+        if (_skyFrameDue)
+        {
+            // The sky's first frame, once the fonts made by now are textures, the sizes of the labels shrunk to fit
+            // and the pictures of the lines are asked for: the driver's compiling then runs beside the painting of
+            // the pictures, those sizes and the lines.
+            _skyFrameDue = false;
+            while (_renderer.Fonts.TakeMade()) done++;
+            if (!_renderer.Fonts.Making)
+            {
+                surveyedAgain = true;
+                total += _renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts);
+            }
+            _renderer.AskForLines(World);
+            _paintPictures.Set();
+            DrawSkyFrame();
+        }
+        _paintPictures.Set();
         while (!painting.IsCompleted || !painted.IsEmpty || _renderer.Fonts.Making)
         {
             var slice = Stopwatch.StartNew();
@@ -488,6 +541,8 @@ public sealed unsafe class GameWindow : IAutomationHost
             }
         }
         painting.GetAwaiter().GetResult();
+        // Its lines too, so that its first frame draws none letter by letter.
+        _renderer.PaintLines(World);
         _prepared = (World.Scenes.LoadCount, World.Screen);
         return true;
     }
@@ -641,15 +696,20 @@ public sealed unsafe class GameWindow : IAutomationHost
         _stepSeconds = Stopwatch.GetElapsedTime(stepStart).TotalSeconds;
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
-        if (_startupPending)
-        {
-            double first = StartupClock.SecondsSinceStart();
-            _startup.Add(("first scene frame", first));
-            if (!_startup.Exists(m => m.Milestone == StartupRuns.FirstMenuFrame)) _startup.Add((StartupRuns.FirstMenuFrame, first));
-            _log.Info(StartupClock.Line(_startup));
-            if (_pictures is { } kept) _log.Info(StartupClock.PicturesLine(kept.Missed, kept.Found));
-            _startupPending = false;
-        }
+        StartupDone();
+    }
+
+    /// <summary>After the start scene's first frame: the start's milestones logged, and the sounds begun, once.</summary>
+    private void StartupDone()
+    {
+        if (!_startupPending) return;
+        _startupPending = false;
+        double first = StartupClock.SecondsSinceStart();
+        _startup.Add(("first scene frame", first));
+        if (!_startup.Exists(m => m.Milestone == StartupRuns.FirstMenuFrame)) _startup.Add((StartupRuns.FirstMenuFrame, first));
+        _log.Info(StartupClock.Line(_startup));
+        if (_pictures is { } kept) _log.Info(StartupClock.PicturesLine(kept.Missed, kept.Found));
+        BeginSounds();
     }
 
     private void DrawOnly()
@@ -664,7 +724,13 @@ public sealed unsafe class GameWindow : IAutomationHost
         PrepareNewScene();
         PaintAhead();
         Raylib.BeginDrawing();
+        // The window's first frame of the game is drawn straight into it, not into a kept picture of the window
+        // to be copied over it: that way of drawing is the one the first frame's warm-up met, and the picture is
+        // made in the next frame, while the child already sees the screen.
+        bool onlyChanges = _renderer.DrawOnlyChanges;
+        if (_sceneFrames == 0) _renderer.DrawOnlyChanges = false;
         _renderer.Draw(World, complete: screenshotPath != null);
+        _renderer.DrawOnlyChanges = onlyChanges;
         // The second frame, so that the first is not kept waiting while the window is read back.
         if (++_sceneFrames == 2) KeepFirstFrame();
         // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
