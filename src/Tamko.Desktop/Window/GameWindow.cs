@@ -503,6 +503,13 @@ public sealed unsafe class GameWindow : IAutomationHost
         bool surveyedAgain = false;
         var painted = _startPainted;
         var painting = _startPainting;
+        // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
+        void SurveyAgainOnceFontsAreThere()
+        {
+            if (_renderer.Fonts.Making || surveyedAgain) return;
+            surveyedAgain = true;
+            total += _renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts);
+        }
         if (_skyFrameDue)
         {
             // The sky's first frame, once the fonts made by now are textures, the sizes of the labels shrunk to fit
@@ -510,15 +517,12 @@ public sealed unsafe class GameWindow : IAutomationHost
             // the pictures, those sizes and the lines.
             _skyFrameDue = false;
             while (_renderer.Fonts.TakeMade()) done++;
-            if (!_renderer.Fonts.Making)
-            {
-                surveyedAgain = true;
-                total += _renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts);
-            }
+            SurveyAgainOnceFontsAreThere();
             _renderer.AskForLines(World);
             _paintPictures.Set();
             DrawSkyFrame();
         }
+        // A start that shows a kept frame (or none) reads or paints its pictures now.
         _paintPictures.Set();
         while (!painting.IsCompleted || !painted.IsEmpty || _renderer.Fonts.Making)
         {
@@ -533,12 +537,7 @@ public sealed unsafe class GameWindow : IAutomationHost
             }
             if (!LoadingFrame(loading, 0.1f + 0.8f * (total == 0 ? 1f : done / (float)total), icon)) return false;
             if (!any) Thread.Sleep(1);
-            // With the fonts there, a second look finds the sizes of the labels shrunk to fit.
-            if (!_renderer.Fonts.Making && !surveyedAgain)
-            {
-                surveyedAgain = true;
-                total += _renderer.Fonts.MakeAhead(_renderer.Survey(World).Fonts);
-            }
+            SurveyAgainOnceFontsAreThere();
         }
         painting.GetAwaiter().GetResult();
         // Its lines too, so that its first frame draws none letter by letter.
