@@ -90,7 +90,7 @@ public static class SceneFingerprint
         {
             case null: text.Append("null"); return;
             case string s: text.Append('"').Append(s.Replace("\"", "\\\"", StringComparison.Ordinal)).Append('"'); return;
-            case float f: text.Append(BitConverter.SingleToInt32Bits(f).ToString(CultureInfo.InvariantCulture)); return;
+            case float f: text.Append(Bits(f)); return;
             case double d: text.Append(BitConverter.DoubleToInt64Bits(d).ToString(CultureInfo.InvariantCulture)); return;
             case Vector2 v: text.Append(Bits(v.X)).Append(',').Append(Bits(v.Y)); return;
             case Vector3 v: text.Append(Bits(v.X)).Append(',').Append(Bits(v.Y)).Append(',').Append(Bits(v.Z)); return;

@@ -85,11 +85,7 @@ internal sealed class DrawContext : IDisposable
     /// </summary>
     private void UseWhiteForShapes()
     {
-        var image = Raylib.GenImageColor(3, 3, RColor.White);
-        var white = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(white, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(white, TextureWrap.Clamp);
+        var white = ArtTextures.Upload(new Tamko.Art.RgbaImage(3, 3, Enumerable.Repeat((byte)255, 3 * 3 * 4).ToArray()));
         _white = white;
         // Its middle texel only: smooth filtering there reads white alone.
         Raylib.SetShapesTexture(white, new Rectangle(1, 1, 1, 1));

@@ -17,11 +17,7 @@ public static class DrawingWarmUp
     /// <summary>Call between BeginDrawing and EndDrawing; leaves raylib's blend mode as alpha.</summary>
     public static void Run()
     {
-        var image = Raylib.GenImageColor(3, 3, Color.Blank);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var texture = ArtTextures.Upload(new Tamko.Art.RgbaImage(3, 3, new byte[3 * 3 * 4]));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 3, 3), new Rectangle(1, 1, 2, 2), Vector2.Zero, 0f, Color.Blank);
         Raylib.EndBlendMode();

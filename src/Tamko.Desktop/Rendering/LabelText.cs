@@ -93,8 +93,7 @@ internal sealed class LabelText
                 _ => (min.X + max.X - lineW) / 2f,
             };
             var at = Snap(new Vector2(x, top + i * lineH + (lineH - layout.LetterSize) / 2f), t);
-            var request = new TextRequest(file, font.BaseSize, line, TextRequest.Pack(color), quarters, TextRequest.Pack(outlineColor));
-            if (_context.Text.TryGet(request, font, out var picture))
+            if (_context.Text.TryGet(LineRequest(file, font, line, color, quarters, outlineColor), font, out var picture))
             {
                 float unit = layout.LetterSize / font.BaseSize;
                 var dest = new Rectangle(at.X - picture.OriginX * unit, at.Y - picture.OriginY * unit, picture.Texture.Width * unit, picture.Texture.Height * unit);
@@ -119,6 +118,9 @@ internal sealed class LabelText
             outline != null ? (int)MathF.Round(outline.Distance * font.BaseSize / layout.LetterSize * 4f) : 0,
             outline != null ? Tint.Straight(outline.Color) : default);
 
+    private static TextRequest LineRequest(string file, Font font, string line, RColor color, int quarters, RColor outline)
+        => new(file, font.BaseSize, line, TextRequest.Pack(color), quarters, TextRequest.Pack(outline));
+
     /// <summary>While surveying: the pictures of the label's lines are asked for, so that they are painted before the frame that shows them.</summary>
     private void AskForLines(string file, Label label, LaidOutText layout, Font font, DrawState state, Outline? outline)
     {
@@ -126,7 +128,7 @@ internal sealed class LabelText
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             if (layout.Lines[i].Length == 0) continue;
-            _context.Text.TryGet(new TextRequest(file, font.BaseSize, layout.Lines[i], TextRequest.Pack(color), quarters, TextRequest.Pack(outlineColor)), font, out _);
+            _context.Text.TryGet(LineRequest(file, font, layout.Lines[i], color, quarters, outlineColor), font, out _);
         }
     }
 
