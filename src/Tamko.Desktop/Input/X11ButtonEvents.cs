@@ -30,7 +30,9 @@ public sealed unsafe class X11ButtonEvents : IDisposable
         _opcode = opcode;
     }
 
-    public static X11ButtonEvents? TryOpen()
+    /// <param name="fingersOnly">Only a finger's touches, for a window that has the mouse's buttons from the server's record
+    /// (<see cref="X11PointerRecorder"/>), which holds no touches.</param>
+    public static X11ButtonEvents? TryOpen(bool fingersOnly = false)
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
@@ -46,7 +48,8 @@ public sealed unsafe class X11ButtonEvents : IDisposable
                 return null;
             }
             byte* bits = stackalloc byte[4];
-            foreach (int e in new[] { RawButtonPress, RawButtonRelease, RawTouchBegin, RawTouchEnd }) bits[e >> 3] |= (byte)(1 << (e & 7));
+            foreach (int e in new[] { RawButtonPress, RawButtonRelease, RawTouchBegin, RawTouchEnd })
+                if (!fingersOnly || e is RawTouchBegin or RawTouchEnd) bits[e >> 3] |= (byte)(1 << (e & 7));
             var mask = new XIEventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
             _ = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
             _ = XFlush(display);

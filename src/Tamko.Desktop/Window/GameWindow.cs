@@ -15,6 +15,7 @@ using Tamko.Desktop.Speech;
 using Tamko.Game.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
+using Tamko.Platform.Input;
 using Tamko.Platform.Services;
 using Tamko.SoundKit;
 
@@ -52,6 +53,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly PointerTracker _pointer = new();
     private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
     private readonly List<(KeyboardKey Key, string Name)> _lettingGo = new();
+    private X11PointerRecorder? _recorder;
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -193,10 +195,13 @@ public sealed unsafe class GameWindow : IAutomationHost
             Raylib.SetExitKey(KeyboardKey.Null);
             // vsync paces the loop where the driver honours it; the target rate paces it everywhere else.
             Raylib.SetTargetFPS(60);
-            _buttons = X11ButtonEvents.TryOpen();
-            _log.Info(_buttons != null
-                ? "mouse buttons: every press and release from the X server's raw input"
-                : "mouse buttons: raylib's polling (a press and release within one poll may be missed)");
+            _recorder = X11PointerRecorder.TryOpen();
+            _buttons = X11ButtonEvents.TryOpen(fingersOnly: _recorder != null);
+            _log.Info(_recorder != null
+                ? "mouse: every press, release and move, each at its place, from the X server's record"
+                : _buttons != null
+                    ? "mouse buttons: every press and release from the X server's raw input"
+                    : "mouse buttons: raylib's polling (a press and release within one poll may be missed)");
             return RunOpened();
         }
         finally
@@ -207,6 +212,7 @@ public sealed unsafe class GameWindow : IAutomationHost
             try { _paintingBegun?.Wait(); } catch (AggregateException) { }
             if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
+            _recorder?.Dispose();
             // Painters painting ahead may still be busy; the textures go once they are done.
             _ahead?.Dispose();
             // The first frame being written for the next start is written whole or not at all.
@@ -763,10 +769,18 @@ public sealed unsafe class GameWindow : IAutomationHost
         ReadWindowKeys();
         if (_scripted) return;
         var position = Raylib.GetMousePosition();
+        List<PointerInput>? steps = null;
+        if (_recorder != null)
+        {
+            // The window's place on the screen is asked for only when something was recorded: it costs a round trip.
+            steps = _recorder.Pump() ? _recorder.Read(Raylib.GetWindowPosition()) : _recorder.Read(default);
+            if (steps.Count > 0) _inputSeen = true;
+        }
         if (position != _lastMouse || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)
             || Raylib.GetMouseWheelMove() != 0) _inputSeen = true;
         _lastMouse = position;
-        bool inside = Raylib.IsWindowFocused() && position.X >= 0 && position.Y >= 0
+        bool focused = Raylib.IsWindowFocused();
+        bool inside = focused && position.X >= 0 && position.Y >= 0
             && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
         var sample = new MouseSample(
             position,
@@ -775,7 +789,10 @@ public sealed unsafe class GameWindow : IAutomationHost
             Raylib.IsMouseButtonDown(MouseButton.Left),
             inside,
             _buttons?.Read(),
-            Raylib.GetMouseWheelMove());
+            Raylib.GetMouseWheelMove(),
+            steps,
+            focused,
+            new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         _pointer.Feed(sample, World.Pointer);
     }
 

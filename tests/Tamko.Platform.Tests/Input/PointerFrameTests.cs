@@ -63,4 +63,46 @@ public sealed class PointerFrameTests
         Assert.Equal(2, pointer.Frame.Touches);
         Assert.False(pointer.Frame.Pressed);
     }
+
+    /// <summary>
+    /// One frame's inputs, written "p" press, "m" move, "r" release, each with its place (A, B or C): which strokes
+    /// the frame holds, written as places in brackets, "P" before one pressed in the frame, "R" after one let go.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "pA mB rB mC pC", "P[A B]R P[C]")]
+    [InlineData(false, "pA rA mB", "P[A]R")]
+    [InlineData(false, "pA rA pA rA", "P[A]R P[A]R")]
+    [InlineData(false, "mB pB mC rC mA pA rA mB", "P[B C]R P[A]R")]
+    [InlineData(true, "mB rB mC pC mA", "[B]R P[C A]")]
+    [InlineData(true, "rA pB", "[A]R P[B]")]
+    [InlineData(true, "", "[A]")]
+    [InlineData(true, "pB mC", "[A]R P[B C]")]
+    public void Every_stroke_of_a_frame_keeps_its_own_places_in_order(bool heldBefore, string inputs, string strokes)
+    {
+        var pointer = _run.World.Pointer;
+        if (heldBefore)
+        {
+            pointer.Press(A);
+            _run.Frames();
+        }
+        var places = new Dictionary<char, Vector2> { ['A'] = A, ['B'] = B, ['C'] = C };
+        foreach (var input in inputs.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var at = places[input[1]];
+            if (input[0] == 'p') pointer.Press(at);
+            else if (input[0] == 'm') pointer.Move(at);
+            else pointer.Release(at);
+        }
+        _run.Frames();
+
+        var frame = pointer.Frame;
+        var names = places.ToDictionary(p => p.Value, p => p.Key);
+        var seen = string.Join(' ', frame.Strokes.Select(s =>
+            (s.Pressed ? "P" : "") + "[" + string.Join(' ', frame.Path.Skip(s.First).Take(s.Count).Select(p => names[p])) + "]" + (s.Released ? "R" : "")));
+        Assert.Equal(strokes, seen);
+        Assert.Equal(frame.Strokes.Sum(s => s.Count), frame.Path.Count);
+        Assert.Equal(frame.Strokes.Any(s => s.Pressed), frame.Pressed);
+        Assert.Equal(frame.Strokes.Any(s => s.Released), frame.Released);
+        Assert.Equal(frame.Strokes.Count > 0 && !frame.Strokes[^1].Released, frame.Down);
+    }
 }

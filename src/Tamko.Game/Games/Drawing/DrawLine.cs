@@ -23,13 +23,18 @@ public sealed class DrawLine : Behaviour
     /// <summary>The end of the last finished line.</summary>
     public Vector3 lastPos;
 
+    private readonly List<LineTool.Pointer> _steps = new();
+
     protected override void OnFrame()
     {
         var camera = World.MainCamera;
         if (camera == null) return;
-        var p = LineTool.Read(World, camera);
-        if (!lineExist) LineTool.FirstLine(World, camera, p, ref line, ref lineExist, ref mousePos, ref lastPos);
-        // Also in the frame in which the first line was finished.
-        if (lineExist) LineTool.LaterLine(World, camera, p, ref line, lineExist, ref mousePos, ref lastPos);
+        LineTool.Read(World, camera, _steps);
+        foreach (var p in _steps)
+        {
+            if (!lineExist) LineTool.FirstLine(World, camera, p, ref line, ref lineExist, ref mousePos, ref lastPos);
+            // Also in the step in which the first line was finished.
+            if (lineExist) LineTool.LaterLine(World, camera, p, ref line, lineExist, ref mousePos, ref lastPos);
+        }
     }
 }

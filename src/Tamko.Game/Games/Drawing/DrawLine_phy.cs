@@ -27,19 +27,32 @@ public sealed class DrawLine_phy : Behaviour
     /// <summary>What that ray met this frame, if anything.</summary>
     public RayHit? hit;
 
+    private readonly List<LineTool.Pointer> _steps = new();
+
     protected override void OnFrame()
     {
         var camera = World.MainCamera;
         if (camera == null) return;
-        var p = LineTool.Read(World, camera);
-        (rayOrigin, rayDirection) = camera.ScreenToRay(World.Pointer.Frame.Position);
-        hit = World.Physics.Raycast(rayOrigin, rayDirection, float.MaxValue, PhysicsWorld.AllLayers, out var h) ? h : null;
-        if (!lineExist && hit is { } met)
+        LineTool.Read(World, camera, _steps);
+        if (_steps.Count == 0) Cast(camera, World.Pointer.Frame.Position);
+        foreach (var p in _steps)
         {
-            // A press anywhere but on the start mark counts as no press: the release and hold cases still run.
-            var first = p with { Pressed = p.Pressed && met.Collider.Owner.Name == StartName };
-            LineTool.FirstLine(World, camera, first, ref line, ref lineExist, ref mousePos, ref lastPos);
+            // Each step's ray goes through the place of that step: a press is on the star where it went down.
+            var met = Cast(camera, p.Screen);
+            if (!lineExist && met is { } m)
+            {
+                // A press anywhere but on the start mark counts as no press: the release and hold cases still run.
+                var first = p with { Pressed = p.Pressed && m.Collider.Owner.Name == StartName };
+                LineTool.FirstLine(World, camera, first, ref line, ref lineExist, ref mousePos, ref lastPos);
+            }
+            if (lineExist) LineTool.LaterLine(World, camera, p, ref line, lineExist, ref mousePos, ref lastPos);
         }
-        if (lineExist) LineTool.LaterLine(World, camera, p, ref line, lineExist, ref mousePos, ref lastPos);
+    }
+
+    private RayHit? Cast(Camera camera, Vector2 screen)
+    {
+        (rayOrigin, rayDirection) = camera.ScreenToRay(screen);
+        hit = World.Physics.Raycast(rayOrigin, rayDirection, float.MaxValue, PhysicsWorld.AllLayers, out var h) ? h : null;
+        return hit;
     }
 }

@@ -34,9 +34,12 @@ public sealed class ExampleClass : Behaviour
     {
         var camera = World.MainCamera;
         if (camera == null) return;
-        (rayOrigin, rayDirection) = camera.ScreenToRay(World.Pointer.Frame.Position);
+        var frame = World.Pointer.Frame;
+        // Held: the last place it was held at, not where it went once let go in this same frame.
+        var at = frame.Path.Count > 0 ? frame.Path[^1] : frame.Position;
+        (rayOrigin, rayDirection) = camera.ScreenToRay(at);
         hit = World.Physics.Raycast(rayOrigin, rayDirection, float.MaxValue, PhysicsWorld.AllLayers, out var h) ? h : null;
-        if (World.Pointer.Frame.Held && hit is { } met)
+        if (frame.Held && hit is { } met)
             drawMyLine(camera.Owner.WorldPosition, met.Point, RayColor, 1f);
     }
 

@@ -13,15 +13,18 @@ public static class LineTool
     /// <summary>Width of a line, in world units.</summary>
     public const float Width = 0.1f;
 
-    /// <summary>The pointer as the tools read it: pressed, released and held this frame, at world point <paramref name="At"/> (depth 0).</summary>
-    public readonly record struct Pointer(bool Pressed, bool Released, bool Held, Vector3 At);
+    /// <summary>
+    /// One step of the pointer as the tools read it: a press, a hold or a release, at world point <paramref name="At"/>
+    /// (depth 0), screen point <paramref name="Screen"/>.
+    /// </summary>
+    public readonly record struct Pointer(bool Pressed, bool Released, bool Held, Vector3 At, Vector2 Screen);
 
     /// <summary>The first line: a press starts it at the pointer, holding moves its end, the release finishes it.</summary>
     public static void FirstLine(World world, Camera camera, Pointer p, ref LineRenderer? line, ref bool lineExist, ref Vector3 mousePos, ref Vector3 lastPos)
     {
         if (p.Pressed)
         {
-            line ??= Create(world, camera, lineExist, lastPos, ref mousePos);
+            line ??= Create(world, camera, lineExist, lastPos, p.Screen, ref mousePos);
             line.Points[0] = p.At;
         }
         else if (p.Released)
@@ -43,7 +46,7 @@ public static class LineTool
     {
         if (p.Pressed)
         {
-            line ??= Create(world, camera, lineExist, lastPos, ref mousePos);
+            line ??= Create(world, camera, lineExist, lastPos, p.Screen, ref mousePos);
         }
         else if (p.Released)
         {
@@ -58,24 +61,40 @@ public static class LineTool
         }
     }
 
-    /// <summary>The pointer of this frame, its world point at depth 0.</summary>
-    public static Pointer Read(World world, Camera camera)
+    /// <summary>
+    /// The pointer's steps in this frame, in order, into <paramref name="steps"/> (a list the tool keeps): for each
+    /// stroke its press at the place it went down, then its hold or its release at its last place. A quick hand's
+    /// press and release, or a release and the next press, in one frame are each taken where they happened.
+    /// </summary>
+    public static void Read(World world, Camera camera, List<Pointer> steps)
     {
+        steps.Clear();
         var frame = world.Pointer.Frame;
-        return new Pointer(frame.Pressed, frame.Released, frame.Held, camera.ScreenToWorld(frame.Position) with { Z = 0 });
+        var path = frame.Path;
+        var strokes = frame.Strokes;
+        for (int i = 0; i < strokes.Count; i++)
+        {
+            var stroke = strokes[i];
+            if (stroke.Count == 0) continue;
+            if (stroke.Pressed) steps.Add(Step(camera, path[stroke.First], pressed: true, released: false));
+            steps.Add(Step(camera, path[stroke.First + stroke.Count - 1], pressed: false, released: stroke.Released));
+        }
     }
+
+    private static Pointer Step(Camera camera, Vector2 screen, bool pressed, bool released)
+        => new(pressed, released, Held: true, camera.ScreenToWorld(screen) with { Z = 0 }, screen);
 
     /// <summary>
     /// A new object named "Line" with a black line of two points in world coordinates: both at
     /// <paramref name="lastPos"/> when a first line exists, otherwise both at the camera's conversion of the
-    /// pointer (its depth left as it is), which becomes <paramref name="mousePos"/>.
+    /// press's screen point <paramref name="pressed"/> (its depth left as it is), which becomes <paramref name="mousePos"/>.
     /// </summary>
-    public static LineRenderer Create(World world, Camera camera, bool lineExist, Vector3 lastPos, ref Vector3 mousePos)
+    public static LineRenderer Create(World world, Camera camera, bool lineExist, Vector3 lastPos, Vector2 pressed, ref Vector3 mousePos)
     {
         var start = lastPos;
         if (!lineExist)
         {
-            start = camera.ScreenToWorld(world.Pointer.Frame.Position);
+            start = camera.ScreenToWorld(pressed);
             mousePos = start;
         }
         var obj = world.Create("Line");

@@ -38,17 +38,28 @@ public sealed class SphereTouch : Behaviour
         var centre = new Vector2(c.X, c.Y);
         float r = collider.WorldRadius;
         bool touched = false;
-        // A press starts a new way: the place before it belongs to an earlier stroke.
-        var from = frame.Pressed ? null : _last;
-        bool on = _wasOn && !frame.Pressed;
-        foreach (var place in frame.Path)
+        var from = _last;
+        bool on = _wasOn;
+        var path = frame.Path;
+        var strokes = frame.Strokes;
+        for (int k = 0; k < strokes.Count; k++)
         {
-            var w = camera.ScreenToWorld(place);
-            var to = new Vector2(w.X, w.Y);
-            bool meets = from is { } a ? SegmentMeetsCircle(a, to, centre, r) : Vector2.Distance(to, centre) <= r;
-            if (meets && !on) touched = true;
-            on = Vector2.Distance(to, centre) <= r;
-            from = to;
+            var stroke = strokes[k];
+            // A press starts a new way: the place before it belongs to an earlier stroke.
+            if (stroke.Pressed)
+            {
+                from = null;
+                on = false;
+            }
+            for (int i = stroke.First; i < stroke.First + stroke.Count; i++)
+            {
+                var w = camera.ScreenToWorld(path[i]);
+                var to = new Vector2(w.X, w.Y);
+                bool meets = from is { } a ? SegmentMeetsCircle(a, to, centre, r) : Vector2.Distance(to, centre) <= r;
+                if (meets && !on) touched = true;
+                on = Vector2.Distance(to, centre) <= r;
+                from = to;
+            }
         }
         _last = frame.Down ? from : null;
         _wasOn = frame.Down && on;

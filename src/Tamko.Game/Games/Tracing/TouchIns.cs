@@ -109,22 +109,28 @@ public sealed class TouchIns : Behaviour, ISceneCheck
             _strokeLast = null;
             return true;
         }
-        // A press begins a new stroke: nothing joins it to the last one.
-        if (frame.Pressed) _strokeLast = null;
         bool lastBlocked = false;
         Vector3 at = default;
-        foreach (var place in frame.Path)
+        var path = frame.Path;
+        var strokes = frame.Strokes;
+        for (int k = 0; k < strokes.Count; k++)
         {
-            lastBlocked = Blocked(camera, place);
-            if (lastBlocked)
+            var stroke = strokes[k];
+            // A press begins a new stroke: nothing joins it to the last one.
+            if (stroke.Pressed) _strokeLast = null;
+            for (int i = stroke.First; i < stroke.First + stroke.Count; i++)
             {
-                _strokeLast = null;
-                continue;
+                lastBlocked = Blocked(camera, path[i]);
+                if (lastBlocked)
+                {
+                    _strokeLast = null;
+                    continue;
+                }
+                at = camera.ScreenToWorld(path[i]) + Forward(camera.Owner) * Depth;
+                if (_strokeLast is { } from) Trail(from, at);
+                Stamp(at);
+                _strokeLast = at;
             }
-            at = camera.ScreenToWorld(place) + Forward(camera.Owner) * Depth;
-            if (_strokeLast is { } from) Trail(from, at);
-            Stamp(at);
-            _strokeLast = at;
         }
         // Two fingers put two stamps at the same point: the pointer's place is the primary touch's.
         if (!lastBlocked)
