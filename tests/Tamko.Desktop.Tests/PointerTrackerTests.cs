@@ -2,6 +2,7 @@ using System.Numerics;
 using Tamko.Desktop.Input;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Input;
 
 namespace Tamko.Desktop.Tests;
 
@@ -103,5 +104,88 @@ public class PointerTrackerTests
         Frame(Raw(start + new Vector2(100, 0), down: false, false));
         Assert.True(piece.Get<Draggable>()!.Ended);
         Assert.Equal(0, Presses);
+    }
+
+    /// <summary>
+    /// A frame with the X server's record of the mouse: "p" press, "m" move, "r" release, each at a place: G the
+    /// button's centre, F above it (off the button), O outside the window. raylib saw a press when
+    /// <paramref name="polledPress"/>, and its position is the last step's.
+    /// </summary>
+    private MouseSample Recorded(string steps, bool polledPress = true)
+    {
+        var list = new List<PointerInput>();
+        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var kind = step[0] switch { 'p' => PointerInputKind.Press, 'm' => PointerInputKind.Move, _ => PointerInputKind.Release };
+            list.Add(new PointerInput(kind, 0, Place(step[1])));
+        }
+        var last = list.Count > 0 ? list[^1].ScreenPosition : Go;
+        return new MouseSample(last, Pressed: polledPress, Released: false, Down: polledPress, Inside: true, Edges: null, Wheel: 0,
+            Steps: list, Focused: true, Size: new Vector2(World.Screen.Width, World.Screen.Height));
+    }
+
+    private Vector2 Place(char name) => name switch
+    {
+        'G' => Go,
+        'F' => Go - new Vector2(0, 200),
+        _ => new Vector2(-20, 40),
+    };
+
+    /// <summary>What the game's pointer did in the frame: its strokes, by place, "P" before one pressed, "R" after one let go.</summary>
+    private string Strokes()
+    {
+        var frame = World.Pointer.Frame;
+        string Name(Vector2 p) => p == Go ? "G" : p == Place('F') ? "F" : "O";
+        return string.Join(' ', frame.Strokes.Select(s =>
+            (s.Pressed ? "P" : "") + "[" + string.Join(' ', frame.Path.Skip(s.First).Take(s.Count).Select(Name)) + "]" + (s.Released ? "R" : "")));
+    }
+
+    [Theory]
+    // Press, move, release, move, press: five events, each where it happened.
+    [InlineData("pG mF rF mG pG", "P[G F]R P[G]", 0, true)]
+    // A click left at once: the release is on the button, the move after it goes elsewhere.
+    [InlineData("pG rG mF", "P[G]R", 1, false)]
+    [InlineData("pG rG mF pF rF mG", "P[G]R P[F]R", 1, false)]
+    [InlineData("mF mG pG rG pG rG mF", "P[G]R P[G]R", 2, false)]
+    [InlineData("pF mG rG mF", "P[F G]R", 0, false)]
+    // A press outside the window is not ours, nor is its release; the next press inside is.
+    [InlineData("pO rO mG pG rG", "P[G]R", 1, false)]
+    public void Recorded_presses_moves_and_releases_of_one_frame_go_in_order_each_at_its_place(string steps, string strokes, int clicks, bool down)
+    {
+        Frame(Recorded(steps));
+        Assert.Equal(strokes, Strokes());
+        Assert.Equal(clicks, Presses);
+        Assert.Equal(down, World.Pointer.IsDown());
+        Assert.Equal(Recorded(steps).Position, World.Pointer.Position);
+    }
+
+    [Fact]
+    public void A_recorded_press_raylib_has_not_seen_waits_a_frame_with_all_that_came_after_it_each_at_its_place()
+    {
+        Frame(Recorded("mF mG pG rG mF", polledPress: false));
+        Assert.Equal(Place('G'), World.Pointer.Position);
+        Assert.Equal(0, Presses);
+        Frame(Recorded("", polledPress: false));
+        Assert.Equal("P[G]R", Strokes());
+        Assert.Equal(1, Presses);
+        Assert.Equal(Place('F'), World.Pointer.Position);
+    }
+
+    [Fact]
+    public void A_drag_let_go_with_a_move_away_in_the_same_frame_ends_where_it_was_let_go()
+    {
+        var piece = World.FindPath("Canvas/Piece")!;
+        var start = _runner.ScreenCentre(piece);
+        var list = new List<PointerInput> { new(PointerInputKind.Press, 0, start) };
+        for (int i = 1; i <= 5; i++) list.Add(new PointerInput(PointerInputKind.Move, 0, start + new Vector2(20 * i, 0)));
+        list.Add(new PointerInput(PointerInputKind.Release, 0, start + new Vector2(100, 0)));
+        list.Add(new PointerInput(PointerInputKind.Move, 0, start + new Vector2(600, 0)));
+        var place = piece.LocalPosition;
+        Frame(new MouseSample(start, Pressed: true, Released: false, Down: true, Inside: true, Edges: null, Wheel: 0,
+            Steps: list, Focused: true, Size: new Vector2(World.Screen.Width, World.Screen.Height)));
+        Assert.True(piece.Get<Draggable>()!.Ended);
+        // Carried from the move that began the drag to the release, not on to where the pointer went after it.
+        var carried = World.ScreenToCanvas(start + new Vector2(100, 0)) - World.ScreenToCanvas(start + new Vector2(20, 0));
+        Assert.Equal(place.X + carried.X, piece.LocalPosition.X, 0.01f);
     }
 }

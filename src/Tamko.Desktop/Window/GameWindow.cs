@@ -198,7 +198,7 @@ public sealed unsafe class GameWindow : IAutomationHost
             _recorder = X11PointerRecorder.TryOpen();
             _buttons = X11ButtonEvents.TryOpen(fingersOnly: _recorder != null);
             _log.Info(_recorder != null
-                ? "mouse: every press, release and move, each at its place, from the X server's record"
+                ? "mouse buttons: every press and release, and every move, each at its place, from the X server's record"
                 : _buttons != null
                     ? "mouse buttons: every press and release from the X server's raw input"
                     : "mouse buttons: raylib's polling (a press and release within one poll may be missed)");
