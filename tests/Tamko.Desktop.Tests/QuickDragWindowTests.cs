@@ -25,11 +25,25 @@ public sealed class QuickDragWindowTests : IDisposable
     public void A_jigsaw_whose_pieces_are_let_go_with_their_last_move_is_finished()
     {
         var level = LevelTable.Levels.OfType<JigsawLevel>().First();
+        PlayInWindow(level, JigsawDrags(level));
+    }
+
+    [QuickTapFact]
+    public void A_jigsaw_whose_pieces_are_let_go_and_left_at_once_is_finished()
+    {
+        // The release and a move far away come in one command: each piece must lock where it was let go.
+        var level = LevelTable.Levels.OfType<JigsawLevel>().First();
+        PlayInWindow(level, JigsawDrags(level), leaveTo: new Vector2(640, 40));
+    }
+
+    /// <summary>Every piece of the level to its place.</summary>
+    private static List<(string From, string To)> JigsawDrags(JigsawLevel level)
+    {
         var drags = new List<(string From, string To)>();
         for (int r = 0; r < level.Rows; r++)
             for (int c = 0; c < level.Columns; c++)
                 drags.Add(($"Piece {r * level.Columns + c + 1}", $"Place {r + 1}-{c + 1}"));
-        PlayInWindow(level, drags);
+        return drags;
     }
 
     [QuickTapFact]
@@ -39,7 +53,8 @@ public sealed class QuickDragWindowTests : IDisposable
         PlayInWindow(level, Enumerable.Range(1, level.Slots).Select(i => ($"{level.Art} {i}", $"Plate {i}")).ToList());
     }
 
-    private void PlayInWindow(LevelDesign level, List<(string From, string To)> drags)
+    /// <param name="leaveTo">Where the pointer goes at once after each release, in the same command (none: it stays where it let go).</param>
+    private void PlayInWindow(LevelDesign level, List<(string From, string To)> drags, Vector2? leaveTo = null)
     {
         // The headless runner lays the scene out on the same 1280 x 720 screen the window opens with.
         var layout = HeadlessRunner.Create(GameScenes.CreateCatalog()).Load(level.SceneName).Frames(2);
@@ -64,7 +79,8 @@ public sealed class QuickDragWindowTests : IDisposable
             script.AppendLine("sleep 0.3");
             script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(start, end, 0.5f))}");
             script.AppendLine("sleep 0.3");
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(end)} mouseup 1");
+            var leave = leaveTo is { } away ? $" mousemove --window \"$window\" {Point(away)}" : "";
+            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(end)} mouseup 1{leave}");
             script.AppendLine("sleep 0.5");
         }
         script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");

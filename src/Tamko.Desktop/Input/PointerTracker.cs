@@ -41,7 +41,7 @@ public sealed class PointerTracker
         _lastPolled = s.Position;
         if (s.Edges != null) FollowEdges(s, pointer);
         else if (s.Steps == null) FollowPolled(s, pointer);
-        if (s.Wheel != 0) pointer.Wheel(s.Position, s.Wheel);
+        if (s.Wheel != 0) pointer.Wheel(_last ?? s.Position, s.Wheel);
     }
 
     /// <summary>The recorded presses, moves and releases, in order, each at its own place.</summary>
