@@ -55,8 +55,12 @@ public sealed class FreeDrawingWindowTests : IDisposable
         for (int i = 0; i < paints.Length; i++)
         {
             var swatch = layout.ScreenCentre(layout.Find("Paint " + paints[i]));
-            // Clicked and left at once, off every control; then a dot of it on the paper.
-            actions.AppendLine($"xdotool mousemove --window \"$window\" {P(swatch)} click 1 mousemove --window \"$window\" 640 700; sleep 0.3");
+            // Clicked and left at once, off every control: a tap whose press, release and move come together, or a
+            // press held a moment whose release and move do; then a dot of it on the paper.
+            var leave = "mousemove --window \"$window\" 640 700";
+            actions.AppendLine(i % 2 == 0
+                ? $"xdotool mousemove --window \"$window\" {P(swatch)} mousedown 1 mouseup 1 {leave}; sleep 0.3"
+                : $"xdotool mousemove --window \"$window\" {P(swatch)} mousedown 1; sleep 0.1; xdotool mouseup 1 {leave}; sleep 0.3");
             actions.AppendLine($"xdotool mousemove --window \"$window\" {Dot(i)} click 1; sleep 0.3");
         }
         var shot = PlayInWindow(actions.ToString(), frames: 1500);
