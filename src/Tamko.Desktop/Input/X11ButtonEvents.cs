@@ -30,9 +30,13 @@ public sealed unsafe class X11ButtonEvents : IDisposable
         _opcode = opcode;
     }
 
-    /// <param name="fingersOnly">Only a finger's touches, for a window that has the mouse's buttons from the server's record
-    /// (<see cref="X11PointerRecorder"/>), which holds no touches.</param>
-    public static X11ButtonEvents? TryOpen(bool fingersOnly = false)
+    /// <summary>
+    /// Only a finger's touches are read, not the mouse's buttons: for a window that has those from the server's
+    /// record (<see cref="X11PointerRecorder"/>), which holds no touches.
+    /// </summary>
+    public bool FingersOnly { get; set; }
+
+    public static X11ButtonEvents? TryOpen()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
@@ -48,8 +52,7 @@ public sealed unsafe class X11ButtonEvents : IDisposable
                 return null;
             }
             byte* bits = stackalloc byte[4];
-            foreach (int e in new[] { RawButtonPress, RawButtonRelease, RawTouchBegin, RawTouchEnd })
-                if (!fingersOnly || e is RawTouchBegin or RawTouchEnd) bits[e >> 3] |= (byte)(1 << (e & 7));
+            foreach (int e in new[] { RawButtonPress, RawButtonRelease, RawTouchBegin, RawTouchEnd }) bits[e >> 3] |= (byte)(1 << (e & 7));
             var mask = new XIEventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
             _ = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
             _ = XFlush(display);
@@ -82,8 +85,8 @@ public sealed unsafe class X11ButtonEvents : IDisposable
                 int detail = *(int*)(raw + 56);
                 switch (type)
                 {
-                    case RawButtonPress when detail == LeftButton: edges.Add(true); break;
-                    case RawButtonRelease when detail == LeftButton: edges.Add(false); break;
+                    case RawButtonPress when detail == LeftButton && !FingersOnly: edges.Add(true); break;
+                    case RawButtonRelease when detail == LeftButton && !FingersOnly: edges.Add(false); break;
                     // A finger counts as the button: the first finger down presses, lifting it releases.
                     case RawTouchBegin when _touch == null: _touch = detail; edges.Add(true); break;
                     case RawTouchEnd when _touch == detail: _touch = null; edges.Add(false); break;

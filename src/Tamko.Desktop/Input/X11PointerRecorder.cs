@@ -12,8 +12,9 @@ namespace Tamko.Desktop.Input;
 /// that come in one poll (a quick hand letting go and moving on at once) would all seem to happen at the last
 /// place; the record keeps them apart. The record is taken as the server reads the devices, before it hands
 /// the events to any window, so the window's own grab of a pressed button does not hide anything from it.
-/// Null from <see cref="TryOpen"/> where there is no X server or it records nothing: the window then reads the
-/// buttons from the raw input events (<see cref="X11ButtonEvents"/>), or from raylib's polling alone.
+/// Null from <see cref="TryOpen"/> where there is no X server or it cannot record: the window then reads the
+/// buttons from the raw input events (<see cref="X11ButtonEvents"/>), or from raylib's polling alone, as it does
+/// until the record has shown something.
 /// </summary>
 public sealed unsafe class X11PointerRecorder : IDisposable
 {

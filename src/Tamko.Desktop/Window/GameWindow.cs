@@ -54,6 +54,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private readonly Dictionary<KeyboardKey, string> _heldKeys = new();
     private readonly List<(KeyboardKey Key, string Name)> _lettingGo = new();
     private X11PointerRecorder? _recorder;
+    private bool _recording;
     private X11ButtonEvents? _buttons;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
@@ -195,13 +196,11 @@ public sealed unsafe class GameWindow : IAutomationHost
             Raylib.SetExitKey(KeyboardKey.Null);
             // vsync paces the loop where the driver honours it; the target rate paces it everywhere else.
             Raylib.SetTargetFPS(60);
+            _buttons = X11ButtonEvents.TryOpen();
             _recorder = X11PointerRecorder.TryOpen();
-            _buttons = X11ButtonEvents.TryOpen(fingersOnly: _recorder != null);
-            _log.Info(_recorder != null
-                ? "mouse buttons: every press and release, and every move, each at its place, from the X server's record"
-                : _buttons != null
-                    ? "mouse buttons: every press and release from the X server's raw input"
-                    : "mouse buttons: raylib's polling (a press and release within one poll may be missed)");
+            _log.Info(_buttons != null
+                ? "mouse buttons: every press and release from the X server's raw input"
+                : "mouse buttons: raylib's polling (a press and release within one poll may be missed)");
             return RunOpened();
         }
         finally
@@ -773,8 +772,16 @@ public sealed unsafe class GameWindow : IAutomationHost
         if (_recorder != null)
         {
             // The window's place on the screen is asked for only when something was recorded: it costs a round trip.
-            steps = _recorder.Pump() ? _recorder.Read(Raylib.GetWindowPosition()) : _recorder.Read(default);
-            if (steps.Count > 0) _inputSeen = true;
+            var recorded = _recorder.Pump() ? _recorder.Read(Raylib.GetWindowPosition()) : _recorder.Read(default);
+            if (recorded.Count > 0) _inputSeen = true;
+            // A server may offer the record and record nothing: the mouse is taken from it once it has shown something.
+            if (recorded.Count > 0 && !_recording)
+            {
+                _recording = true;
+                if (_buttons != null) _buttons.FingersOnly = true;
+                _log.Info("mouse: every press and release, and every move, each at its place, from the X server's record");
+            }
+            if (_recording) steps = recorded;
         }
         if (position != _lastMouse || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)
             || Raylib.GetMouseWheelMove() != 0) _inputSeen = true;

@@ -55,6 +55,38 @@ public sealed class DrawingToolTests
     }
 
     [Fact]
+    public void A_line_drawn_whole_in_one_frame_and_the_next_pressed_in_it_are_each_drawn_where_they_happened()
+    {
+        var runner = Scene(c => c.Add(new DrawLine()));
+        var pointer = runner.World.Pointer;
+        pointer.Press(At(runner, -2, -1));
+        pointer.Move(At(runner, 0, 0));
+        pointer.Release(At(runner, 1, 2));
+        pointer.Move(At(runner, 6, 4));
+        pointer.Press(At(runner, 5, -3));
+        pointer.Move(At(runner, 4, 0));
+        runner.Frames();
+        pointer.Release(At(runner, 4, 0));
+        pointer.Move(At(runner, -6, -4));
+        runner.Frames();
+
+        Assert.Equal(new[] { (new Vector3(-2, -1, 0), new Vector3(1, 2, 0)), (new Vector3(1, 2, 0), new Vector3(4, 0, 0)) }, Lines(runner));
+    }
+
+    [Fact]
+    public void A_line_from_the_star_pressed_and_let_go_in_one_frame_starts_on_the_star()
+    {
+        var runner = Scene(c => c.Add(new DrawLine_phy()));
+        var pointer = runner.World.Pointer;
+        pointer.Press(At(runner, -4, 0));
+        pointer.Release(At(runner, 0, 1));
+        pointer.Move(At(runner, 6, 3));
+        runner.Frames();
+
+        Assert.Equal(new[] { (new Vector3(-4, 0, 0), new Vector3(0, 1, 0)) }, Lines(runner));
+    }
+
+    [Fact]
     public void A_line_from_the_star_starts_only_with_a_press_on_it_then_lines_chain_from_anywhere()
     {
         var runner = Scene(c => c.Add(new DrawLine_phy()));

@@ -39,6 +39,19 @@ public sealed class SphereTouchTests
     }
 
     [Fact]
+    public void The_way_from_one_stroke_to_the_next_in_the_same_frame_touches_nothing()
+    {
+        var (runner, touches) = Scene();
+        var pointer = runner.World.Pointer;
+        pointer.Press(At(runner, -3, 0));
+        pointer.Release(At(runner, -2, 0));
+        pointer.Press(At(runner, 3, 0));
+        pointer.Release(At(runner, 2, 0));
+        runner.Frames();
+        Assert.Empty(touches);
+    }
+
+    [Fact]
     public void Staying_on_the_sphere_is_one_touch_and_coming_back_is_another()
     {
         var (runner, touches) = Scene();

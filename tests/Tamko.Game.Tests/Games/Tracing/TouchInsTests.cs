@@ -100,6 +100,25 @@ public sealed class TouchInsTests
     }
 
     [Fact]
+    public void Two_strokes_in_one_frame_are_painted_each_where_it_went_and_nothing_joins_them()
+    {
+        var scene = BrushScene.Build();
+        var pointer = scene.World.Pointer;
+        pointer.Press(scene.Screen(new Vector3(-3, 0, 0)));
+        pointer.Move(scene.Screen(new Vector3(-1, 0, 0)));
+        pointer.Release(scene.Screen(new Vector3(-1, 0, 0)));
+        // Let go, moved on and pressed again, all in the same frame.
+        pointer.Move(scene.Screen(new Vector3(1, 0, 0)));
+        pointer.Press(scene.Screen(new Vector3(2, 0, 0)));
+        pointer.Move(scene.Screen(new Vector3(3, 0, 0)));
+        scene.Runner.Frames();
+
+        var xs = scene.Stamps.Select(s => s.X).Order().ToList();
+        Assert.True(xs[0] < -2.99f && xs[^1] > 2.99f, $"strokes from {xs[0]} to {xs[^1]}");
+        Assert.DoesNotContain(xs, x => x > -0.99f && x < 1.99f);
+    }
+
+    [Fact]
     public void Two_fingers_put_two_stamps_at_the_pointer()
     {
         var scene = BrushScene.Build();
