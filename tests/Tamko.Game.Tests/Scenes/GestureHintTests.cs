@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
@@ -6,6 +7,7 @@ using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Core;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Input;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
@@ -24,7 +26,7 @@ public sealed class GestureHintTests : IDisposable
         Directory.Delete(_dir, recursive: true);
     }
 
-    private sealed record Frame(bool Hand, Vector2 HandAt, float HandScale, bool Ring, Vector2 RingAt, bool Carried, Vector2 CarriedAt);
+    private sealed record Frame(bool Started, bool Hand, Vector2 HandAt, float HandScale, bool Ring, Vector2 RingAt, bool Carried, Vector2 CarriedAt);
 
     /// <summary>Runs the hint frame by frame until it has gone, noting what it shows.</summary>
     private static List<Frame> Watch(HeadlessRunner runner, GestureHint hint)
@@ -34,7 +36,7 @@ public sealed class GestureHintTests : IDisposable
         for (int i = 0; i < 60 * 20 && hint.Owner.ActiveSelf; i++)
         {
             runner.Frames();
-            frames.Add(new Frame(hint.Owner.ActiveSelf, At(hint.Owner), hint.Owner.Pose.Scale.X, hint.ring!.ActiveSelf, At(hint.ring),
+            frames.Add(new Frame(hint.Started, hint.Owner.ActiveSelf, At(hint.Owner), hint.Owner.Pose.Scale.X, hint.ring!.ActiveSelf, At(hint.ring),
                 hint.carried?.ActiveSelf ?? false, At(hint.carried)));
         }
         return frames;
@@ -65,7 +67,8 @@ public sealed class GestureHintTests : IDisposable
             Assert.Contains(frames, f => f.Hand && Vector2.Distance(f.HandAt, p) < 1 && f.HandScale < 0.9f);
             Assert.Contains(frames, f => f.Ring && f.RingAt == p);
         }
-        Assert.InRange(frames.Count / 60.0, hint!.TotalSeconds - 0.1, hint.TotalSeconds + 0.1);
+        // Once the gesture has begun (nothing to wait for here), it lasts as long as it says.
+        Assert.InRange(frames.Count(f => f.Started) / 60.0, hint!.TotalSeconds - 0.1, hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);
         Assert.False(hint.ring!.ActiveSelf);
     }
@@ -97,6 +100,112 @@ public sealed class GestureHintTests : IDisposable
         return data;
     }
 
+    /// <summary>
+    /// The boxes of what the hint must leave alone, as they are drawn (their animation poses included): every
+    /// answer a tap picks or a finger drags, shown or still waiting to appear. A pad the finger draws on (as big
+    /// as a quarter of the screen or more) is no piece.
+    /// </summary>
+    private static List<(SceneObject Answer, Vector2 Min, Vector2 Max)> AnswerBoxes(World world)
+        => world.AllObjects()
+            .Where(o => o.ActiveInHierarchy && o.Rect != null && (o.Get<TappedAnswer>() != null || FocusSystem.IsDraggable(o)))
+            .Select(o => { var (min, max) = DrawnBox(o); return (o, min, max); })
+            .Where(a => a.o.Get<TappedAnswer>() != null
+                || (a.max.X - a.min.X) * (a.max.Y - a.min.Y) < ScreenInfo.CanvasWidth * ScreenInfo.CanvasHeight / 4f)
+            .ToList();
+
+    /// <summary>The box around an object's rectangle as it is drawn: its own pose and its parents' applied.</summary>
+    private static (Vector2 Min, Vector2 Max) DrawnBox(SceneObject obj)
+    {
+        var matrix = Matrix4x4.Identity;
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            var pose = o.Pose;
+            matrix *= Matrix4x4.CreateScale(pose.Scale) * Matrix4x4.CreateRotationZ(pose.Rotation * MathF.PI / 180f)
+                * Matrix4x4.CreateTranslation(pose.Offset) * o.LocalMatrix;
+        }
+        var (lo, hi) = obj.Rect!.LocalBounds();
+        Vector2[] corners = [lo, hi, new(lo.X, hi.Y), new(hi.X, lo.Y)];
+        var points = corners.Select(c => Vector3.Transform(new Vector3(c, 0), matrix)).ToList();
+        return (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+        => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static bool Seen(SceneObject? obj)
+    {
+        if (obj is not { ActiveInHierarchy: true }) return false;
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.Pose.Alpha <= 0.01f) return false;
+        return true;
+    }
+
+    /// <summary>The number that answers the written question on the board, worked out from what it shows.</summary>
+    private static int BoardAnswer(World world)
+    {
+        static int Number(World w, string name) => int.Parse(w.Find(name)!.Get<Label>()!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        int a = Number(world, "First"), b = Number(world, "Second");
+        return world.Find("Sign")!.Get<Label>()!.Text switch
+        {
+            "+" => a + b,
+            "-" or "\u2212" => a - b,
+            "x" or "\u00d7" => a * b,
+            _ => a / b,
+        };
+    }
+
+    public static TheoryData<string, int> EveryLevelAndSeeds()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var level in LevelTable.Levels) data.Add(level.SceneName, level.Number + 7);
+        // The tutorial's right tile lands elsewhere with each shuffle.
+        foreach (int seed in new[] { 1, 2, 3, 4, 5 }) data.Add(LevelTable.Tutorial.SceneName, seed);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevelAndSeeds))]
+    public void At_every_moment_of_the_hint_the_hand_covers_no_answer_and_in_the_tutorial_only_the_right_one(string scene, int seed)
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        runner.Load(scene);
+        var level = LevelTable.Levels.Single(l => l.SceneName == scene);
+        bool tutorial = level is QuizLevel { Tutorial: true };
+        var hint = runner.World.FindBehaviour<GestureHint>(includeInactive: true);
+        int framesSeen = 0;
+        for (int frame = 0; frame < 60 * 20; frame++)
+        {
+            runner.Frames();
+            var world = runner.World;
+            var answers = AnswerBoxes(world);
+            if (tutorial)
+            {
+                var hand = world.Find("Pointer Hand");
+                if (!Seen(hand)) continue;
+                framesSeen++;
+                int right = BoardAnswer(world);
+                var box = DrawnBox(hand!);
+                var covered = answers.Where(a => Overlap(box, (a.Min, a.Max))).ToList();
+                Assert.True(covered.Count == 1, $"frame {frame}: the tutorial's hand covers {covered.Count} tiles");
+                Assert.Equal(right.ToString(System.Globalization.CultureInfo.InvariantCulture), covered[0].Answer.FindChild("Number")!.Get<Label>()!.Text);
+                if (framesSeen > 60 * 4) break;
+                continue;
+            }
+            Assert.NotNull(hint);
+            if (!hint.Owner.ActiveSelf && framesSeen > 0) break;
+            foreach (var shown in new[] { hint.Owner, hint.carried, hint.ring })
+            {
+                if (!Seen(shown)) continue;
+                if (shown == hint.Owner) framesSeen++;
+                var box = DrawnBox(shown!);
+                var clash = answers.FirstOrDefault(a => Overlap(box, (a.Min, a.Max)));
+                Assert.True(clash.Answer == null,
+                    $"frame {frame}: the hint's {shown!.Name} at {box} covers the answer {clash.Answer?.Path} at {(clash.Min, clash.Max)}");
+            }
+        }
+        Assert.True(framesSeen > 30, $"the hand of {scene} was seen in only {framesSeen} frames");
+    }
+
     [Theory]
     [MemberData(nameof(OneLevelOfEachKind))]
     public void Every_level_but_the_tutorial_starts_with_the_hand_showing_its_gesture(string scene)
@@ -124,6 +233,8 @@ public sealed class GestureHintTests : IDisposable
             or Tamko.Game.Games.Memory.MemoryLevel or Tamko.Game.Games.ColourByNumber.ColourLevel
             or Tamko.Game.Games.Colouring.ColouringLevel or Tamko.Game.Games.Colouring.PickLevel
             or ReviewLevel), hint.drag);
+        for (int i = 0; i < 60 * 10 && !hint.Started; i++) runner.Frames();
+        Assert.True(hint.Started, $"the hint of {scene} never began");
         runner.Seconds(hint.TotalSeconds + 0.1);
         Assert.False(hint.Owner.ActiveSelf);
     }

@@ -57,7 +57,9 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)));
-        GestureHint.Drag(world, hud.Play, Spots[0], new Vector2(RowArea.X - (Pieces - 1) * 110, RowArea.Y), new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
+        // A blank tile comes from the free end of the row, right of the slots and above the tiles, into the first slot.
+        GestureHint.Drag(world, hud.Play, new Vector2(ScreenInfo.CanvasWidth - 130, RowArea.Y), new Vector2(RowArea.X - (Pieces - 1) * 110, RowArea.Y),
+            new Sprite("tile.answer"), new Vector2(TileSize, TileSize) * 0.6f);
     }
 
     private SceneObject QuestionTemplate(World world, int index)

@@ -54,7 +54,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
             tutorial: Tutorial, highlight: Tutorial ? PointerHand(world) : null);
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         // The tutorial has its own hand on the right tile.
-        if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        if (!Tutorial) GestureHint.Choose(world, hud.Play);
     }
 
     /// <summary>Question <paramref name="index"/> of this level, as a template for the question player.</summary>
