@@ -46,6 +46,12 @@ public sealed class GestureHint : Behaviour
 
     public int rounds = 2;
 
+    /// <summary>
+    /// For a drag whose free place is known only once the level is on screen: asked once, when the gesture
+    /// begins, for the path to follow (null keeps <see cref="points"/>).
+    /// </summary>
+    public Func<List<Vector2>?>? pathOnStart;
+
     /// <summary>Seconds before the first round, so the level is on screen before the hand is.</summary>
     public float delay = 0.5f;
 
@@ -207,6 +213,11 @@ public sealed class GestureHint : Behaviour
         _settled = still && (!choose || _answers.Count > 0) ? _settled + Time.UnscaledDeltaTime : 0;
         if (_settled < SettleSeconds) return;
         _started = true;
+        if (pathOnStart?.Invoke() is { Count: >= 2 } path)
+        {
+            points = path;
+            _keys = null;
+        }
         if (choose)
         {
             SortLeftToRight();
