@@ -5,6 +5,7 @@ using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Core;
+using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Input;
@@ -90,6 +91,87 @@ public sealed class GestureHintTests : IDisposable
         Assert.Equal(hint!.rounds, frames.Zip(frames.Skip(1)).Count(p => !p.First.Carried && p.Second.Carried));
         Assert.False(hint.Owner.ActiveSelf);
         Assert.False(hint.carried!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_choice_waits_for_the_answers_then_wiggles_each_in_turn_beside_the_row_leaving_their_places_and_taps_alone()
+    {
+        var xs = new[] { 460f, 710f, 960f, 1210f, 1460f };
+        var tiles = new List<SceneObject>();
+        GestureHint? hint = null;
+        int presses = 0;
+        var runner = TestWorld.Run(world =>
+        {
+            var canvas = SceneKit.Canvas(world);
+            // Shuffled: the hint goes by where they stand, left to right.
+            foreach (float x in new[] { xs[3], xs[0], xs[4], xs[1], xs[2] })
+            {
+                var button = SceneKit.Button(world, canvas, "Answer " + tiles.Count, "tile.answer", x, 120, 180, 180);
+                button.PressActions.Add(Binding.Call(button, _ => presses++));
+                button.Owner.Add(new TappedAnswer());
+                // The answers are not on screen yet.
+                button.Owner.Get<Image>()!.Enabled = false;
+                tiles.Add(button.Owner);
+            }
+            hint = GestureHint.Choose(world, canvas);
+        });
+        var places = tiles.Select(t => (t.LocalPosition, t.Rect!.Size)).ToList();
+        runner.Seconds(1.5);
+        Assert.False(hint!.Started);
+        Assert.All(tiles, t => Assert.Equal(Pose.Identity, t.Pose));
+        Assert.Equal(0, hint.Owner.Pose.Alpha);
+        foreach (var t in tiles) t.Get<Image>()!.Enabled = true;
+
+        var firstWiggle = new Dictionary<SceneObject, int>();
+        bool tapped = false;
+        for (int frame = 0; frame < 60 * 10 && hint.Owner.ActiveSelf; frame++)
+        {
+            runner.Frames();
+            var wiggling = tiles.Where(t => t.Pose != Pose.Identity).ToList();
+            Assert.True(wiggling.Count <= 1, $"frame {frame}: {wiggling.Count} answers wiggle at once");
+            foreach (var t in wiggling) firstWiggle.TryAdd(t, frame);
+            // The hand never presses: it keeps its size, right of the row with a clear gap.
+            Assert.Equal(1f, hint.Owner.Pose.Scale.X);
+            if (hint.Owner.Pose.Alpha > 0)
+                Assert.True(FocusSystem.BoundsOf(hint.Owner).Min.X >= xs[^1] + 90 + GestureHint.Gap / 2, $"frame {frame}: the hand is not beside the row");
+            if (wiggling.Count == 1 && !tapped)
+            {
+                // A wiggling answer still takes a tap where it stands.
+                runner.Tap(runner.ScreenCentre(wiggling[0]));
+                Assert.Equal(1, presses);
+                tapped = true;
+            }
+        }
+        Assert.True(tapped);
+        Assert.Equal(tiles.OrderBy(t => t.LocalPosition.X), firstWiggle.OrderBy(p => p.Value).Select(p => p.Key));
+        Assert.False(hint.Owner.ActiveSelf);
+        Assert.All(tiles, t => Assert.Equal(Pose.Identity, t.Pose));
+        Assert.Equal(places, tiles.Select(t => (t.LocalPosition, t.Rect!.Size)).ToList());
+    }
+
+    [Fact]
+    public void An_answer_shaking_while_it_wiggles_does_both_and_keeps_its_shake_after()
+    {
+        GestureHint? hint = null;
+        Animator? animator = null;
+        var runner = TestWorld.Run(world =>
+        {
+            var canvas = SceneKit.Canvas(world);
+            var tile = SceneKit.Button(world, canvas, "Answer", "tile.answer", 960, 120, 180, 180).Owner;
+            tile.Add(new TappedAnswer());
+            animator = tile.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 5f, 26f) } });
+            hint = GestureHint.Choose(world, canvas);
+        });
+        for (int i = 0; i < 600 && !hint!.Started; i++) runner.Frames();
+        runner.Seconds(hint!.delay + 0.2 + GestureHint.WiggleSeconds / 2);
+        animator!.SetBool("wrong", true);
+        runner.Frames(2);
+        var pose = animator.Owner.Pose;
+        Assert.NotEqual(0f, pose.Offset.X);
+        Assert.NotEqual(1f, pose.Scale.X);
+        runner.Seconds(GestureHint.WiggleSeconds);
+        Assert.NotEqual(0f, animator.Owner.Pose.Offset.X);
+        Assert.Equal(1f, animator.Owner.Pose.Scale.X);
     }
 
     public static TheoryData<string> OneLevelOfEachKind()
@@ -196,8 +278,13 @@ public sealed class GestureHintTests : IDisposable
             foreach (var shown in new[] { hint.Owner, hint.carried, hint.ring })
             {
                 if (!Seen(shown)) continue;
-                if (shown == hint.Owner) framesSeen++;
                 var box = DrawnBox(shown!);
+                if (shown == hint.Owner)
+                {
+                    framesSeen++;
+                    Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= ScreenInfo.CanvasWidth && box.Max.Y <= ScreenInfo.CanvasHeight,
+                        $"frame {frame}: the hand at {box} is not wholly on the screen");
+                }
                 var clash = answers.FirstOrDefault(a => Overlap(box, (a.Min, a.Max)));
                 Assert.True(clash.Answer == null,
                     $"frame {frame}: the hint's {shown!.Name} at {box} covers the answer {clash.Answer?.Path} at {(clash.Min, clash.Max)}");

@@ -75,7 +75,7 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
         if (empty == null) return null;
         var centre = FocusSystem.CentreOf(empty);
         var finger = centre - new Vector2(40, 40);
-        return [new Vector2(finger.X, RowArea.Y + RowArea.H / 2 + 170), finger];
+        return [new Vector2(finger.X, RowArea.Y + RowArea.H / 2 + 110), finger];
     }
 
     private static SceneObject? ActiveRow(SceneObject obj)

@@ -81,6 +81,9 @@ public sealed class GestureHint : Behaviour
     private Pose _before;
     private Pose _written;
 
+    // How far the waiting hand is turned (degrees) so that its finger points at the answers.
+    private float _turn;
+
     private const float SettleSeconds = 0.25f;
     private const float FadeSeconds = 0.3f;
 
@@ -308,7 +311,7 @@ public sealed class GestureHint : Behaviour
         float press = a.Press + (b.Press - a.Press) * u;
         Owner.LocalPosition = new Vector3(position, 0);
         float scale = 1 - 0.15f * press;
-        Owner.Pose = Pose.Identity with { Scale = new Vector3(scale, scale, 1), Alpha = a.Alpha + (b.Alpha - a.Alpha) * u };
+        Owner.Pose = Pose.Identity with { Scale = new Vector3(scale, scale, 1), Rotation = _turn, Alpha = a.Alpha + (b.Alpha - a.Alpha) * u };
         if (carried != null)
         {
             carried.LocalPosition = Owner.LocalPosition;
@@ -361,7 +364,9 @@ public sealed class GestureHint : Behaviour
 
     /// <summary>
     /// Where the hand waits, in the parent's coordinates, and the way towards the answers: the first side of
-    /// their box (right, left, above, below) where the whole hand fits on the canvas clear of every answer.
+    /// their box (right, left, above, below) where the whole hand, as turned there, fits on the canvas clear of
+    /// every answer, <see cref="Gap"/> from them (half of it as it nods). Above or below it stands at the answers'
+    /// right end, so it keeps off the middle of the screen where the question is.
     /// </summary>
     private (Vector2 Waiting, Vector2 Towards) WaitingPlace()
     {
@@ -373,25 +378,61 @@ public sealed class GestureHint : Behaviour
             (lo, hi) = (Vector2.Min(lo, a), Vector2.Max(hi, b));
         }
         var centre = (lo + hi) / 2;
-        const float half = HandSize / 2;
+        var canvas = new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight);
         ReadOnlySpan<Vector2> towards = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
-        ReadOnlySpan<Vector2> places =
-        [
-            new(hi.X + Gap + half, centre.Y), new(lo.X - Gap - half, centre.Y),
-            new(centre.X, hi.Y + Gap + half), new(centre.X, lo.Y - Gap - half),
-        ];
-        int best = 2;
-        for (int i = 0; i < places.Length; i++)
-            if (Fits(places[i], half)) { best = i; break; }
-        var fingertip = places[best] + (Fingertip - new Vector2(0.5f)) * HandSize;
-        var local = Owner.Parent!.InverseTransformPoint(new Vector3(fingertip, 0));
-        return (new Vector2(local.X, local.Y), towards[best]);
+        // The picture's finger points down and to the left; on each side it is turned to point at the answers.
+        ReadOnlySpan<float> turns = [-35f, 100f, 30f, -150f];
+        int best = -1;
+        var fingertip = Vector2.Zero;
+        for (int side = 0; side < towards.Length && best < 0; side++)
+        {
+            var (near, far) = TurnedBox(turns[side]);
+            var boxSize = far - near;
+            // The hand's box, beside the answers' box on this side: by the middle of a side, at the right end above or
+            // below (where the question's pictures seldom reach), and inside the canvas.
+            var along = Vector2.Clamp(new Vector2(hi.X - boxSize.X, centre.Y - boxSize.Y / 2), Vector2.Zero, Vector2.Max(Vector2.Zero, canvas - boxSize));
+            var boxLo = side switch
+            {
+                0 => new Vector2(hi.X + Gap, along.Y),
+                1 => new Vector2(lo.X - Gap - boxSize.X, along.Y),
+                2 => new Vector2(along.X, hi.Y + Gap),
+                _ => new Vector2(along.X, lo.Y - Gap - boxSize.Y),
+            };
+            if (!Fits(boxLo, boxLo + boxSize, canvas)) continue;
+            best = side;
+            fingertip = boxLo - near;
+        }
+        if (best < 0)
+        {
+            // Nowhere clear: above the answers' right end, as near as the canvas lets.
+            best = 2;
+            var (near, far) = TurnedBox(turns[best]);
+            fingertip = new Vector2(Math.Min(hi.X, canvas.X) - (far.X - near.X), Math.Min(hi.Y + Gap, canvas.Y - (far.Y - near.Y))) - near;
+        }
+        _turn = turns[best];
+        // Placed once by its place on the canvas, the hand says where that is in its parent's terms.
+        Owner.WorldPosition = new Vector3(fingertip, 0);
+        return (new Vector2(Owner.LocalPosition.X, Owner.LocalPosition.Y), towards[best]);
     }
 
-    private bool Fits(Vector2 centre, float half)
+    /// <summary>The hand's box turned by <paramref name="degrees"/> about its fingertip, from the fingertip.</summary>
+    private static (Vector2 Near, Vector2 Far) TurnedBox(float degrees)
     {
-        var (lo, hi) = (centre - new Vector2(half), centre + new Vector2(half));
-        if (lo.X < 0 || lo.Y < 0 || hi.X > ScreenInfo.CanvasWidth || hi.Y > ScreenInfo.CanvasHeight) return false;
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
+        var near = new Vector2(float.MaxValue);
+        var far = new Vector2(float.MinValue);
+        for (int c = 0; c < 4; c++)
+        {
+            var corner = (new Vector2(c % 2, c / 2) - Fingertip) * HandSize;
+            var p = Vector2.Transform(corner, turn);
+            (near, far) = (Vector2.Min(near, p), Vector2.Max(far, p));
+        }
+        return (near, far);
+    }
+
+    private bool Fits(Vector2 lo, Vector2 hi, Vector2 canvas)
+    {
+        if (lo.X < 0 || lo.Y < 0 || hi.X > canvas.X || hi.Y > canvas.Y) return false;
         for (int i = 0; i < _answers.Count; i++)
         {
             var (a, b) = CanvasBox(_answers[i]);
