@@ -30,6 +30,9 @@ public sealed class GestureHint : Behaviour
 
     /// <summary>How long each answer wiggles, and how far it turns (degrees) and grows meanwhile.</summary>
     public const float WiggleSeconds = 0.6f;
+
+    /// <summary>How long the answers wiggle in all at most: many choices (a palette) wiggle quicker.</summary>
+    public const float MostWiggling = 4.2f;
     public const float WiggleTurn = 7f;
     public const float WiggleGrowth = 0.08f;
 
@@ -43,6 +46,9 @@ public sealed class GestureHint : Behaviour
 
     /// <summary>"Tap one of these": the answers wiggle in turn while the hand waits beside them.</summary>
     public bool choose;
+
+    /// <summary>The choices a choosing hint wiggles, when they are not the tapped answers below its parent.</summary>
+    public List<SceneObject> among = new();
 
     public int rounds = 2;
 
@@ -84,6 +90,9 @@ public sealed class GestureHint : Behaviour
     // How far the waiting hand is turned (degrees) so that its finger points at the answers.
     private float _turn;
 
+    // How long each answer wiggles, once they are known.
+    private float _each = WiggleSeconds;
+
     private const float SettleSeconds = 0.25f;
     private const float FadeSeconds = 0.3f;
 
@@ -99,14 +108,16 @@ public sealed class GestureHint : Behaviour
     }
 
     /// <summary>
-    /// "Tap one of these": once the tapped answers below <paramref name="parent"/> are on screen, the hand waits
-    /// beside them (right of them where there is room, else left, above or below) and they wiggle in turn.
+    /// "Tap one of these": once the tapped answers below <paramref name="parent"/> (or the given
+    /// <paramref name="among"/>, choices that are not marked as answers) are on screen, the hand waits beside them
+    /// (right of them where there is room, else left, above or below) and they wiggle in turn.
     /// </summary>
-    public static GestureHint Choose(World world, SceneObject parent)
+    public static GestureHint Choose(World world, SceneObject parent, IEnumerable<SceneObject>? among = null)
     {
         var hint = Build(world, parent, [Vector2.Zero], drag: false);
         hint.choose = true;
         hint.rounds = 1;
+        if (among != null) hint.among.AddRange(among);
         return hint;
     }
 
@@ -223,6 +234,7 @@ public sealed class GestureHint : Behaviour
         }
         if (choose)
         {
+            _each = Math.Min(WiggleSeconds, MostWiggling / _answers.Count);
             SortLeftToRight();
             _keys = ChooseKeys();
             StartRoutine(Wiggling());
@@ -233,7 +245,12 @@ public sealed class GestureHint : Behaviour
     private void FindAnswers(SceneObject? root)
     {
         _answers.Clear();
-        if (root != null) Collect(root);
+        if (among.Count > 0)
+        {
+            foreach (var choice in among)
+                if (choice.ActiveInHierarchy && choice.Rect != null) _answers.Add(choice);
+        }
+        else if (root != null) Collect(root);
     }
 
     private void Collect(SceneObject obj)
@@ -355,8 +372,8 @@ public sealed class GestureHint : Behaviour
         var nod = rest + towards * (Gap / 2);
         for (int i = 0; i < _answers.Count; i++)
         {
-            Add(WiggleSeconds / 2, nod, 1);
-            Add(WiggleSeconds / 2, rest, 1);
+            Add(_each / 2, nod, 1);
+            Add(_each / 2, rest, 1);
         }
         Add(FadeSeconds, rest, 0);
         return keys;
@@ -465,14 +482,14 @@ public sealed class GestureHint : Behaviour
         while (true)
         {
             float t = elapsed - delay - FadeSeconds;
-            int turn = t < 0 ? -1 : (int)(t / WiggleSeconds);
+            int turn = t < 0 ? -1 : (int)(t / _each);
             var answer = turn >= 0 && turn < _answers.Count ? _answers[turn] : null;
             if (answer != _wiggling) StopWiggle();
             if (answer != null)
             {
                 if (_wiggling == null || answer.Pose != _written) _before = answer.Pose;
                 _wiggling = answer;
-                float u = (t - turn * WiggleSeconds) / WiggleSeconds;
+                float u = (t - turn * _each) / _each;
                 float swell = MathF.Sin(u * MathF.PI);
                 float grow = 1 + WiggleGrowth * swell;
                 var wiggle = Pose.Identity with
