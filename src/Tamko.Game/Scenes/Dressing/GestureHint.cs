@@ -30,16 +30,16 @@ public sealed class GestureHint : Behaviour
 
     /// <summary>How long each answer wiggles, and how far it turns (degrees) and grows meanwhile.</summary>
     public const float WiggleSeconds = 0.6f;
+    public const float WiggleTurn = 7f;
+    public const float WiggleGrowth = 0.08f;
 
     /// <summary>How long the answers wiggle in all at most: many choices (a palette) wiggle quicker.</summary>
     public const float MostWiggling = 4.2f;
-    public const float WiggleTurn = 7f;
-    public const float WiggleGrowth = 0.08f;
 
     /// <summary>The fingertip, where the picture's pivot sits: the hand is placed by where its finger is.</summary>
     private static readonly Vector2 Fingertip = new(0.28f, 0.15f);
 
-    /// <summary>The points the hand taps, or the start and the end of its drag.</summary>
+    /// <summary>The points the hand taps, or the path of its drag (pressed at the first, let go at the last).</summary>
     public List<Vector2> points = new();
 
     public bool drag;
@@ -67,7 +67,7 @@ public sealed class GestureHint : Behaviour
     /// <summary>What a drag carries, shown under the finger while it is pressed down.</summary>
     public SceneObject? carried;
 
-    /// <summary>Seconds since the hint was shown.</summary>
+    /// <summary>Seconds since the gesture began.</summary>
     public float elapsed;
 
     /// <summary>Whether the answers were on screen and settled, so the gesture has begun.</summary>
@@ -127,13 +127,7 @@ public sealed class GestureHint : Behaviour
     /// piece: the hand shows the way to a place, never which piece to take.
     /// </summary>
     public static GestureHint Drag(World world, SceneObject parent, Vector2 from, Vector2 to, Sprite? carried = null, Vector2 carriedSize = default)
-        => Drag(world, parent, [from, to], carried, carriedSize);
-
-    /// <summary>A drag along <paramref name="path"/>: pressed at its first point, let go at its last.</summary>
-    public static GestureHint Drag(World world, SceneObject parent, Vector2[] path, Sprite? carried = null, Vector2 carriedSize = default)
     {
-        if (path.Length < 2) throw new ArgumentException("a drag needs a start and an end", nameof(path));
-        var from = path[0];
         SceneObject? ghost = null;
         if (carried != null)
         {
@@ -141,7 +135,7 @@ public sealed class GestureHint : Behaviour
             ghost.Add(new Image { Sprite = carried, PointerTarget = false, Color = new Color(1, 1, 1, 0.75f) });
             ghost.SetActive(false);
         }
-        var hint = Build(world, parent, path, drag: true);
+        var hint = Build(world, parent, [from, to], drag: true);
         hint.carried = ghost;
         return hint;
     }
@@ -153,14 +147,14 @@ public sealed class GestureHint : Behaviour
         ring.SetActive(false);
         var hand = SceneKit.Picture(world, parent, "Gesture Hand", "hand.pointer", points[0].X, points[0].Y, HandSize, HandSize).Owner;
         // The pivot is the fingertip of the picture, so the finger touches the point and presses around it.
-        hand.Rect!.Pivot = new Vector2(0.28f, 0.15f);
+        hand.Rect!.Pivot = Fingertip;
         return hand.Add(new GestureHint { points = points.ToList(), drag = drag, ring = ring });
     }
 
     /// <summary>How long one round lasts.</summary>
     public float RoundSeconds => Keys[^1].Time;
 
-    /// <summary>How long the whole hint lasts, delay included.</summary>
+    /// <summary>How long the hint lasts once its gesture has begun, delay included.</summary>
     public float TotalSeconds => delay + rounds * RoundSeconds;
 
     // A choice knows its round only once it has found its answers.
