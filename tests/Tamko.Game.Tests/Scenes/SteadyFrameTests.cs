@@ -27,9 +27,9 @@ public sealed class SteadyFrameTests : IDisposable
 
     // A menu with a pulsing button, the parents' screen, the map, and levels of each kind: a quiz and a drag with
     // their countdowns, a jigsaw, the plates, memory cards, a colour-by-number picture (its hint routine) and the
-    // tutorial with its demonstrating hand.
+    // tutorial with its demonstrating hand, and a row of answers wiggling in turn beside the waiting hand.
     public static TheoryData<string> Scenes => new(GameScenes.Start, GameScenes.MainMenu, GameScenes.Options, GameScenes.LevelMap,
-        GameScenes.Tutorial, "Level2", "Level7", "Level23", "Level26", "Level46", "Level15");
+        GameScenes.Tutorial, "Level2", "Level7", "Level8", "Level23", "Level26", "Level46", "Level15");
 
     [Theory]
     [MemberData(nameof(Scenes))]

@@ -47,7 +47,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
         var hud = LevelHud.Build(world, this, "bg.space", timed: true, lives: true);
         var things = Things.Select(Thing).ToArray();
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, things)));
-        GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] things)

@@ -42,7 +42,7 @@ public sealed record ClockLevel(bool Analog, ClockMinutes Minutes, bool Afternoo
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)));
-        GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject QuestionTemplate(World world, int index)

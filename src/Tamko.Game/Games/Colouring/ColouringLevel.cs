@@ -5,6 +5,7 @@ using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
+using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Games.Colouring;
 
@@ -68,11 +69,11 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
             ColouringPicture.TouchPoint(fill, fill.regions[0]));
     }
 
-    /// <summary>The palette on its card, the paints given to <paramref name="target"/>.</summary>
-    public static void Palette(World world, SceneObject parent, SceneObject? target)
+    /// <summary>The palette on its card, the paints given to <paramref name="target"/>; its paint buttons, in order.</summary>
+    public static List<Button> Palette(World world, SceneObject parent, SceneObject? target)
     {
         SceneKit.Picture(world, parent, "Palette Card", "panel", PaletteCard);
-        PaletteStrip.Build(world, parent, PaletteX, PaletteY, 3, PaletteStep, target);
+        return PaletteStrip.Build(world, parent, PaletteX, PaletteY, 3, PaletteStep, target);
     }
 
     /// <summary>The chosen paint, shown big beside the palette.</summary>

@@ -70,8 +70,8 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         // Each fill of the apple is a colour choice to check.
         fill.filled.Add(Binding.Enable(check));
 
-        ColouringLevel.Palette(world, play, null);
-        var red = play.FindChild("Paint red")!;
-        GestureHint.Tap(world, play, new System.Numerics.Vector2(red.LocalPosition.X, red.LocalPosition.Y), ColouringPicture.TouchPoint(fill, apple));
+        // The paints are the choice here: the hand never picks one, the paints wiggle in turn beside it.
+        var paints = ColouringLevel.Palette(world, play, null);
+        GestureHint.Choose(world, play, paints.Select(p => p.Owner));
     }
 }

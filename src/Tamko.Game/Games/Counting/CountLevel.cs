@@ -49,7 +49,7 @@ public sealed record CountLevel(int Range1, int Range2, bool Mixed, bool Scatter
         var items = Pictures.Select(Picture).ToArray();
         var spacer = Spacer();
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, items, spacer)));
-        GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] items, SceneObject spacer)

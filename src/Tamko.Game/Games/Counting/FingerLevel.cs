@@ -38,7 +38,7 @@ public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         var hands = Enumerable.Range(1, 5).Select(Hand).ToArray();
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, hands)));
-        GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] hands)

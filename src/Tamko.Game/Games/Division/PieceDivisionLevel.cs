@@ -41,7 +41,7 @@ public sealed record PieceDivisionLevel(int Range1, int Range2, bool Formulas, i
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Tap(world, hud.Play, TapAnswer.Row(Formulas).Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject Question(World world, int number)

@@ -52,7 +52,7 @@ public sealed record SharingDivisionLevel(int CharacterMin, int CharacterMax, in
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Tap(world, hud.Play, TapAnswer.Row(formulas: false).Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject Question(World world, int number)

@@ -39,7 +39,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         hud.Title.Add(new SpokenPrompt());
         var pieces = Pieces(world);
         QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Question(world, i, pieces)));
-        GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     /// <summary>The piece templates the controllers copy: a sector for each denominator, a square and a bar.</summary>

@@ -78,8 +78,9 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
         fadeIn.Add(new FadeInPanelNewCanvas { duration = 1f });
         fadeIn.SetActive(false);
         controller.fadeIn = fadeIn;
-        GestureHint.Drag(world, puzzle, spots[0], BoardCentre - new Vector2(BoardSize, BoardSize) / 2 + new Vector2(cell.X / 2, BoardSize - cell.Y / 2),
-            pieces[0].Get<Image>()!.Sprite, cell);
+        // A small faint copy of the first piece goes from the board's right edge, clear of the tray, to its place.
+        GestureHint.Drag(world, puzzle, new Vector2(Tray.X - 140, BoardCentre.Y), BoardCentre - new Vector2(BoardSize, BoardSize) / 2 + new Vector2(cell.X / 2, BoardSize - cell.Y / 2),
+            pieces[0].Get<Image>()!.Sprite, cell / 2);
 
         // Retry plays the puzzle again in place; the stored result stays until the puzzle is solved again.
         retry.PressActions.Add(Binding.Deactivate(finished));

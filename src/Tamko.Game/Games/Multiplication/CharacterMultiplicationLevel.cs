@@ -55,7 +55,7 @@ public sealed record CharacterMultiplicationLevel(int CharacterMin, int Characte
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Tap(world, hud.Play, TapAnswer.Row(Formulas).Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject Question(World world, int number)

@@ -35,7 +35,7 @@ public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int 
         var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, patterns, answers)));
         // The answers stand on the shelf, 260 apart.
-        GestureHint.Tap(world, hud.Play, Enumerable.Range(0, 5).Select(i => new Vector2(ShelfArea.X + (i - 2) * 260, ShelfArea.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private (string[] Patterns, int[] Answers) Parse()

@@ -7,6 +7,7 @@ using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
+using Tamko.Platform.Input;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -57,7 +58,35 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)));
-        GestureHint.Drag(world, hud.Play, Spots[0], new Vector2(RowArea.X - (Pieces - 1) * 110, RowArea.Y), new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
+        // A blank tile comes from the free end of the row, right of the slots and above the tiles, into the first slot.
+        var hint = GestureHint.Drag(world, hud.Play, new Vector2(ScreenInfo.CanvasWidth - 130, RowArea.Y), new Vector2(RowArea.X - (Pieces - 1) * 110, RowArea.Y),
+            new Sprite("tile.answer"), new Vector2(TileSize, TileSize) * 0.6f);
+        // With tiles already in the row, it comes down from above into the first empty slot instead, its finger at
+        // the slot's lower left so the hand stays clear of the tiles on either side.
+        if (Placed > 0) hint.pathOnStart = () => PathIntoEmptySlot(hud.Play);
+    }
+
+    private static List<Vector2>? PathIntoEmptySlot(SceneObject play)
+    {
+        var row = ActiveRow(play);
+        SceneObject? empty = null;
+        foreach (var slot in row?.Children ?? [])
+            if (slot.ActiveSelf && slot.Children.Count == 0 && (empty == null || slot.WorldPosition.X < empty.WorldPosition.X)) empty = slot;
+        if (empty == null) return null;
+        var centre = FocusSystem.CentreOf(empty);
+        var finger = centre - new Vector2(40, 40);
+        return [new Vector2(finger.X, RowArea.Y + RowArea.H / 2 + 110), finger];
+    }
+
+    private static SceneObject? ActiveRow(SceneObject obj)
+    {
+        foreach (var child in obj.Children)
+        {
+            if (!child.ActiveSelf) continue;
+            if (child.Name == "Row") return child;
+            if (ActiveRow(child) is { } row) return row;
+        }
+        return null;
     }
 
     private SceneObject QuestionTemplate(World world, int index)

@@ -46,7 +46,7 @@ public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions 
         }
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, patterns, answers)));
-        GestureHint.Tap(world, hud.Play, Enumerable.Range(0, 5).Select(i => new Vector2(ShelfArea.X + (i - 2) * 260, ShelfArea.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 
     private SceneObject QuestionTemplate(World world, int index, string[] patterns, int[] answers)

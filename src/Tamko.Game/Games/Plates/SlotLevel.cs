@@ -52,7 +52,9 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
             item.Add(new DragHandlerNew { myCanvas = canvas });
         }
 
-        GestureHint.Drag(world, play, new Vector2(firstItemX, 220), new Vector2(firstX, 520), new Sprite(Art), new Vector2(itemSize, itemSize));
+        // A faint copy comes from right of the plates, high above the real ones, onto the first plate.
+        float lastX = firstX + (Slots - 1) * (SlotSize + 40);
+        GestureHint.Drag(world, play, new Vector2(lastX + SlotSize / 2 + 90, 520), new Vector2(firstX, 520), new Sprite(Art), new Vector2(itemSize, itemSize));
 
         var cheer = SceneKit.Picture(world, play, "Cheer", "check", 960, 800, 260, 260).Owner;
         cheer.Add(new ShowMotion());

@@ -76,7 +76,8 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
             controller.positionList.Add(new Vector3(300 + i * 250, 380, 0));
         }
         var boxCentre = boardArea.Centre - boardArea.Size / 2 + new Vector2(answerBox.LocalPosition.X, answerBox.LocalPosition.Y);
-        GestureHint.Drag(world, play, new Vector2(controller.positionList[2].X, controller.positionList[2].Y), boxCentre,
+        // A blank tile comes from the board's right end, above the numbers, into the answer box.
+        GestureHint.Drag(world, play, new Vector2(boardArea.X + boardArea.W / 2 - 60, boxCentre.Y), boxCentre,
             new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
     }
 }

@@ -35,6 +35,9 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
 
     public const float TileSize = 230f;
 
+    /// <summary>The tutorial's hand before the tile scales it; its right edge stays short of the next tile.</summary>
+    public const float HandSize = 100f;
+
     /// <summary>The board with the written question, above the tiles.</summary>
     public static readonly Area BoardArea = new(960, 580, 1320, 280);
 
@@ -54,7 +57,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
             tutorial: Tutorial, highlight: Tutorial ? PointerHand(world) : null);
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         // The tutorial has its own hand on the right tile.
-        if (!Tutorial) GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        if (!Tutorial) GestureHint.Choose(world, hud.Play);
     }
 
     /// <summary>Question <paramref name="index"/> of this level, as a template for the question player.</summary>
@@ -114,13 +117,16 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
         return tile;
     }
 
-    /// <summary>The tutorial's pointing hand, bobbing over the right tile.</summary>
+    /// <summary>
+    /// The tutorial's pointing hand, bobbing over the right tile. The tile shows it half as large again, so it
+    /// stays within the right tile's side of the gap to the next one and never reaches a wrong tile.
+    /// </summary>
     private static SceneObject PointerHand(World world)
     {
         var hand = new SceneObject("Pointer Hand")
         {
             // The pivot sits left of and below the fingertip, so the finger points at the number's lower right.
-            Rect = new UiRect(120, 120) { Pivot = new Vector2(0f, 0.3f) },
+            Rect = new UiRect(HandSize, HandSize) { Pivot = new Vector2(0f, 0.3f) },
         };
         hand.Add(new Image { Sprite = new Sprite("hand.pointer"), PointerTarget = false });
         hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 24f, loop = true });

@@ -30,6 +30,6 @@ public sealed record ReviewLevel(IReadOnlyList<Operation> Operations, int Range1
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Turn(i).QuestionTemplate(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Tap(world, hud.Play, QuizLevel.TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
+        GestureHint.Choose(world, hud.Play);
     }
 }

@@ -49,9 +49,9 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         hud.Title.Add<Behaviour>(Operation == Operation.Multiplication ? new TextMultiplicationTable() : new TextCalculation());
         QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Tables).Select(i => TableTemplate(world, i)));
-        // A hand carries a tile from the tray into the first row's gap.
-        var from = TilePositions[0];
-        GestureHint.Drag(world, hud.Play, new Vector2(from.X, from.Y), new Vector2(GapX(Xyz), RowY(0)), new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
+        // A hand carries a blank tile from the free strip between the sheet and the tray into the first row's gap.
+        float stripX = (Sheet.X + Sheet.W / 2 + TilePositions[0].X - TileSize / 2) / 2;
+        GestureHint.Drag(world, hud.Play, new Vector2(stripX - 40, Sheet.Y), new Vector2(GapX(Xyz), RowY(0)), new Sprite("tile.answer"), new Vector2(TileSize, TileSize));
     }
 
     private SceneObject TableTemplate(World world, int index)
