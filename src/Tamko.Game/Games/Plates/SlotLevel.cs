@@ -50,6 +50,7 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
             var item = SceneKit.Picture(world, play, $"{Art} {i + 1}", Art, firstItemX + i * (itemSize + 30), 220, itemSize, itemSize, pointerTarget: true).Owner;
             item.Add(new CanvasGroup());
             item.Add(new DragHandlerNew { myCanvas = canvas });
+            DraggablePiece.WrongCue(item);
         }
 
         GestureHint.Drag(world, play, new Vector2(firstItemX, 220), new Vector2(firstX, 520), new Sprite(Art), new Vector2(itemSize, itemSize));
