@@ -119,16 +119,20 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
         SendAwayWrongPieces();
     }
 
-    /// <summary>Every loose piece lying on this piece's place, or hidden by it there, glides back to where it was picked up.</summary>
+    /// <summary>
+    /// Every loose piece lying on this piece's place, or left showing too little now that this one is there, glides
+    /// back to where it was picked up.
+    /// </summary>
     private void SendAwayWrongPieces()
     {
         if (sourceObject == null) return;
-        var here = PieceRoom.Box(Owner);
-        foreach (var other in OtherPieces())
+        var others = OtherPieces();
+        var everyone = new List<SceneObject>(others) { Owner };
+        foreach (var other in others)
         {
             var handler = other.Get<DragHandeler>();
             if (handler is not { _letGo: true, collisionOk: false } || other == itemBeingDragged) continue;
-            if (handler.Touches(sourceObject) || PieceRoom.Clash(here, PieceRoom.Box(other))) handler.GlideBack();
+            if (handler.Touches(sourceObject) || !PieceRoom.ShowsEnough(other, everyone)) handler.GlideBack();
         }
     }
 

@@ -4,8 +4,9 @@ using Tamko.Platform.Core;
 namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
-/// Keeps every dragged piece in sight: no piece may come to rest lying all but a sliver inside another piece's
-/// box (nor wholly cover one). Boxes are the pieces' rectangles in canvas pixels, where a gliding piece is going.
+/// Keeps every dragged piece in sight: no piece comes to rest where less than a quarter of it shows beside the
+/// others, nor where it leaves less than that of one it lies on. Boxes are the pieces' rectangles in canvas
+/// pixels, where a gliding piece is going.
 /// </summary>
 public static class PieceRoom
 {
@@ -14,6 +15,9 @@ public static class PieceRoom
 
     /// <summary>How far apart, in canvas pixels, the spots tried around a wanted one are.</summary>
     public const float SearchStep = 4f;
+
+    /// <summary>Points a side of the grid on which the shown share of a box is counted.</summary>
+    public const int Samples = 8;
 
     private static readonly Vector2[] Directions =
     [
@@ -34,17 +38,38 @@ public static class PieceRoom
         return (at + min * new Vector2(scale.X, scale.Y), at + max * new Vector2(scale.X, scale.Y));
     }
 
-    /// <summary>Whether box <paramref name="a"/> lies inside box <paramref name="b"/> but for less than <see cref="Reveal"/> of it.</summary>
-    public static bool Hides((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+    /// <summary>
+    /// The share of box <paramref name="a"/> that none of the boxes <paramref name="over"/> covers, counted on a grid
+    /// of <see cref="Samples"/> x <see cref="Samples"/> points.
+    /// </summary>
+    public static float Showing((Vector2 Min, Vector2 Max) a, IReadOnlyList<(Vector2 Min, Vector2 Max)> over)
     {
+        int free = 0;
         var size = a.Max - a.Min;
-        float outX = MathF.Max(0, b.Min.X - a.Min.X) + MathF.Max(0, a.Max.X - b.Max.X);
-        float outY = MathF.Max(0, b.Min.Y - a.Min.Y) + MathF.Max(0, a.Max.Y - b.Max.Y);
-        return outX < Reveal * size.X && outY < Reveal * size.Y;
+        for (int i = 0; i < Samples; i++)
+            for (int j = 0; j < Samples; j++)
+            {
+                var p = a.Min + size * new Vector2((i + 0.5f) / Samples, (j + 0.5f) / Samples);
+                bool covered = false;
+                foreach (var b in over)
+                    if (p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Y && p.Y <= b.Max.Y) { covered = true; break; }
+                if (!covered) free++;
+            }
+        return free / (float)(Samples * Samples);
     }
 
-    /// <summary>Whether either of two boxes all but hides the other.</summary>
-    public static bool Clash((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) => Hides(a, b) || Hides(b, a);
+    /// <summary>Whether either of two boxes hides all but less than <see cref="Reveal"/> of the other.</summary>
+    public static bool Clash((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+        => Showing(a, [b]) < Reveal || Showing(b, [a]) < Reveal;
+
+    /// <summary>Whether at least <see cref="Reveal"/> of the piece shows beside the <paramref name="others"/> together.</summary>
+    public static bool ShowsEnough(SceneObject piece, IReadOnlyList<SceneObject> others)
+    {
+        var boxes = new List<(Vector2 Min, Vector2 Max)>();
+        foreach (var other in others)
+            if (other != piece) boxes.Add(Box(other));
+        return Showing(Box(piece), boxes) >= Reveal;
+    }
 
     /// <summary>Whether the piece's box is on the canvas at all (pieces waiting out of sight do not count).</summary>
     public static bool OnCanvas(SceneObject piece)
@@ -54,30 +79,45 @@ public static class PieceRoom
     }
 
     /// <summary>
-    /// The nearest spot to <paramref name="wanted"/> (the spot itself when it is free) where the piece clashes with
-    /// none of <paramref name="others"/>, keeps its middle on the canvas and, when <paramref name="allowed"/> is
-    /// given, is allowed. With no such spot near, the wanted one.
+    /// The nearest spot to <paramref name="wanted"/> (the spot itself when it is free) where enough of the piece
+    /// shows beside <paramref name="others"/> and enough of each of them beside it, its middle stays on the canvas
+    /// and, when <paramref name="allowed"/> is given, is allowed. With no such spot near, the wanted one.
     /// </summary>
     public static Vector3 FreeSpot(SceneObject piece, Vector3 wanted, IReadOnlyList<SceneObject> others, Func<Vector3, bool>? allowed = null)
     {
+        var boxes = new List<(Vector2 Min, Vector2 Max)>();
+        foreach (var other in others)
+            if (other != piece) boxes.Add(Box(other));
         var size = BoxAt(piece, wanted);
-        float reach = 2f * MathF.Max(size.Max.X - size.Min.X, size.Max.Y - size.Min.Y);
+        float reach = 1.5f * MathF.Max(size.Max.X - size.Min.X, size.Max.Y - size.Min.Y);
         for (float d = 0; d <= reach; d += SearchStep)
             foreach (var dir in Directions)
             {
                 var spot = wanted + new Vector3(dir * d, 0);
-                if (IsFree(piece, spot, others, allowed)) return spot;
+                if (IsFree(piece, spot, boxes, allowed)) return spot;
                 if (d == 0) break;
             }
         return wanted;
     }
 
-    private static bool IsFree(SceneObject piece, Vector3 spot, IReadOnlyList<SceneObject> others, Func<Vector3, bool>? allowed)
+    private static bool IsFree(SceneObject piece, Vector3 spot, List<(Vector2 Min, Vector2 Max)> others, Func<Vector3, bool>? allowed)
     {
         if (spot.X < 0 || spot.Y < 0 || spot.X > ScreenInfo.CanvasWidth || spot.Y > ScreenInfo.CanvasHeight) return false;
         var box = BoxAt(piece, spot);
-        foreach (var other in others)
-            if (other != piece && Clash(box, Box(other))) return false;
+        if (Showing(box, others) < Reveal) return false;
+        for (int k = 0; k < others.Count; k++)
+        {
+            var other = others[k];
+            if (!Overlap(box, other)) continue;
+            // What shows of a piece it lies on, with this one there too.
+            others[k] = box;
+            float share = Showing(other, others);
+            others[k] = other;
+            if (share < Reveal) return false;
+        }
         return allowed == null || allowed(spot);
     }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+        => a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 }

@@ -56,14 +56,18 @@ public sealed class DragHandlerNew : Behaviour, IDragBeginHandler, IDragMoveHand
 
     private void MakeRoomAt(Vector3 middle)
     {
-        var shown = PieceRoom.BoxAt(Owner, middle);
         var others = OtherItems();
+        // Where the item shows once the slot's layout has placed it.
+        var here = Owner.WorldPosition;
+        Owner.WorldPosition = middle;
+        var everyone = new List<SceneObject>(others) { Owner };
         foreach (var other in others)
         {
             var item = other.Get<DragHandlerNew>();
-            if (item == null || other.Parent?.Get<Slot>() != null || !PieceRoom.Clash(shown, PieceRoom.Box(other))) continue;
-            GlideTo(other, PieceRoom.FreeSpot(other, item.startPosition, others));
+            if (item == null || other.Parent?.Get<Slot>() != null || PieceRoom.ShowsEnough(other, everyone)) continue;
+            GlideTo(other, PieceRoom.FreeSpot(other, item.startPosition, everyone));
         }
+        Owner.WorldPosition = here;
     }
 
     /// <summary>Where an item sits in its slot: the middle of the slot's rectangle.</summary>
