@@ -77,8 +77,10 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
         }
         else
         {
-            // Let go where it would hide another piece or lie hidden itself: it slides aside just far enough.
-            var spot = PieceRoom.FreeSpot(Owner, Owner.WorldPosition, OtherPieces(), AwayFromOwnPlace);
+            // Let go where it would hide another piece or lie hidden itself: it slides aside just far enough, or,
+            // with no room near, goes back to where it was picked up.
+            var others = OtherPieces();
+            var spot = PieceRoom.FreeSpot(Owner, Owner.WorldPosition, others, AwayFromOwnPlace) ?? HomeSpot(others);
             if (spot != Owner.WorldPosition) GlideTo(spot);
         }
     }
@@ -137,7 +139,9 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
     }
 
     /// <summary>Glides to where the piece was picked up, or the nearest spot to it where it hides no piece.</summary>
-    private void GlideBack() => GlideTo(PieceRoom.FreeSpot(Owner, startPosition, OtherPieces(), AwayFromOwnPlace));
+    private void GlideBack() => GlideTo(HomeSpot(OtherPieces()));
+
+    private Vector3 HomeSpot(List<SceneObject> others) => PieceRoom.FreeSpot(Owner, startPosition, others, AwayFromOwnPlace) ?? startPosition;
 
     private void GlideTo(Vector3 spot)
     {

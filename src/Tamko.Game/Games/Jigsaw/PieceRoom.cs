@@ -4,14 +4,14 @@ using Tamko.Platform.Core;
 namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
-/// Keeps every dragged piece in sight: no piece comes to rest where less than a quarter of it shows beside the
-/// others, nor where it leaves less than that of one it lies on. Boxes are the pieces' rectangles in canvas
+/// Keeps every dragged piece in sight: no piece comes to rest where less than half of it shows beside the others,
+/// nor where it leaves less than that of one it lies on (so the number or the picture of each stays readable). Boxes are the pieces' rectangles in canvas
 /// pixels, where a gliding piece is going.
 /// </summary>
 public static class PieceRoom
 {
-    /// <summary>The least part of a piece, as a fraction of its width or height, that must show beside another.</summary>
-    public const float Reveal = 0.25f;
+    /// <summary>The least share of a piece that must show beside the others.</summary>
+    public const float Reveal = 0.5f;
 
     /// <summary>How far apart, in canvas pixels, the spots tried around a wanted one are.</summary>
     public const float SearchStep = 4f;
@@ -81,15 +81,16 @@ public static class PieceRoom
     /// <summary>
     /// The nearest spot to <paramref name="wanted"/> (the spot itself when it is free) where enough of the piece
     /// shows beside <paramref name="others"/> and enough of each of them beside it, its middle stays on the canvas
-    /// and, when <paramref name="allowed"/> is given, is allowed. With no such spot near, the wanted one.
+    /// and, when <paramref name="allowed"/> is given, is allowed; null when there is no such spot within twice the
+    /// piece's size.
     /// </summary>
-    public static Vector3 FreeSpot(SceneObject piece, Vector3 wanted, IReadOnlyList<SceneObject> others, Func<Vector3, bool>? allowed = null)
+    public static Vector3? FreeSpot(SceneObject piece, Vector3 wanted, IReadOnlyList<SceneObject> others, Func<Vector3, bool>? allowed = null)
     {
         var boxes = new List<(Vector2 Min, Vector2 Max)>();
         foreach (var other in others)
             if (other != piece) boxes.Add(Box(other));
         var size = BoxAt(piece, wanted);
-        float reach = 1.5f * MathF.Max(size.Max.X - size.Min.X, size.Max.Y - size.Min.Y);
+        float reach = 2f * MathF.Max(size.Max.X - size.Min.X, size.Max.Y - size.Min.Y);
         for (float d = 0; d <= reach; d += SearchStep)
             foreach (var dir in Directions)
             {
@@ -97,7 +98,7 @@ public static class PieceRoom
                 if (IsFree(piece, spot, boxes, allowed)) return spot;
                 if (d == 0) break;
             }
-        return wanted;
+        return null;
     }
 
     private static bool IsFree(SceneObject piece, Vector3 spot, List<(Vector2 Min, Vector2 Max)> others, Func<Vector3, bool>? allowed)

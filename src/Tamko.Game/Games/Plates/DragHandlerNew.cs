@@ -50,7 +50,9 @@ public sealed class DragHandlerNew : Behaviour, IDragBeginHandler, IDragMoveHand
             if (Owner.Parent != startParent) MakeRoomAt(SlotMiddle(Owner.Parent));
             return;
         }
-        var spot = PieceRoom.FreeSpot(Owner, Owner.WorldPosition, OtherItems());
+        // With no room near where it was let go, it goes back to where it was picked up.
+        var others = OtherItems();
+        var spot = PieceRoom.FreeSpot(Owner, Owner.WorldPosition, others) ?? PieceRoom.FreeSpot(Owner, startPosition, others) ?? startPosition;
         if (spot != Owner.WorldPosition) GlideTo(Owner, spot);
     }
 
@@ -65,7 +67,7 @@ public sealed class DragHandlerNew : Behaviour, IDragBeginHandler, IDragMoveHand
         {
             var item = other.Get<DragHandlerNew>();
             if (item == null || other.Parent?.Get<Slot>() != null || PieceRoom.ShowsEnough(other, everyone)) continue;
-            GlideTo(other, PieceRoom.FreeSpot(other, item.startPosition, everyone));
+            GlideTo(other, PieceRoom.FreeSpot(other, item.startPosition, everyone) ?? item.startPosition);
         }
         Owner.WorldPosition = here;
     }
