@@ -45,8 +45,14 @@ internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneO
                     Assert.Equal(lives, Lives());
                     Assert.True(Piece.ActiveInHierarchy);
                     if (Home != null) AssertAt(Middle(Home), Piece, "a piece that flies home");
-                    else if (Held) Assert.InRange(Vector2.Distance(at, Middle(Piece)), 1f, Box(Piece).Max.X - Box(Piece).Min.X);
-                    else AssertAt(at, Piece, "a piece let go on another's place");
+                    else
+                    {
+                        // Drawn over the others where it lies, so the pointer finds it first.
+                        var hit = world.Pointer.HitTestCanvas(Middle(Piece));
+                        Assert.True(hit != null && IsPieceOrInside(hit, Piece), $"the pointer at the piece's middle finds \"{hit?.Path}\"");
+                    }
+                    if (Held) Assert.InRange(Vector2.Distance(at, Middle(Piece)), 1f, Box(Piece).Max.X - Box(Piece).Min.X);
+                    else if (Home == null) AssertAt(at, Piece, "a piece let go on another's place");
                     AssertNoneHidden(world, "after a wrong drop");
                     break;
                 }
@@ -79,6 +85,13 @@ internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneO
                 AssertNoneHidden(world, "after a drop in the open");
                 break;
         }
+    }
+
+    private static bool IsPieceOrInside(SceneObject hit, SceneObject piece)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (o == piece) return true;
+        return false;
     }
 
     private static void AssertAt(Vector2 expected, SceneObject piece, string what)

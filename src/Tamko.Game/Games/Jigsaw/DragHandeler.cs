@@ -43,6 +43,8 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
     public void OnDragBegin(PointerEvent e)
     {
         Owner.Get<PieceGlide>()?.Stop();
+        // The piece in the hand is drawn over the others, and stays so where it is let go.
+        Owner.SetAsLastSibling();
         itemBeingDragged = Owner;
         startPosition = Owner.WorldPosition;
     }

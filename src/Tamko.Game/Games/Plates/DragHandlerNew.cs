@@ -27,6 +27,8 @@ public sealed class DragHandlerNew : Behaviour, IDragBeginHandler, IDragMoveHand
     public void OnDragBegin(PointerEvent e)
     {
         Owner.Get<PieceGlide>()?.Stop();
+        // The piece in the hand is drawn over the others, and stays so where it is let go.
+        Owner.SetAsLastSibling();
         itemBeingDragged = Owner;
         startPosition = Owner.WorldPosition;
         startParent = Owner.Parent;
