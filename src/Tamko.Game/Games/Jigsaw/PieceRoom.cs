@@ -4,14 +4,14 @@ using Tamko.Platform.Core;
 namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
-/// Keeps every dragged piece in sight: no piece comes to rest where less than half of it shows beside the others,
-/// nor where it leaves less than that of one it lies on (so the number or the picture of each stays readable). Boxes are the pieces' rectangles in canvas
-/// pixels, where a gliding piece is going.
+/// Keeps every dragged piece in sight: no piece comes to rest where less than three quarters of it shows beside the
+/// others, nor where it leaves less than that of one it lies on, so the number or the picture of each stays readable.
+/// Boxes are the pieces' rectangles in canvas pixels, where a gliding piece is going.
 /// </summary>
 public static class PieceRoom
 {
-    /// <summary>The least share of a piece that must show beside the others.</summary>
-    public const float Reveal = 0.5f;
+    /// <summary>The least share of a piece that must show beside the others: enough for the number in its middle to read.</summary>
+    public const float Reveal = 0.75f;
 
     /// <summary>How far apart, in canvas pixels, the spots tried around a wanted one are.</summary>
     public const float SearchStep = 4f;
