@@ -19,11 +19,11 @@ public static class PieceRoom
     /// <summary>Points a side of the grid on which the shown share of a box is counted.</summary>
     public const int Samples = 8;
 
-    private static readonly Vector2[] Directions =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        Vector2.Normalize(new(1, 1)), Vector2.Normalize(new(-1, 1)), Vector2.Normalize(new(1, -1)), Vector2.Normalize(new(-1, -1)),
-    ];
+    /// <summary>
+    /// The ways a piece slides aside: straight, so what it still covers of another is a strip along one side, away
+    /// from the number or the middle of the picture.
+    /// </summary>
+    private static readonly Vector2[] Directions = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
     /// <summary>Where a piece shows, or comes to rest if it is gliding there, in canvas pixels.</summary>
     public static (Vector2 Min, Vector2 Max) Box(SceneObject piece)
