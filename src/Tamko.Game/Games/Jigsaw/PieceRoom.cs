@@ -58,10 +58,6 @@ public static class PieceRoom
         return free / (float)(Samples * Samples);
     }
 
-    /// <summary>Whether either of two boxes hides all but less than <see cref="Reveal"/> of the other.</summary>
-    public static bool Clash((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
-        => Showing(a, [b]) < Reveal || Showing(b, [a]) < Reveal;
-
     /// <summary>Whether at least <see cref="Reveal"/> of the piece shows beside the <paramref name="others"/> together.</summary>
     public static bool ShowsEnough(SceneObject piece, IReadOnlyList<SceneObject> others)
     {

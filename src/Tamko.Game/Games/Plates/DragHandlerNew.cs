@@ -68,7 +68,8 @@ public sealed class DragHandlerNew : Behaviour, IDragBeginHandler, IDragMoveHand
         foreach (var other in others)
         {
             var item = other.Get<DragHandlerNew>();
-            if (item == null || other.Parent?.Get<Slot>() != null || PieceRoom.ShowsEnough(other, everyone)) continue;
+            // Only an item once picked up knows where to go back to (an item never moved lies where the scene put it).
+            if (item?.startParent == null || other.Parent?.Get<Slot>() != null || PieceRoom.ShowsEnough(other, everyone)) continue;
             GlideTo(other, PieceRoom.FreeSpot(other, item.startPosition, everyone) ?? item.startPosition);
         }
         Owner.WorldPosition = here;
