@@ -4,7 +4,8 @@ namespace Tamko.Platform.Animation;
 
 /// <summary>
 /// A small state machine with boolean parameters; each rule plays a motion on the object's pose while its
-/// parameter is set. Switching the animator off puts the object back in its plain pose.
+/// parameter is set. Switching the animator off puts the object back in its plain pose. While no motion plays it
+/// leaves the pose alone, so another motion of the object (a tile popping in as it shows) is not cut short.
 /// </summary>
 public sealed class Animator : Behaviour, ICopyAware
 {
@@ -32,6 +33,7 @@ public sealed class Animator : Behaviour, ICopyAware
 
     protected internal override void OnFrame()
     {
+        if (_playing.Count == 0) return;
         var pose = Pose.Identity;
         _stepping.Clear();
         _stepping.AddRange(_playing.Keys);

@@ -129,6 +129,25 @@ public sealed class SceneObject
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
+    /// <summary>Moves the object after its siblings (a root after the other roots): it is drawn over them and the pointer finds it first.</summary>
+    public void SetAsLastSibling()
+    {
+        if (_parent == null)
+        {
+            if (World == null || World.Roots[^1] == this) return;
+            World.RemoveRoot(this);
+            World.AddRoot(this);
+        }
+        else
+        {
+            var siblings = _parent._children;
+            if (siblings[^1] == this) return;
+            siblings.Remove(this);
+            siblings.Add(this);
+        }
+        Changed();
+    }
+
     public SceneObject AddChild(SceneObject child)
     {
         child.SetParent(this);

@@ -9,7 +9,9 @@ namespace Tamko.Game.Games.Jigsaw;
 
 /// <summary>
 /// A jigsaw piece: follows the finger while dragged, sticks to its own place the moment it touches it,
-/// and locks there when the finger lets go.
+/// and locks there when the finger lets go. Let go on another piece's place, it plays the wrong cue (no life is
+/// lost) and stays; when that place's own piece arrives, the wrong one glides back to where it was picked up.
+/// No piece comes to rest hidden under another, nor hides one: it slides aside just far enough to show.
 /// </summary>
 public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandler, IDragEndHandler, IContactHandler
 {
@@ -33,10 +35,16 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
 
     public Canvas? myCanvas;
 
+    /// <summary>The child has let the piece go somewhere (so where it was picked up is known).</summary>
+    private bool _letGo;
+
     protected override void OnEnabled() => myCanvas = World.Find("Canvas")?.Get<Canvas>();
 
     public void OnDragBegin(PointerEvent e)
     {
+        Owner.Get<PieceGlide>()?.Stop();
+        // The piece in the hand is drawn over the others, and stays so where it is let go.
+        Owner.SetAsLastSibling();
         itemBeingDragged = Owner;
         startPosition = Owner.WorldPosition;
     }
@@ -51,6 +59,12 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
     public void OnDragEnd(PointerEvent e)
     {
         itemBeingDragged = null;
+        _letGo = true;
+        if (!collisionOk && OnOtherPlace())
+        {
+            var cue = Owner.Get<WrongDropCue>();
+            if (cue != null) cue.Enabled = true;
+        }
         if (gotoParentObject)
         {
             MoveOntoPlace();
@@ -62,6 +76,14 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
             MoveOntoPlace();
             jigsawPartOk = true;
             Enabled = false;
+        }
+        else
+        {
+            // Let go where it would hide another piece or lie hidden itself: it slides aside just far enough, or,
+            // with no room near, goes back to where it was picked up.
+            var others = OtherPieces();
+            var spot = PieceRoom.FreeSpot(Owner, Owner.WorldPosition, others, AwayFromOwnPlace) ?? HomeSpot(others);
+            if (spot != Owner.WorldPosition) GlideTo(spot);
         }
     }
 
@@ -92,8 +114,81 @@ public sealed class DragHandeler : Behaviour, IDragBeginHandler, IDragMoveHandle
 
         SwitchOff(Owner.Get<Outline>());
 
-        var sound = Owner.Get<PlayAudio>();
+        var cueSound = Owner.Get<WrongDropCue>()?.sound;
+        var sound = Owner.GetAll<PlayAudio>().FirstOrDefault(p => p != cueSound);
         if (sound != null) sound.Enabled = true;
+
+        // The piece sticks from this moment, and the place is its: a piece let go there wrongly makes room.
+        MoveOntoPlace();
+        SendAwayWrongPieces();
+    }
+
+    /// <summary>
+    /// Every loose piece lying on this piece's place, or left showing too little now that this one is there, glides
+    /// back to where it was picked up.
+    /// </summary>
+    private void SendAwayWrongPieces()
+    {
+        if (sourceObject == null) return;
+        var others = OtherPieces();
+        var everyone = new List<SceneObject>(others) { Owner };
+        foreach (var other in others)
+        {
+            var handler = other.Get<DragHandeler>();
+            if (handler is not { _letGo: true, collisionOk: false } || other == itemBeingDragged) continue;
+            if (handler.Touches(sourceObject) || !PieceRoom.ShowsEnough(other, everyone)) handler.GlideBack();
+        }
+    }
+
+    /// <summary>Glides to where the piece was picked up, or the nearest spot to it where it hides no piece.</summary>
+    private void GlideBack() => GlideTo(HomeSpot(OtherPieces()));
+
+    private Vector3 HomeSpot(List<SceneObject> others) => PieceRoom.FreeSpot(Owner, startPosition, others, AwayFromOwnPlace) ?? startPosition;
+
+    private void GlideTo(Vector3 spot)
+    {
+        var glide = Owner.Get<PieceGlide>() ?? Owner.Add(new PieceGlide());
+        glide.GlideTo(spot);
+    }
+
+    /// <summary>Whether the piece lies on a place of another piece (filled or not).</summary>
+    private bool OnOtherPlace()
+    {
+        foreach (var other in OtherPieces())
+        {
+            var place = other.Get<DragHandeler>()?.sourceObject;
+            if (place != null && place != sourceObject && Touches(place)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the piece's contact box overlaps the place's, switched on or not.</summary>
+    private bool Touches(SceneObject place)
+    {
+        var own = Owner.Get<BoxCollider>();
+        var theirs = place.Get<BoxCollider>();
+        return own != null && theirs != null && own.Overlaps(theirs);
+    }
+
+    /// <summary>A spot where the piece would not touch its own place unseen: only a drag puts it there.</summary>
+    private bool AwayFromOwnPlace(Vector3 spot)
+    {
+        var own = Owner.Get<BoxCollider>();
+        var place = sourceObject?.Get<BoxCollider>();
+        if (own == null || place == null || !place.Enabled) return true;
+        var offset = spot - Owner.WorldPosition;
+        var (min, max) = own.WorldBounds();
+        var (pmin, pmax) = place.WorldBounds();
+        return min.X + offset.X > pmax.X || max.X + offset.X < pmin.X || min.Y + offset.Y > pmax.Y || max.Y + offset.Y < pmin.Y;
+    }
+
+    /// <summary>The other pieces on screen (pieces waiting out of sight do not count), placed ones included.</summary>
+    private List<SceneObject> OtherPieces()
+    {
+        var pieces = new List<SceneObject>();
+        foreach (var obj in World.AllObjects())
+            if (obj != Owner && obj.ActiveInHierarchy && obj.Get<DragHandeler>() != null && PieceRoom.OnCanvas(obj)) pieces.Add(obj);
+        return pieces;
     }
 
     private void MoveOntoPlace()

@@ -50,6 +50,7 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
             var item = SceneKit.Picture(world, play, $"{Art} {i + 1}", Art, firstItemX + i * (itemSize + 30), 220, itemSize, itemSize, pointerTarget: true).Owner;
             item.Add(new CanvasGroup());
             item.Add(new DragHandlerNew { myCanvas = canvas });
+            DraggablePiece.WrongCue(item);
         }
 
         // A faint copy comes from right of the plates, high above the real ones, onto the first plate.

@@ -118,6 +118,7 @@ public sealed class DragHandelerTests
         var otherPlace = runner.Find("PlaceB");
         var dropAt = new Vector2(x, y);
         runner.Drag(Screen(runner, PieceStart), Screen(runner, dropAt));
+        runner.Seconds(0.6);
 
         var handler = piece.Get<DragHandeler>()!;
         Assert.False(handler.jigsawPartOk);

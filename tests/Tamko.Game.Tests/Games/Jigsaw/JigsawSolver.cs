@@ -1,24 +1,33 @@
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Tests.Games.Jigsaw;
 
-/// <summary>Drags every piece onto its own place, row by row; every second one let go with its last move, as a quick hand does.</summary>
+/// <summary>
+/// Drags every loose piece onto the place on the board that shows the same part of the picture; every second
+/// one let go with its last move, as a quick hand does.
+/// </summary>
 internal sealed class JigsawSolver : ILevelSolver
 {
     public Type LevelType => typeof(JigsawLevel);
 
     public void Solve(HeadlessRunner runner, LevelDesign level)
     {
-        var jigsaw = (JigsawLevel)level;
-        for (int r = 0; r < jigsaw.Rows; r++)
-            for (int c = 0; c < jigsaw.Columns; c++)
-            {
-                int i = r * jigsaw.Columns + c;
-                runner.Drag(runner.World.Find($"Piece {i + 1}")!, runner.World.Find($"Place {r + 1}-{c + 1}")!,
-                    releaseWithLastMove: i % 2 == 1);
-            }
+        int i = 0;
+        foreach (var (piece, place) in Pairs(runner.World))
+            if (DragScreen.Loose(runner.World).Contains(piece))
+                DragScreen.DragTo(runner, piece, DragScreen.Middle(place), releaseWithLastMove: i++ % 2 == 1);
+    }
+
+    /// <summary>Every piece with the place on the board showing its part of the picture, faintly.</summary>
+    public static List<(SceneObject Piece, SceneObject Place)> Pairs(World world)
+    {
+        var pieces = DragScreen.Pieces(world);
+        var board = world.Find("Board")!;
+        return pieces.Select(p => (p, board.Children.Single(c => c.Get<Image>()?.Sprite == p.Get<Image>()!.Sprite))).ToList();
     }
 }

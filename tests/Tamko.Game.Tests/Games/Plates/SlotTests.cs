@@ -61,7 +61,7 @@ public sealed class SlotTests
     }
 
     [Theory]
-    [InlineData(true, 1200f, 600f)]  // onto a slot that already holds an item
+    [InlineData(true, 1240f, 640f)]  // onto a slot that already holds an item, both still showing
     [InlineData(false, 700f, 800f)]  // onto no slot at all
     public void An_item_not_taken_stays_where_it_was_let_go_under_its_old_parent(bool slotHoldsAnItem, float x, float y)
     {
@@ -70,6 +70,7 @@ public sealed class SlotTests
         var slot = runner.Find("Slot");
         var letGo = new Vector2(x, y);
         runner.Drag(Screen(runner, ItemStart), Screen(runner, letGo));
+        runner.Seconds(0.6);
 
         Assert.Same(runner.Find("Canvas"), item.Parent);
         Assert.Equal(slotHoldsAnItem ? 1 : 0, slot.Children.Count);

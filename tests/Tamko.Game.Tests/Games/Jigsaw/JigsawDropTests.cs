@@ -1,0 +1,31 @@
+using System.Numerics;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Scenes;
+using Tamko.Platform.Core;
+using Tamko.Platform.Headless;
+
+namespace Tamko.Game.Tests.Games.Jigsaw;
+
+/// <summary>Wrong drops, a place's own piece arriving where a wrong one lies, and drops in the open, in a real jigsaw.</summary>
+[Collection("Game statics")]
+public sealed class JigsawDropTests
+{
+    public JigsawDropTests() => GameStatics.Reset();
+
+    [Theory]
+    [InlineData(Drop.OnAnotherPlace, false)]
+    [InlineData(Drop.OwnPieceArrives, false)]
+    [InlineData(Drop.AwayFromEveryPlace, false)]
+    [InlineData(Drop.OnAnotherPlace, true)]
+    public void A_piece_let_go(Drop drop, bool onAPlacedPiece)
+    {
+        var level = new JigsawLevel("picture.farm", Columns: 3, Rows: 2) { Number = 7 };
+        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 2).Load(level.SceneName);
+        runner.Frames(3);
+        var pairs = JigsawSolver.Pairs(runner.World);
+        // With a placed piece, the other place is taken already: the piece let go there shows beside it.
+        if (onAPlacedPiece) DragScreen.DragTo(runner, pairs[1].Piece, DragScreen.Middle(pairs[1].Place));
+
+        new DropCase(runner, pairs[0].Piece, pairs[1].Place, pairs[1].Piece, Open: new Vector2(940, 960), Held: onAPlacedPiece).Play(drop);
+    }
+}

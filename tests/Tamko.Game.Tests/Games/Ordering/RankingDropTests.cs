@@ -1,0 +1,35 @@
+using System.Numerics;
+using Tamko.Game.Games.Ordering;
+using Tamko.Game.Scenes;
+using Tamko.Platform.Core;
+using Tamko.Platform.Headless;
+
+namespace Tamko.Game.Tests.Games.Ordering;
+
+/// <summary>Wrong drops, a slot's own tile arriving where a wrong one lies, and drops in the open, in a real ranking question.</summary>
+[Collection("Game statics")]
+public sealed class RankingDropTests
+{
+    public RankingDropTests() => GameStatics.Reset();
+
+    [Theory]
+    [InlineData(Drop.OnAnotherPlace, 0)]
+    [InlineData(Drop.OwnPieceArrives, 0)]
+    [InlineData(Drop.AwayFromEveryPlace, 0)]
+    [InlineData(Drop.OnAnotherPlace, 2)]
+    [InlineData(Drop.OwnPieceArrives, 2)]
+    [InlineData(Drop.AwayFromEveryPlace, 2)]
+    public void A_tile_let_go(Drop drop, int placed)
+    {
+        var level = new RankingLevel(Pieces: placed == 0 ? 5 : 6, Placed: placed, Reverse: false, Start1: 1, Start2: 4, Step1: 1, Step2: 3, Seconds: 40)
+            with
+        { Questions = 1, Number = 7 };
+        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 5).Load(level.SceneName);
+        runner.Seconds(0.5);
+        var loose = DragScreen.Loose(runner.World);
+        var pairs = RankingSolver.Pairs(runner.World, reverse: false).Where(p => loose.Contains(p.Tile)).ToList();
+
+        // The smallest loose tile is let go on the next loose tile's slot.
+        new DropCase(runner, pairs[0].Tile, pairs[1].Slot, pairs[1].Tile, Open: new Vector2(960, 900)).Play(drop);
+    }
+}
