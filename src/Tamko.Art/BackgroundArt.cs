@@ -71,7 +71,7 @@ internal static class BackgroundArt
     {
         var s = Math.Min(w, h);
         Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#5EC4FF")), new GradientStop(0.6f, Rgba.Hex("#BDEBFF")), new GradientStop(1f, Rgba.Hex("#E6FAFF")));
-        Place(p, NatureArt.Sun, w * 0.1f + s * 0.06f, s * 0.17f, s * 0.26f);
+        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.1f + s * 0.06f, s * 0.17f, s * 0.26f));
         CloudAt(p, w * 0.42f, h * 0.14f, s * 0.34f);
         CloudAt(p, w * 0.72f, h * 0.24f, s * 0.26f);
         CloudAt(p, w * 0.92f, h * 0.1f, s * 0.22f);
@@ -92,7 +92,8 @@ internal static class BackgroundArt
             var x = (i + 0.5f) / flowers * w + ((float)random.NextDouble() - 0.5f) * w / flowers * 0.6f;
             var y = h * (0.86f + (float)random.NextDouble() * 0.1f);
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            Place(p, g => NatureArt.Flower(g, color), x, y, s * (0.07f + (float)random.NextDouble() * 0.04f), ((float)random.NextDouble() - 0.5f) * 0.4f);
+            var (size, turn) = (s * (0.07f + (float)random.NextDouble() * 0.04f), ((float)random.NextDouble() - 0.5f) * 0.4f);
+            p.Detail("flower", g => Place(g, f => NatureArt.Flower(f, color), x, y, size, turn));
         }
     }
 
@@ -223,8 +224,11 @@ internal static class BackgroundArt
             var x = (float)random.NextDouble() * w;
             var y = (float)random.NextDouble() * h;
             var r = s * (0.012f + (float)random.NextDouble() * 0.012f);
-            Spot(p, x, y, r * 2.5f, r * 2.5f, Rgba.Hex("#FFF3A0").WithAlpha(0.35f));
-            p.Fill(VectorPath.Star(x, y, r, r * 0.45f, 4, 0.3f), Rgba.Hex("#FFF6C0"));
+            p.Detail("sparkle", g =>
+            {
+                Spot(g, x, y, r * 2.5f, r * 2.5f, Rgba.Hex("#FFF3A0").WithAlpha(0.35f));
+                g.Fill(VectorPath.Star(x, y, r, r * 0.45f, 4, 0.3f), Rgba.Hex("#FFF6C0"));
+            });
         }
 
         Planet(p, w * 0.84f, h * 0.26f, s * 0.13f, Rgba.Hex("#FF9A4A"), true);
@@ -425,7 +429,8 @@ internal static class BackgroundArt
         for (var i = 0; i < 22; i++)
         {
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            Place(p, g => NatureArt.Flower(g, color), Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * (0.06f + (float)random.NextDouble() * 0.04f));
+            var (x, y, size) = (Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * (0.06f + (float)random.NextDouble() * 0.04f));
+            p.Detail("flower", g => Place(g, f => NatureArt.Flower(f, color), x, y, size));
         }
 
         Place(p, NatureArt.Bush, w * 0.12f, top + (bottom - top) * 0.3f, s * 0.16f);
@@ -486,7 +491,8 @@ internal static class BackgroundArt
         for (var i = 0; i < 6; i++)
         {
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            Place(p, g => NatureArt.Flower(g, color), Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * 0.06f);
+            var (x, y) = (Side(random, w), top + (float)random.NextDouble() * (bottom - top));
+            p.Detail("flower", g => Place(g, f => NatureArt.Flower(f, color), x, y, s * 0.06f));
         }
     }
 
