@@ -71,7 +71,8 @@ internal static class BackgroundArt
     {
         var s = Math.Min(w, h);
         Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#5EC4FF")), new GradientStop(0.6f, Rgba.Hex("#BDEBFF")), new GradientStop(1f, Rgba.Hex("#E6FAFF")));
-        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.1f + s * 0.06f, s * 0.17f, s * 0.26f));
+        // High on the right of the middle: the menus keep their corners for buttons.
+        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.765f, s * 0.17f, s * 0.26f));
         CloudAt(p, w * 0.42f, h * 0.14f, s * 0.34f);
         CloudAt(p, w * 0.72f, h * 0.24f, s * 0.26f);
         CloudAt(p, w * 0.92f, h * 0.1f, s * 0.22f);
@@ -90,9 +91,10 @@ internal static class BackgroundArt
         for (var i = 0; i < flowers; i++)
         {
             var x = (i + 0.5f) / flowers * w + ((float)random.NextDouble() - 0.5f) * w / flowers * 0.6f;
-            var y = h * (0.86f + (float)random.NextDouble() * 0.1f);
+            // Along the bottom edge, below the buttons the screens put low.
+            var y = h * (0.92f + (float)random.NextDouble() * 0.06f);
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            var (size, turn) = (s * (0.07f + (float)random.NextDouble() * 0.04f), ((float)random.NextDouble() - 0.5f) * 0.4f);
+            var (size, turn) = (s * (0.06f + (float)random.NextDouble() * 0.03f), ((float)random.NextDouble() - 0.5f) * 0.4f);
             p.Detail("flower", g => Place(g, f => NatureArt.Flower(f, color), x, y, size, turn));
         }
     }

@@ -91,7 +91,7 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal(File("child-1.json"), runner.World.Preferences.FilePath);
         Assert.Equal(2, Read(File("child-1.json")).GetInt("Language", -1));
         Assert.Null(runner.World.Find("Who Is Playing", includeInactive: true));
-        Assert.Equal("MIA", runner.Find("Canvas/Who Plays/Name").Get<Label>()!.Text);
+        Assert.Equal("MIA", runner.Find("Canvas/Who Plays Name").Get<Label>()!.Text);
         Assert.Equal("SPIELEN", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
     }
 
