@@ -226,6 +226,8 @@ internal static class BackgroundArt
             var x = (float)random.NextDouble() * w;
             var y = (float)random.NextDouble() * h;
             var r = s * (0.012f + (float)random.NextDouble() * 0.012f);
+            // The top middle stays dark for the title a screen puts there.
+            if (y < h * 0.22f && Math.Abs(x - w / 2) < w * 0.34f) continue;
             p.Detail("sparkle", g =>
             {
                 Spot(g, x, y, r * 2.5f, r * 2.5f, Rgba.Hex("#FFF3A0").WithAlpha(0.35f));
@@ -233,9 +235,9 @@ internal static class BackgroundArt
             });
         }
 
-        Planet(p, w * 0.84f, h * 0.26f, s * 0.13f, Rgba.Hex("#FF9A4A"), true);
-        Planet(p, w * 0.12f, h * 0.78f, s * 0.09f, Rgba.Hex("#5FD0FF"), false);
-        Planet(p, w * 0.58f, h * 0.14f, s * 0.04f, Rgba.Hex("#B98CFF"), false);
+        p.Detail("planet", g => Planet(g, w * 0.84f, h * 0.26f, s * 0.13f, Rgba.Hex("#FF9A4A"), true));
+        p.Detail("planet", g => Planet(g, w * 0.12f, h * 0.78f, s * 0.09f, Rgba.Hex("#5FD0FF"), false));
+        p.Detail("planet", g => Planet(g, w * 0.05f, h * 0.45f, s * 0.04f, Rgba.Hex("#B98CFF"), false));
     }
 
     public static void Planet(Picture p, float cx, float cy, float r, Rgba color, bool ring)

@@ -180,7 +180,12 @@ internal static class LayoutCheck
                 if (shown.Any(c => c.Order > background.Order && c.HasImage && !c.SpansScreen && Hides(c, min, max, 0.9f))) continue;
                 var detail = new LayoutItem(background.Obj, background.Order, min, max);
                 foreach (var item in over.Where(i => i.Order > background.Order && detail.Overlaps(i, 4f)))
+                {
+                    // Where the item lies on a card, the card hides the detail.
+                    var (lo, hi) = (Vector2.Max(min, item.Min), Vector2.Min(max, item.Max));
+                    if (shown.Any(c => c.Order > background.Order && c.Order <= item.Order && c.HasImage && !c.SpansScreen && Hides(c, lo, hi, 0.9f))) continue;
                     problems.Add($"the {what} of {background.Obj.Path} [{min.X:0},{min.Y:0} to {max.X:0},{max.Y:0}] lies under {item.Name} {item.Where}");
+                }
             }
         return problems;
     }

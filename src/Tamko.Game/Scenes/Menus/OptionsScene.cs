@@ -35,7 +35,7 @@ public static class OptionsScene
         sfx.Owner.Add(new SoundFxVolume { slider = sfx });
         sfx.ValueChangedActions.Add(Binding.CallWithValue(sfx.Owner.Get<SoundFxVolume>()!, (s, v) => s.MusicVolumeFX(v)));
 
-        var delete = SceneKit.Button(world, panel, "Delete Progress", "button.pink", 850, 98, 620, 100, "DELETE PROGRESS", 48);
+        var delete = SceneKit.Button(world, panel, "Delete Progress", "button.pink", 850, 100, 620, 104, "DELETE PROGRESS", 48);
         delete.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
         // Made before the confirm panel, which must cover it.
         MenuCommon.GrownUpsButton(world, canvas, 1680, 1000, ParentalGateMultiplicationScene.Name);
