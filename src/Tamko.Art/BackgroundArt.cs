@@ -71,8 +71,9 @@ internal static class BackgroundArt
     {
         var s = Math.Min(w, h);
         Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#5EC4FF")), new GradientStop(0.6f, Rgba.Hex("#BDEBFF")), new GradientStop(1f, Rgba.Hex("#E6FAFF")));
-        // High on the right of the middle: the menus keep their corners for buttons.
-        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.765f, s * 0.17f, s * 0.26f));
+        // Low on the left, rising behind the far hill: the top of the screen is for the buttons and bars
+        // that the menus and the levels put there.
+        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.085f, h * 0.5f, s * 0.22f));
         CloudAt(p, w * 0.42f, h * 0.14f, s * 0.34f);
         CloudAt(p, w * 0.72f, h * 0.24f, s * 0.26f);
         CloudAt(p, w * 0.92f, h * 0.1f, s * 0.22f);
@@ -223,11 +224,12 @@ internal static class BackgroundArt
         var stars = (int)(w / s * 8);
         for (var i = 0; i < stars; i++)
         {
-            var x = (float)random.NextDouble() * w;
-            var y = (float)random.NextDouble() * h;
+            // The sparkles keep to the sides below the top: the middle and the top are where the screens put
+            // their titles, bars, questions and answers.
+            var across = (float)random.NextDouble();
+            var x = across < 0.5f ? across * 0.3f * w : w - (1f - across) * 0.3f * w;
+            var y = h * (0.25f + 0.75f * (float)random.NextDouble());
             var r = s * (0.012f + (float)random.NextDouble() * 0.012f);
-            // The top middle stays dark for the title a screen puts there.
-            if (y < h * 0.22f && Math.Abs(x - w / 2) < w * 0.34f) continue;
             p.Detail("sparkle", g =>
             {
                 Spot(g, x, y, r * 2.5f, r * 2.5f, Rgba.Hex("#FFF3A0").WithAlpha(0.35f));
@@ -235,7 +237,7 @@ internal static class BackgroundArt
             });
         }
 
-        p.Detail("planet", g => Planet(g, w * 0.84f, h * 0.26f, s * 0.13f, Rgba.Hex("#FF9A4A"), true));
+        p.Detail("planet", g => Planet(g, w * 0.86f, h * 0.42f, s * 0.13f, Rgba.Hex("#FF9A4A"), true));
         p.Detail("planet", g => Planet(g, w * 0.12f, h * 0.78f, s * 0.09f, Rgba.Hex("#5FD0FF"), false));
         p.Detail("planet", g => Planet(g, w * 0.05f, h * 0.45f, s * 0.04f, Rgba.Hex("#B98CFF"), false));
     }

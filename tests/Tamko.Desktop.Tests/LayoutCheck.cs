@@ -40,10 +40,11 @@ internal static class LayoutCheck
             var (min, max) = Bounds(obj, obj.Rect.LocalBounds());
             var image = obj.Get<Image>();
             bool hasImage = image is { Enabled: true } && image.Color.A > 0.02f;
-            var cut = Cut(min, max, clip);
-            if (cut != null)
+            // Wholly off the screen (a template parked out of sight, a piece slid away) it shows nothing.
+            var cut = Cut(min, max, clip ?? (Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight)));
+            if (cut != null && Cut(min, max, clip) is { } seen)
             {
-                var (cmin, cmax) = cut.Value;
+                var (cmin, cmax) = seen;
                 bool isButton = obj.Get<Button>() is { Enabled: true };
                 bool isSlider = obj.Get<Slider>() is { Enabled: true };
                 if (hasImage || isButton || isSlider)
@@ -196,7 +197,7 @@ internal static class LayoutCheck
     /// </summary>
     private static (Vector2 Min, Vector2 Max) Inner(LayoutItem card)
     {
-        if (card.Art == "panel") return (card.Min + new Vector2(30f, 46f), card.Max - new Vector2(30f));
+        if (card.Art == "panel") return (card.Min + new Vector2(22f, 38f), card.Max - new Vector2(22f));
         var frame = new Vector2(Math.Min(12f, 0.08f * Math.Min(card.Max.X - card.Min.X, card.Max.Y - card.Min.Y)));
         return (card.Min + frame, card.Max - frame);
     }
@@ -223,10 +224,18 @@ internal static class LayoutCheck
         for (var card = item.Card; card != null; card = card.Card)
         {
             if (card.SpansScreen) return null;
-            if (item.Text != null || !card.IsButton) return card;
+            if (item.Text != null || (!card.IsButton && IsFrame(card))) return card;
         }
         return null;
     }
+
+    /// <summary>
+    /// A card that holds what lies on it: a plain block, a panel, a tile, a bar. A picture (a character holding
+    /// a ball, a jigsaw's board) may have pictures standing out of it; only its words must stay on it.
+    /// </summary>
+    private static bool IsFrame(LayoutItem card)
+        => card.Art == null || card.Art.StartsWith("panel", StringComparison.Ordinal) || card.Art.StartsWith("tile.", StringComparison.Ordinal)
+            || card.Art.StartsWith("bar.", StringComparison.Ordinal) || card.Art.StartsWith("button.", StringComparison.Ordinal);
 
     private static bool IsCard(LayoutItem item, List<LayoutItem> shown)
         => item.HasImage && !item.SpansScreen && shown.Any(o => o.Card == item && (o.Text != null || o.IsControl));
