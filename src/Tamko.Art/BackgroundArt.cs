@@ -14,7 +14,7 @@ internal static class BackgroundArt
         new("bg.meadow", 1920, 1080, (w, h) => Build(w, h, Meadow)),
         new("bg.sky", 1920, 1080, (w, h) => Build(w, h, Sky)),
         new("bg.sea", 1920, 1080, (w, h) => Build(w, h, Sea)),
-        new("bg.space", 1920, 1080, (w, h) => Build(w, h, Space)),
+        new("bg.space", 1920, 1080, (w, h) => Build(w, h, (p, pw, ph) => Space(p, pw, ph, behindScreens: true))),
         new("bg.candy", 1920, 1080, (w, h) => Build(w, h, Candy)),
         new("bg.map", (int)MapTileWidth, (int)MapTileHeight, (w, h) => MapTile(0, w, h)) { DrawTile = MapTile },
     ];
@@ -207,7 +207,12 @@ internal static class BackgroundArt
         p.Outline(branches, new Stroke(size * 0.13f, color.Lighter(0.1f)));
     }
 
-    public static void Space(Picture p, float w, float h)
+    /// <param name="behindScreens">
+    /// Behind the game's screens: the sparkles keep to the sides below the top and the planets out of the middle
+    /// and the top, where the screens put their titles, bars, questions and answers. A picture of space (the
+    /// jigsaw's rocket) has them anywhere.
+    /// </param>
+    public static void Space(Picture p, float w, float h, bool behindScreens = false)
     {
         var s = Math.Min(w, h);
         Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#141040")), new GradientStop(0.6f, Rgba.Hex("#2F1C66")), new GradientStop(1f, Rgba.Hex("#54288A")));
@@ -224,11 +229,10 @@ internal static class BackgroundArt
         var stars = (int)(w / s * 8);
         for (var i = 0; i < stars; i++)
         {
-            // The sparkles keep to the sides below the top: the middle and the top are where the screens put
-            // their titles, bars, questions and answers.
             var across = (float)random.NextDouble();
-            var x = across < 0.5f ? across * 0.3f * w : w - (1f - across) * 0.3f * w;
-            var y = h * (0.25f + 0.75f * (float)random.NextDouble());
+            var down = (float)random.NextDouble();
+            var x = !behindScreens ? across * w : across < 0.5f ? across * 0.3f * w : w - (1f - across) * 0.3f * w;
+            var y = behindScreens ? h * (0.25f + 0.75f * down) : down * h;
             var r = s * (0.012f + (float)random.NextDouble() * 0.012f);
             p.Detail("sparkle", g =>
             {
@@ -237,9 +241,9 @@ internal static class BackgroundArt
             });
         }
 
-        p.Detail("planet", g => Planet(g, w * 0.86f, h * 0.42f, s * 0.13f, Rgba.Hex("#FF9A4A"), true));
+        p.Detail("planet", g => Planet(g, w * 0.84f, h * (behindScreens ? 0.42f : 0.26f), s * 0.13f, Rgba.Hex("#FF9A4A"), true));
         p.Detail("planet", g => Planet(g, w * 0.12f, h * 0.78f, s * 0.09f, Rgba.Hex("#5FD0FF"), false));
-        p.Detail("planet", g => Planet(g, w * 0.05f, h * 0.45f, s * 0.04f, Rgba.Hex("#B98CFF"), false));
+        p.Detail("planet", g => Planet(g, w * (behindScreens ? 0.05f : 0.58f), h * (behindScreens ? 0.45f : 0.14f), s * 0.04f, Rgba.Hex("#B98CFF"), false));
     }
 
     public static void Planet(Picture p, float cx, float cy, float r, Rgba color, bool ring)
