@@ -91,8 +91,10 @@ internal static class BackgroundArt
         var flowers = (int)(w / s * 9);
         for (var i = 0; i < flowers; i++)
         {
-            var x = (i + 0.5f) / flowers * w + ((float)random.NextDouble() - 0.5f) * w / flowers * 0.6f;
-            // Along the bottom edge, below the buttons the screens put low.
+            // Two beds along the bottom edge, in the corners: the middle of the bottom is where the levels put
+            // their answers and the menus their buttons.
+            var along = ((i + 0.5f) / flowers + ((float)random.NextDouble() - 0.5f) / flowers * 0.6f) * 0.28f;
+            var x = along < 0.14f ? along * w : w - (0.28f - along) * w;
             var y = h * (0.92f + (float)random.NextDouble() * 0.06f);
             var color = FlowerColors[random.Next(FlowerColors.Length)];
             var (size, turn) = (s * (0.06f + (float)random.NextDouble() * 0.03f), ((float)random.NextDouble() - 0.5f) * 0.4f);

@@ -184,7 +184,7 @@ internal static class LayoutCheck
                 {
                     // Where the item lies on a card, the card hides the detail.
                     var (lo, hi) = (Vector2.Max(min, item.Min), Vector2.Min(max, item.Max));
-                    if (shown.Any(c => c.Order > background.Order && c.Order <= item.Order && c.HasImage && !c.SpansScreen && Hides(c, lo, hi, 0.9f))) continue;
+                    if (shown.Any(c => c.Order > background.Order && c.Order < item.Order && c.HasImage && !c.SpansScreen && Hides(c, lo, hi, 0.9f))) continue;
                     problems.Add($"the {what} of {background.Obj.Path} [{min.X:0},{min.Y:0} to {max.X:0},{max.Y:0}] lies under {item.Name} {item.Where}");
                 }
             }

@@ -85,7 +85,7 @@ public sealed class SceneLayoutTests : IDisposable
     }
 
     /// <summary>The eye-catching details of a picture across the screen (a background, a tile of the map's land), on the canvas.</summary>
-    private static IEnumerable<(Vector2 Min, Vector2 Max, string What)> Details(LayoutItem picture)
+    internal static IEnumerable<(Vector2 Min, Vector2 Max, string What)> Details(LayoutItem picture)
     {
         var rect = picture.Obj.Rect!;
         var (lo, hi) = rect.LocalBounds();

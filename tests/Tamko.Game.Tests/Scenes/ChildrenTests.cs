@@ -96,6 +96,25 @@ public sealed class ChildrenTests : IDisposable
     }
 
     [Fact]
+    public void The_name_box_shows_a_blinking_cursor_after_the_last_letter_typed()
+    {
+        var runner = Start("en");
+        var name = runner.Find("Canvas/Child Editor/Panel/Name Field/Name").Get<Label>()!;
+        var shown = new HashSet<string>();
+        for (int i = 0; i < 80; i++) { runner.Frames(); shown.Add(name.Text); }
+        Assert.Equal(new HashSet<string> { "|", "" }, shown);
+        Assert.True(runner.Find("Canvas/Child Editor/Panel/Name Field/Type A Name").ActiveSelf);
+
+        foreach (var key in new[] { "l", "e", "o" }) runner.World.Keys.Press(key);
+        runner.Frames();
+        Assert.Equal("LEO|", name.Text);
+        shown.Clear();
+        for (int i = 0; i < 80; i++) { runner.Frames(); shown.Add(name.Text); }
+        Assert.Equal(new HashSet<string> { "LEO|", "LEO" }, shown);
+        Assert.False(runner.Find("Canvas/Child Editor/Panel/Name Field/Type A Name").ActiveSelf);
+    }
+
+    [Fact]
     public void Two_children_play_on_one_computer_without_touching_each_others_stars()
     {
         AddChildren("MIA", "LEO");
