@@ -73,7 +73,7 @@ internal static class BackgroundArt
         Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#5EC4FF")), new GradientStop(0.6f, Rgba.Hex("#BDEBFF")), new GradientStop(1f, Rgba.Hex("#E6FAFF")));
         // Low on the left, rising behind the far hill: the top of the screen is for the buttons and bars
         // that the menus and the levels put there.
-        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.085f, h * 0.5f, s * 0.22f));
+        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.2f, h * 0.5f, s * 0.22f));
         CloudAt(p, w * 0.42f, h * 0.14f, s * 0.34f);
         CloudAt(p, w * 0.72f, h * 0.24f, s * 0.26f);
         CloudAt(p, w * 0.92f, h * 0.1f, s * 0.22f);
