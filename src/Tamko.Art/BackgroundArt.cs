@@ -244,7 +244,7 @@ internal static class BackgroundArt
         }
 
         p.Detail("planet", g => Planet(g, w * 0.84f, h * (behindScreens ? 0.42f : 0.26f), s * 0.13f, Rgba.Hex("#FF9A4A"), true));
-        p.Detail("planet", g => Planet(g, w * 0.12f, h * 0.78f, s * 0.09f, Rgba.Hex("#5FD0FF"), false));
+        p.Detail("planet", g => Planet(g, w * (behindScreens ? 0.06f : 0.12f), h * (behindScreens ? 0.6f : 0.78f), s * 0.09f, Rgba.Hex("#5FD0FF"), false));
         p.Detail("planet", g => Planet(g, w * (behindScreens ? 0.05f : 0.58f), h * (behindScreens ? 0.45f : 0.14f), s * 0.04f, Rgba.Hex("#B98CFF"), false));
     }
 
