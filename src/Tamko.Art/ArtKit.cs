@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tamko.Art;
 
 /// <summary>
@@ -71,6 +73,13 @@ public static class ArtKit
             ? drawTile(tile, width, height)
             : throw new ArgumentException($"'{name}' is not made of tiles, so it has no tile {tile}.", nameof(tile));
     }
+
+    /// <summary>
+    /// The eye-catching details of an entry drawn at a size (the sun, the flowers, the sparkles of a background):
+    /// their boxes in its pixels, y down, and what each is.
+    /// </summary>
+    public static IReadOnlyList<(Vector2 Min, Vector2 Max, string What)> Details(string name, float width, float height, int tile = 0)
+        => Draw(name, width, height, tile).Details().ToList();
 
     /// <summary>A good default pixel size for an entry, with the aspect it was designed for.</summary>
     public static (int Width, int Height) NaturalSize(string name)

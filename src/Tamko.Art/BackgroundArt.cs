@@ -14,7 +14,7 @@ internal static class BackgroundArt
         new("bg.meadow", 1920, 1080, (w, h) => Build(w, h, Meadow)),
         new("bg.sky", 1920, 1080, (w, h) => Build(w, h, Sky)),
         new("bg.sea", 1920, 1080, (w, h) => Build(w, h, Sea)),
-        new("bg.space", 1920, 1080, (w, h) => Build(w, h, Space)),
+        new("bg.space", 1920, 1080, (w, h) => Build(w, h, (p, pw, ph) => Space(p, pw, ph, behindScreens: true))),
         new("bg.candy", 1920, 1080, (w, h) => Build(w, h, Candy)),
         new("bg.map", (int)MapTileWidth, (int)MapTileHeight, (w, h) => MapTile(0, w, h)) { DrawTile = MapTile },
     ];
@@ -71,7 +71,9 @@ internal static class BackgroundArt
     {
         var s = Math.Min(w, h);
         Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#5EC4FF")), new GradientStop(0.6f, Rgba.Hex("#BDEBFF")), new GradientStop(1f, Rgba.Hex("#E6FAFF")));
-        Place(p, NatureArt.Sun, w * 0.1f + s * 0.06f, s * 0.17f, s * 0.26f);
+        // Low on the left, rising behind the far hill: the top of the screen is for the buttons and bars
+        // that the menus and the levels put there.
+        p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.2f, h * 0.5f, s * 0.22f));
         CloudAt(p, w * 0.42f, h * 0.14f, s * 0.34f);
         CloudAt(p, w * 0.72f, h * 0.24f, s * 0.26f);
         CloudAt(p, w * 0.92f, h * 0.1f, s * 0.22f);
@@ -89,10 +91,14 @@ internal static class BackgroundArt
         var flowers = (int)(w / s * 9);
         for (var i = 0; i < flowers; i++)
         {
-            var x = (i + 0.5f) / flowers * w + ((float)random.NextDouble() - 0.5f) * w / flowers * 0.6f;
-            var y = h * (0.86f + (float)random.NextDouble() * 0.1f);
+            // Two beds along the bottom edge, in the corners: the middle of the bottom is where the levels put
+            // their answers and the menus their buttons.
+            var along = ((i + 0.5f) / flowers + ((float)random.NextDouble() - 0.5f) / flowers * 0.6f) * 0.28f;
+            var x = along < 0.14f ? along * w : w - (0.28f - along) * w;
+            var y = h * (0.92f + (float)random.NextDouble() * 0.06f);
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            Place(p, g => NatureArt.Flower(g, color), x, y, s * (0.07f + (float)random.NextDouble() * 0.04f), ((float)random.NextDouble() - 0.5f) * 0.4f);
+            var (size, turn) = (s * (0.06f + (float)random.NextDouble() * 0.03f), ((float)random.NextDouble() - 0.5f) * 0.4f);
+            p.Detail("flower", g => Place(g, f => NatureArt.Flower(f, color), x, y, size, turn));
         }
     }
 
@@ -203,7 +209,12 @@ internal static class BackgroundArt
         p.Outline(branches, new Stroke(size * 0.13f, color.Lighter(0.1f)));
     }
 
-    public static void Space(Picture p, float w, float h)
+    /// <param name="behindScreens">
+    /// Behind the game's screens: the sparkles keep to the sides below the top and the planets out of the middle
+    /// and the top, where the screens put their titles, bars, questions and answers. A picture of space (the
+    /// jigsaw's rocket) has them anywhere.
+    /// </param>
+    public static void Space(Picture p, float w, float h, bool behindScreens = false)
     {
         var s = Math.Min(w, h);
         Fill(p, w, h, new GradientStop(0f, Rgba.Hex("#141040")), new GradientStop(0.6f, Rgba.Hex("#2F1C66")), new GradientStop(1f, Rgba.Hex("#54288A")));
@@ -220,16 +231,21 @@ internal static class BackgroundArt
         var stars = (int)(w / s * 8);
         for (var i = 0; i < stars; i++)
         {
-            var x = (float)random.NextDouble() * w;
-            var y = (float)random.NextDouble() * h;
+            var across = (float)random.NextDouble();
+            var down = (float)random.NextDouble();
+            var x = !behindScreens ? across * w : across < 0.5f ? across * 0.3f * w : w - (1f - across) * 0.3f * w;
+            var y = behindScreens ? h * (0.25f + 0.75f * down) : down * h;
             var r = s * (0.012f + (float)random.NextDouble() * 0.012f);
-            Spot(p, x, y, r * 2.5f, r * 2.5f, Rgba.Hex("#FFF3A0").WithAlpha(0.35f));
-            p.Fill(VectorPath.Star(x, y, r, r * 0.45f, 4, 0.3f), Rgba.Hex("#FFF6C0"));
+            p.Detail("sparkle", g =>
+            {
+                Spot(g, x, y, r * 2.5f, r * 2.5f, Rgba.Hex("#FFF3A0").WithAlpha(0.35f));
+                g.Fill(VectorPath.Star(x, y, r, r * 0.45f, 4, 0.3f), Rgba.Hex("#FFF6C0"));
+            });
         }
 
-        Planet(p, w * 0.84f, h * 0.26f, s * 0.13f, Rgba.Hex("#FF9A4A"), true);
-        Planet(p, w * 0.12f, h * 0.78f, s * 0.09f, Rgba.Hex("#5FD0FF"), false);
-        Planet(p, w * 0.58f, h * 0.14f, s * 0.04f, Rgba.Hex("#B98CFF"), false);
+        p.Detail("planet", g => Planet(g, w * 0.84f, h * (behindScreens ? 0.42f : 0.26f), s * 0.13f, Rgba.Hex("#FF9A4A"), true));
+        p.Detail("planet", g => Planet(g, w * (behindScreens ? 0.06f : 0.12f), h * (behindScreens ? 0.6f : 0.78f), s * 0.09f, Rgba.Hex("#5FD0FF"), false));
+        p.Detail("planet", g => Planet(g, w * (behindScreens ? 0.05f : 0.58f), h * (behindScreens ? 0.45f : 0.14f), s * 0.04f, Rgba.Hex("#B98CFF"), false));
     }
 
     public static void Planet(Picture p, float cx, float cy, float r, Rgba color, bool ring)
@@ -425,7 +441,8 @@ internal static class BackgroundArt
         for (var i = 0; i < 22; i++)
         {
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            Place(p, g => NatureArt.Flower(g, color), Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * (0.06f + (float)random.NextDouble() * 0.04f));
+            var (x, y, size) = (Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * (0.06f + (float)random.NextDouble() * 0.04f));
+            p.Detail("flower", g => Place(g, f => NatureArt.Flower(f, color), x, y, size));
         }
 
         Place(p, NatureArt.Bush, w * 0.12f, top + (bottom - top) * 0.3f, s * 0.16f);
@@ -486,7 +503,8 @@ internal static class BackgroundArt
         for (var i = 0; i < 6; i++)
         {
             var color = FlowerColors[random.Next(FlowerColors.Length)];
-            Place(p, g => NatureArt.Flower(g, color), Side(random, w), top + (float)random.NextDouble() * (bottom - top), s * 0.06f);
+            var (x, y) = (Side(random, w), top + (float)random.NextDouble() * (bottom - top));
+            p.Detail("flower", g => Place(g, f => NatureArt.Flower(f, color), x, y, s * 0.06f));
         }
     }
 

@@ -125,8 +125,11 @@ internal static class LandArt
                 for (var i = 0; i < 16; i++)
                 {
                     var (x, y, r) = (Side(), Y(), s * (0.008f + (float)random.NextDouble() * 0.01f));
-                    Spot(p, x, y, r * 2.8f, r * 2.8f, Rgba.Hex("#FFF3A0").WithAlpha(0.4f));
-                    p.Fill(VectorPath.Star(x, y, r, r * 0.45f, 4, 0.3f), Rgba.Hex("#FFF6C0"));
+                    p.Detail("sparkle", g =>
+                    {
+                        Spot(g, x, y, r * 2.8f, r * 2.8f, Rgba.Hex("#FFF3A0").WithAlpha(0.4f));
+                        g.Fill(VectorPath.Star(x, y, r, r * 0.45f, 4, 0.3f), Rgba.Hex("#FFF6C0"));
+                    });
                 }
 
                 for (var i = 0; i < 3; i++) things.Add((V(Side(), Y()), s * 0.07f, Crater));
@@ -163,7 +166,7 @@ internal static class LandArt
         }
         else
         {
-            Place(p, NatureArt.Sun, w * 0.92f - s * 0.04f, s * 0.15f, s * 0.24f);
+            p.Detail("sun", g => Place(g, NatureArt.Sun, w * 0.92f - s * 0.04f, s * 0.15f, s * 0.24f));
             BackgroundArt.CloudAt(p, w * 0.2f, h * 0.2f, s * 0.26f);
             BackgroundArt.CloudAt(p, w * 0.62f, h * 0.12f, s * 0.3f);
         }

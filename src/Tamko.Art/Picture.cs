@@ -10,6 +10,7 @@ namespace Tamko.Art;
 public sealed class Picture
 {
     private readonly List<Shape> _shapes = [];
+    private readonly List<(int First, int End, string What)> _details = [];
     private Matrix3x2 _transform = Matrix3x2.Identity;
     private float _opacity = 1f;
 
@@ -38,16 +39,61 @@ public sealed class Picture
         return this;
     }
 
-    /// <summary>Adds all shapes of another picture under the current transform and opacity.</summary>
+    /// <summary>Adds all shapes of another picture (and its details) under the current transform and opacity.</summary>
     public Picture Add(Picture other)
     {
         ArgumentNullException.ThrowIfNull(other);
+        var offset = _shapes.Count;
         foreach (var shape in other._shapes)
         {
             Add(shape);
         }
 
+        foreach (var (first, end, what) in other._details)
+        {
+            _details.Add((first + offset, end + offset, what));
+        }
+
         return this;
+    }
+
+    /// <summary>
+    /// Draws one eye-catching detail of a scene (the sun, a flower, a sparkle) and remembers it as such: the
+    /// screens drawn over the picture keep their buttons and words off it (<see cref="Details"/>).
+    /// </summary>
+    public Picture Detail(string what, Action<Picture> draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        var first = _shapes.Count;
+        draw(this);
+        _details.Add((first, _shapes.Count, what));
+        return this;
+    }
+
+    /// <summary>The box (in picture pixels, y down) of each detail drawn with <see cref="Detail"/>, and what it is.</summary>
+    public IEnumerable<(Vector2 Min, Vector2 Max, string What)> Details()
+    {
+        foreach (var (first, end, what) in _details)
+        {
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (var i = first; i < end; i++)
+            {
+                var shape = _shapes[i];
+                var grow = (shape.Stroke?.Width ?? 0f) / 2f * MathF.Sqrt(MathF.Abs(shape.Transform.GetDeterminant()));
+                foreach (var point in shape.Path.Points)
+                {
+                    var at = Vector2.Transform(point, shape.Transform);
+                    min = Vector2.Min(min, at - new Vector2(grow));
+                    max = Vector2.Max(max, at + new Vector2(grow));
+                }
+            }
+
+            if (min.X <= max.X)
+            {
+                yield return (min, max, what);
+            }
+        }
     }
 
     /// <summary>

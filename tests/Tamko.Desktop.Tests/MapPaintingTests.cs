@@ -30,7 +30,7 @@ public sealed class MapPaintingTests
     [InlineData(42, 0f, -1, 2)]
     [InlineData(240, 0f, -1, 2)]
     [InlineData(240, 1f, 237, 240)]
-    [InlineData(240, 0.5f, 117, 122)]
+    [InlineData(240, 0.5f, 118, 122)]
     public void The_first_frame_of_the_map_needs_the_tiles_in_view_at_the_size_shown(int levels, float scroll, int lowest, int highest)
     {
         var (world, renderer) = OpenMap(levels, scroll);

@@ -29,6 +29,14 @@ public sealed class ChildEditor : Behaviour, IKeyHandler
     public string childName = "";
     public int picture;
 
+    /// <summary>The text cursor, shown after the last letter and blinking, half a second on and half off.</summary>
+    public const string Caret = "|";
+    public const double CaretBlink = 0.5;
+
+    /// <summary>The name with the cursor after it and without, made once per change so that blinking makes nothing.</summary>
+    private string _withCaret = Caret;
+    private bool _caretShown;
+
     /// <summary>The child being changed; null for a new child.</summary>
     public Profile? editing;
 
@@ -109,7 +117,17 @@ public sealed class ChildEditor : Behaviour, IKeyHandler
 
     private void ShowName()
     {
-        if (nameLabel != null) nameLabel.Text = childName;
+        _withCaret = childName + Caret;
+        _caretShown = true;
+        if (nameLabel != null) nameLabel.Text = _withCaret;
         placeholder?.SetActive(childName.Length == 0);
+    }
+
+    protected override void OnFrame()
+    {
+        bool shown = (long)(World.Clock.RealTime / CaretBlink) % 2 == 0;
+        if (shown == _caretShown || nameLabel == null) return;
+        _caretShown = shown;
+        nameLabel.Text = shown ? _withCaret : childName;
     }
 }

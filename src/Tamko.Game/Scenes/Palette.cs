@@ -15,4 +15,10 @@ public static class Palette
     public static readonly Color Mint = Color.Hex("#3BCEAC");
     public static readonly Color Orange = Color.Hex("#FF9F1C");
     public static readonly Color Dim = new(0.1f, 0.1f, 0.2f, 0.55f);
+
+    /// <summary>The number of a level not open yet: light, so that greyed on its greyed button it still reads well.</summary>
+    public static readonly Color Locked = Color.Hex("#F4F6FF");
+
+    /// <summary>The bar over the top of the map, which the map scrolls below.</summary>
+    public static readonly Color MapBar = Color.Hex("#E4F6D8");
 }

@@ -91,8 +91,27 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal(File("child-1.json"), runner.World.Preferences.FilePath);
         Assert.Equal(2, Read(File("child-1.json")).GetInt("Language", -1));
         Assert.Null(runner.World.Find("Who Is Playing", includeInactive: true));
-        Assert.Equal("MIA", runner.Find("Canvas/Who Plays/Name").Get<Label>()!.Text);
+        Assert.Equal("MIA", runner.Find("Canvas/Who Plays Name").Get<Label>()!.Text);
         Assert.Equal("SPIELEN", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_name_box_shows_a_blinking_cursor_after_the_last_letter_typed()
+    {
+        var runner = Start("en");
+        var name = runner.Find("Canvas/Child Editor/Panel/Name Field/Name").Get<Label>()!;
+        var shown = new HashSet<string>();
+        for (int i = 0; i < 80; i++) { runner.Frames(); shown.Add(name.Text); }
+        Assert.Equal(new HashSet<string> { "|", "" }, shown);
+        Assert.True(runner.Find("Canvas/Child Editor/Panel/Name Field/Type A Name").ActiveSelf);
+
+        foreach (var key in new[] { "l", "e", "o" }) runner.World.Keys.Press(key);
+        runner.Frames();
+        Assert.Equal("LEO|", name.Text);
+        shown.Clear();
+        for (int i = 0; i < 80; i++) { runner.Frames(); shown.Add(name.Text); }
+        Assert.Equal(new HashSet<string> { "LEO|", "LEO" }, shown);
+        Assert.False(runner.Find("Canvas/Child Editor/Panel/Name Field/Type A Name").ActiveSelf);
     }
 
     [Fact]

@@ -67,11 +67,12 @@ public static class ColouringPicture
     public static SceneObject Model(World world, SceneObject parent, ColouringPages.Page page, Area area)
     {
         var card = SceneKit.Picture(world, parent, "Model", "panel", area).Owner;
-        float inner = Math.Min(area.W, area.H) * 0.84f;
+        // Inside the card's frame, a little above its middle, clear of the shadow along its bottom.
+        float inner = Math.Min(area.W, area.H) * 0.76f, middle = area.H / 2 + 8;
         foreach (var region in page.Regions)
-            SceneKit.Picture(world, card, "Model " + region.Name, page.ArtOf(region), area.W / 2, area.H / 2, inner, inner).Color = Paints.Of(region.Paint);
+            SceneKit.Picture(world, card, "Model " + region.Name, page.ArtOf(region), area.W / 2, middle, inner, inner).Color = Paints.Of(region.Paint);
         foreach (var part in page.Fixed)
-            SceneKit.Picture(world, card, "Model " + part, part, area.W / 2, area.H / 2, inner, inner);
+            SceneKit.Picture(world, card, "Model " + part, part, area.W / 2, middle, inner, inner);
         return card;
     }
 }

@@ -50,7 +50,7 @@ public static class FreeDrawingScene
         MenuCommon.Title(world, canvas, "DRAWING", new TextDrawing());
 
         SceneKit.Picture(world, canvas, "Tool Card", "panel", 130, 502, 220, 785);
-        SceneKit.Picture(world, canvas, "Palette Card", "panel", 1800, 560, 250, 800);
+        SceneKit.Picture(world, canvas, "Palette Card", "panel", 1770, 570, 250, 780);
         var mark = SceneKit.Picture(world, canvas, "Tool Ring", "trace.ring", 130, 810, 200, 200).Owner;
         var toolMark = mark.Add(new ToolMark { toolBox = stage.Tools });
         string[] icons = ["icon.brush", "icon.line", "icon.starline", "icon.rays"];
@@ -64,8 +64,8 @@ public static class FreeDrawingScene
         var fresh = SceneKit.IconButton(world, canvas, "New Page", "icon.newpage", 130, 190, 136, "button.green");
         SceneKit.OnPress(world, fresh, new LoadLevelName { lname = Name });
 
-        PaletteStrip.Build(world, canvas, 1741, 865, 2, 118, stage.Stamp);
-        var swatch = SceneKit.Picture(world, canvas, "Chosen Paint", "paint.blob", 1800, 85, 140, 140).Owner;
+        PaletteStrip.Build(world, canvas, 1711, 865, 2, 118, stage.Stamp);
+        var swatch = SceneKit.Picture(world, canvas, "Chosen Paint", "paint.blob", 1770, 100, 120, 120).Owner;
         swatch.Add(new ShowChosenPaint());
     }
 }

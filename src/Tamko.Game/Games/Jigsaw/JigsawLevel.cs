@@ -48,7 +48,8 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
         var retry = SceneKit.IconButton(world, hud.Play, "Retry", "icon.retry", 1500, 200, 170, "button.orange");
 
         var puzzle = SceneKit.Fill(world, hud.Play, "Puzzle");
-        var board = SceneKit.Picture(world, puzzle, "Board", "panel", BoardCentre.X, BoardCentre.Y, BoardSize + 60, BoardSize + 60).Owner;
+        // The board's frame is thicker at the bottom, where its shadow is: the places stand clear of it.
+        var board = SceneKit.Picture(world, puzzle, "Board", "panel", BoardCentre.X, BoardCentre.Y - 5, BoardSize + 60, BoardSize + 70).Owner;
         var controller = board.Add(new JigsawController { prefsName = Key, Final = hud.Final });
 
         var cell = new Vector2(BoardSize / Columns, BoardSize / Rows);
@@ -60,7 +61,7 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
                 int i = r * Columns + c;
                 var region = (c / (float)Columns, r / (float)Rows, 1f / Columns, 1f / Rows);
                 var sprite = new Sprite(Picture) { Region = region, SourceSize = ((int)BoardSize, (int)BoardSize) };
-                float x = 30 + cell.X * (c + 0.5f), y = 30 + BoardSize - cell.Y * (r + 0.5f);
+                float x = 30 + cell.X * (c + 0.5f), y = 40 + BoardSize - cell.Y * (r + 0.5f);
 
                 var place = SceneKit.Box(world, board, $"Place {r + 1}-{c + 1}", x, y, cell.X, cell.Y);
                 place.Add(new Image { Sprite = sprite, Color = new Color(1, 1, 1, 0.28f) });

@@ -30,7 +30,7 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
     public static readonly Vector3 BoardCentre = PaintStage.ToWorld(960, 478);
 
     public static readonly Area ProgressArea = new(900, 54, 1000, 64);
-    public static readonly Area ResetArea = Area.Square(1830, 60, 104);
+    public static readonly Area ResetArea = Area.Square(1820, 75, 104);
 
     private static readonly LevelTopic MazesTopic = new("Mazes", "FIND THE WAY", () => xmlReader.FindTheWay);
 

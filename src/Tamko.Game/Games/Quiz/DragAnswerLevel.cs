@@ -37,16 +37,16 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         prompt.Add(new TextDragTheAnswers());
         prompt.Add(new SpokenPrompt());
 
-        var boardArea = new Area(960, 620, 1320, 250);
+        var boardArea = new Area(960, 600, 1320, 290);
         var board = EquationBoard.Build(world, play, boardArea, 160, slotSize: TileSize + 20);
         var answerBox = board.Result;
 
-        var basket = SceneKit.Picture(world, play, "Basket", "panel", 1400, 140, 900, 230).Owner;
+        var basket = SceneKit.Picture(world, play, "Basket", "panel", 1400, 160, 900, 270).Owner;
         var places = new List<SceneObject>();
         for (int i = 0, spot = 0; i < 5; i++)
         {
             if (i == 2) { places.Add(answerBox); continue; }
-            places.Add(SceneKit.Picture(world, basket, "Spot " + (spot + 1), "tile.slot", 135 + spot * 210, 115, TileSize, TileSize).Owner);
+            places.Add(SceneKit.Picture(world, basket, "Spot " + (spot + 1), "tile.slot", 135 + spot * 210, 140, TileSize, TileSize).Owner);
             spot++;
         }
         foreach (var p in places)

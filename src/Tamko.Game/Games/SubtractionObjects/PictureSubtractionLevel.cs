@@ -104,7 +104,7 @@ public sealed record PictureSubtractionLevel(int Range1, int Range2, bool Formul
         const float y = 790;
         var formula = SceneKit.Text(world, q, "Formula", "", 840, y, 460, 110, 100, Color.White, outline: true);
         formula.Alignment = TextAlign.Right;
-        SceneKit.Text(world, q, "Equals", "= ?", 1210, y, 260, 110, 100, Color.White, outline: true).Alignment = TextAlign.Left;
+        SceneKit.Text(world, q, "Equals", "= ?", 1220, y, 260, 110, 100, Color.White, outline: true).Alignment = TextAlign.Left;
         return formula;
     }
 

@@ -31,7 +31,7 @@ public sealed class LevelHud
     public required SceneObject Final { get; init; }
     public required SceneObject PausePanel { get; init; }
 
-    public const float TopBarY = 1000f;
+    public const float TopBarY = 992f;
 
     /// <summary>Builds the frame of a level: the countdown and score where the level is timed, hearts where it has lives.</summary>
     public static LevelHud Build(World world, LevelDesign level, string background, bool timed, bool lives)
@@ -102,7 +102,7 @@ public sealed class LevelHud
         };
         hud.Hearts.AddRange(hearts);
 
-        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 140, "button.round.blue");
+        var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 110, "button.round.blue");
         if (countdown != null) pause.PressActions.Add(Binding.Call(countdown.Get<Countdown>()!, c => c.PauseGame()));
         pause.PressActions.Add(Binding.Activate(hud.PausePanel));
         pause.Owner.Add(new BackKey());

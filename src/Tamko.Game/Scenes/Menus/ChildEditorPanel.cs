@@ -41,10 +41,16 @@ public static class ChildEditorPanel
             tile.PressActions.Add(Binding.Call(editor, e => e.SelectPicture(index), "SelectPicture " + index));
             editor.pictureTiles.Add(tile.Owner);
         }
+        // The ring starts on the picture the editor starts with.
+        editor.SelectPicture(editor.picture);
 
+        // The name is written from the left, as in any box for typing, with the blinking cursor where the next
+        // letter goes; the hint stands after the cursor while the name is empty.
         var field = SceneKit.Block(world, panel, "Name Field", Color.White, 640, 140, 900, 140, 36).Owner;
         editor.nameLabel = SceneKit.Text(world, field, "Name", "", 450, 70, 840, 110, 84, Palette.Ink);
-        var hint = SceneKit.Text(world, field, "Type A Name", "TYPE A NAME", 450, 70, 840, 100, 56, new Color(0.55f, 0.57f, 0.66f));
+        editor.nameLabel.Alignment = TextAlign.Left;
+        var hint = SceneKit.Text(world, field, "Type A Name", "TYPE A NAME", 490, 70, 760, 100, 56, new Color(0.55f, 0.57f, 0.66f));
+        hint.Alignment = TextAlign.Left;
         hint.Owner.Add(new TextTypeAName());
         editor.placeholder = hint.Owner;
 
@@ -54,7 +60,7 @@ public static class ChildEditorPanel
 
         if (withBack)
         {
-            var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 100, Height - 90, 130, "button.round.blue");
+            var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 105, Height - 100, 130, "button.round.blue");
             back.PressActions.Add(Binding.Call(editor, e => e.Close(), "Close"));
             back.Owner.Add(new BackKey());
         }

@@ -25,7 +25,7 @@ public static class GrownUpsScene
 
     public static void Build(World world)
     {
-        var (_, canvas) = MenuCommon.Page(world, "bg.meadow", "FOR GROWN-UPS", new TextForGrownUps());
+        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "FOR GROWN-UPS", new TextForGrownUps());
         var panel = SceneKit.Picture(world, canvas, "Panel", "panel", 960, 470, 1500, 780, pointerTarget: true).Owner;
 
         var progress = SceneKit.Button(world, panel, "Progress", "button.orange", 400, 660, 620, 150);
@@ -48,7 +48,7 @@ public static class GrownUpsScene
             card.PressActions.Add(Binding.Enable(start));
         }
 
-        var credits = SceneKit.Button(world, panel, "Credits", "button.purple", 750, 110, 520, 130, "CREDITS", 60);
+        var credits = SceneKit.Button(world, panel, "Credits", "button.purple", 750, 125, 520, 120, "CREDITS", 60);
         credits.Owner.FindChild("Text")!.Add(new TextCredits());
         MenuCommon.GoTo(world, credits, CreditsScene.Name);
 

@@ -22,6 +22,7 @@ public static class LevelMapScene
 {
     public const float RowHeight = 300f;
     public const float ButtonSize = 200f;
+    public const float TopBarHeight = 180f;
     /// <summary>Levels per section; the landscape's lands are as long, so row n of the map stands in its section's land.</summary>
     public const int SectionLength = Tamko.Art.ArtKit.MapLandTiles;
 
@@ -43,7 +44,8 @@ public static class LevelMapScene
         MenuCommon.MusicPlayer(world);
         var canvas = SceneKit.Canvas(world);
 
-        var viewport = SceneKit.Fill(world, canvas, "Map");
+        // The map scrolls below the top bar, so nothing of it passes under the bar.
+        var viewport = SceneKit.Box(world, canvas, "Map", ScreenInfo.CanvasWidth / 2, (ScreenInfo.CanvasHeight - TopBarHeight) / 2, ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight - TopBarHeight);
         viewport.Add(new Image { Color = Palette.Grass, PointerTarget = true });
         // A row's stepping stones reach at most one row up, its glow and sign stay within it: rows out of view
         // are skipped whole when drawing.
@@ -59,10 +61,11 @@ public static class LevelMapScene
             rows.Add(Row(world, content, i, levels, centring));
 
         // The top bar stays put over the moving map.
-        var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.6f), 960, 1000, 1920, 160).Owner;
-        MenuCommon.Title(world, bar, "MAP", new TextMap()).Owner.LocalPosition = new Vector3(960, 80, 0);
+        var bar = SceneKit.Block(world, canvas, "Top Bar", Palette.MapBar, 960, ScreenInfo.CanvasHeight - TopBarHeight / 2, 1920, TopBarHeight).Owner;
+        // Where every page has its title and its home button.
+        MenuCommon.Title(world, bar, "MAP", new TextMap()).Owner.LocalPosition = new Vector3(960, TopBarHeight - 110, 0);
         var home = MenuCommon.HomeButton(world, bar, GameScenes.MainMenu);
-        home.Owner.LocalPosition = new Vector3(110, 80, 0);
+        home.Owner.LocalPosition = new Vector3(110, TopBarHeight - 110, 0);
 
         canvas.Add(new MapGlide { rows = rows });
     }
@@ -113,18 +116,19 @@ public static class LevelMapScene
     private static void SectionSign(World world, SceneObject row, MapSection section, IReadOnlyList<int> levels, float x)
     {
         var sign = SceneKit.Box(world, row, "Section", x, RowHeight / 2, 720, 270);
-        var board = SceneKit.Picture(world, sign, "Board", "panel", 360, 95, 600, 190).Owner;
-        SceneKit.Picture(world, board, "Picture", section.Picture, 110, 95, 180, 90);
+        // The ribbon lies across the board's top; what the board shows stays below it and inside its frame.
+        var board = SceneKit.Picture(world, sign, "Board", "panel", 360, 115, 600, 230).Owner;
+        SceneKit.Picture(world, board, "Picture", section.Picture, 120, 140, 150, 76);
         var first = section.FirstLevel.ToString(CultureInfo.InvariantCulture);
         var last = section.LastLevel.ToString(CultureInfo.InvariantCulture);
-        SceneKit.Text(world, board, "Range", $"{first} - {last}", 110, 35, 190, 50, 40, Palette.Ink);
+        SceneKit.Text(world, board, "Range", $"{first} - {last}", 120, 74, 170, 44, 36, Palette.Ink);
         var mine = levels.Where(n => n >= section.FirstLevel && n <= section.LastLevel).ToList();
         var tracker = board.Add(new Dressing.SectionProgress { levels = mine });
-        SceneKit.Picture(world, board, "Check", "check", 270, 110, 70, 70);
-        tracker.finished = SceneKit.Text(world, board, "Finished", "0 / 0", 430, 110, 260, 70, 58, Palette.Berry);
-        SceneKit.Picture(world, board, "Star", "star.yellow", 270, 45, 64, 64);
-        tracker.stars = SceneKit.Text(world, board, "Stars", "0 / 0", 430, 45, 260, 64, 50, Palette.Berry);
-        SectionScene.Banner(world, sign, section, 360, 215, 720, 150, 56);
+        SceneKit.Picture(world, board, "Check", "check", 270, 140, 56, 56);
+        tracker.finished = SceneKit.Text(world, board, "Finished", "0 / 0", 430, 140, 260, 56, 50, Palette.Berry);
+        SceneKit.Picture(world, board, "Star", "star.yellow", 270, 78, 52, 52);
+        tracker.stars = SceneKit.Text(world, board, "Stars", "0 / 0", 430, 78, 260, 52, 44, Palette.Berry);
+        SectionScene.Banner(world, sign, section, 360, 255, 720, 150, 56);
     }
 
     private static void LevelButton(World world, SceneObject row, int level, float x, MapSection section)
@@ -132,7 +136,9 @@ public static class LevelMapScene
         var text = level.ToString(CultureInfo.InvariantCulture);
         var obj = SceneKit.Box(world, row, "Level " + text, x, RowHeight / 2, ButtonSize, ButtonSize);
         obj.Add(new Image { Sprite = new Sprite("button.round.blue"), Color = new Color(0.86f, 0.88f, 0.93f) });
-        SceneKit.Picture(world, obj, "Lock", "icon.lock", ButtonSize / 2, ButtonSize / 2, ButtonSize * 0.45f, ButtonSize * 0.45f);
+        // A level not open yet still shows its number, greyed, over a small lock.
+        SceneKit.Text(world, obj, "Locked Number", text, ButtonSize / 2, ButtonSize * 0.6f, ButtonSize * 0.7f, ButtonSize * 0.42f, 80, Palette.Locked);
+        SceneKit.Picture(world, obj, "Lock", "icon.lock", ButtonSize / 2, ButtonSize * 0.25f, ButtonSize * 0.3f, ButtonSize * 0.3f);
         var button = SceneKit.TapSound(obj.Add(new Button()));
         SceneKit.OnPress(world, button, new LoadLevelName { lname = GameScenes.LevelScene(level) });
 

@@ -62,18 +62,20 @@ public static class MainMenuScene
         // The pivot is the fingertip of the picture, which rests on the button's top right corner.
         hand.Rect!.Pivot = new Vector2(0.28f, 0.15f);
         hand.Add(new ShowMotion { motion = MotionKind.Bounce, duration = 0.9f, strength = 18f, loop = true });
-        SceneKit.Text(world, hint, "Words", "START HERE", 320, 80, 340, 80, 50, Color.White, outline: true).Owner.Add(new TextStartHere());
+        // The words stand beside Play, under the hand, clear of the round buttons on the right.
+        SceneKit.Text(world, hint, "Words", "START HERE", 230, -90, 340, 80, 50, Color.White, outline: true).Owner.Add(new TextStartHere());
 
         if (world.Profiles is { Current: { } child } book)
         {
-            var whoPlays = SceneKit.IconButton(world, canvas, "Who Plays", ChildPictures.Of(child, book.Profiles), 150, 800, 170, "button.round.blue");
+            var whoPlays = SceneKit.IconButton(world, canvas, "Who Plays", ChildPictures.Of(child, book.Profiles), 170, 830, 170, "button.round.blue");
             whoPlays.Owner.FindChild("Icon")!.Rect!.Size = new Vector2(130, 130);
-            SceneKit.Text(world, whoPlays.Owner, "Name", child.Name, 85, -40, 280, 70, 44, Color.White, outline: true);
+            // Under the button, not on it: the name is not part of what a tap hits.
+            SceneKit.Text(world, canvas, "Who Plays Name", child.Name, 170, 695, 280, 64, 44, Color.White, outline: true);
             SceneKit.OnPress(world, whoPlays, new AskWhoPlays());
         }
 
         // The languages sit behind a held button, so a child's stray tap never switches them.
-        var languageButton = SceneKit.IconButton(world, canvas, "Language", "icon.language", 1800, 110, 150, "button.round.blue");
+        var languageButton = SceneKit.IconButton(world, canvas, "Language", "icon.language", 1790, 240, 150, "button.round.blue");
         var language = LanguagePanel.Build(world, canvas);
         language.OpenedBy(languageButton);
         loader.languagePanel = withLanguagePanel && !askWhoPlays ? language.Overlay : null;

@@ -27,15 +27,15 @@ public static class OptionsScene
         SceneKit.Text(world, panel, "Language Title", "LANGUAGE", 850, 740, 700, 80, 60, Palette.Ocean).Owner.Add(new TextLanguage());
         var languages = LanguagePanel.Grid(world, panel, 850, 550, 1500, 300);
 
-        var music = VolumeRow(world, panel, "Music", "MUSIC", new TextMusic(), 320, "icon.music", MenuCommon.DefaultMusicVolume);
+        var music = VolumeRow(world, panel, "Music", "MUSIC", new TextMusic(), 335, "icon.music", MenuCommon.DefaultMusicVolume);
         music.Owner.Add(new FindMusicManager { slider = music });
         music.ValueChangedActions.Add(Binding.CallWithValue(music.Owner.Get<FindMusicManager>()!, (f, v) => f.MusicVolume(v)));
 
-        var sfx = VolumeRow(world, panel, "Sound", "SFX", new TextSfx(), 200, "icon.sound", 1f);
+        var sfx = VolumeRow(world, panel, "Sound", "SFX", new TextSfx(), 215, "icon.sound", 1f);
         sfx.Owner.Add(new SoundFxVolume { slider = sfx });
         sfx.ValueChangedActions.Add(Binding.CallWithValue(sfx.Owner.Get<SoundFxVolume>()!, (s, v) => s.MusicVolumeFX(v)));
 
-        var delete = SceneKit.Button(world, panel, "Delete Progress", "button.pink", 850, 70, 620, 110, "DELETE PROGRESS", 48);
+        var delete = SceneKit.Button(world, panel, "Delete Progress", "button.pink", 850, 100, 620, 104, "DELETE PROGRESS", 48);
         delete.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
         // Made before the confirm panel, which must cover it.
         MenuCommon.GrownUpsButton(world, canvas, 1680, 1000, ParentalGateMultiplicationScene.Name);
@@ -66,7 +66,7 @@ public static class OptionsScene
     {
         var overlay = SceneKit.Block(world, canvas, "Confirm Panel", Palette.Dim, 960, 540, 1920, 1080).Owner;
         var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, 1100, 640, pointerTarget: true).Owner;
-        SceneKit.Text(world, panel, "Question", "Are you sure? Hold the button for 3 seconds.", 550, 480, 900, 200, 56, Palette.Ink)
+        SceneKit.Text(world, panel, "Question", "Are you sure? Hold the button for 3 seconds.", 550, 480, 720, 200, 56, Palette.Ink)
             .Owner.Add(new TextAreYouSure());
         var hold = SceneKit.Button(world, panel, "Hold", "button.pink", 550, 250, 600, 150, "DELETE PROGRESS", 48);
         hold.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
@@ -81,7 +81,7 @@ public static class OptionsScene
         holder.confirmed.Add(Binding.Deactivate(overlay));
         holder.confirmed.Add(Binding.Deactivate(done));
         holder.confirmed.Add(Binding.Activate(done));
-        var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 110, 560, 110, "button.round.blue");
+        var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 100, 545, 110, "button.round.blue");
         back.PressActions.Add(Binding.Deactivate(overlay));
         back.Owner.Add(new BackKey());
 

@@ -22,7 +22,7 @@ public static class ParentsPage
     public const float CardHeight = 320;
     public const float TabWidth = 400;
     public const float TabHeight = 120;
-    public const float SettingsHeight = 110;
+    public const float SettingsHeight = 104;
 
     private static readonly Color CardColour = new(1, 1, 1, 0.93f);
     private static readonly Color Track = new(0.88f, 0.9f, 0.95f);
@@ -41,12 +41,12 @@ public static class ParentsPage
         var page = SceneKit.Fill(world, canvas, "Parents Page");
         page.Add(new Image { Sprite = new Sprite("bg.sky"), PointerTarget = true });
         var view = page.Add(new ParentsPageView());
-        var back = SceneKit.IconButton(world, page, "Back", "icon.back", 110, 1000, 130, "button.round.blue");
+        var back = SceneKit.IconButton(world, page, "Back", "icon.back", 110, 985, 130, "button.round.blue");
         back.PressActions.Add(Binding.Deactivate(page));
         back.Owner.Add(new BackKey());
-        MenuCommon.Title(world, page, "PROGRESS", new TextProgress()).Owner.LocalPosition = new System.Numerics.Vector3(960, 1000, 0);
+        MenuCommon.Title(world, page, "PROGRESS", new TextProgress()).Owner.LocalPosition = new System.Numerics.Vector3(960, 1005, 0);
 
-        var tabs = SceneKit.Box(world, page, "Children", 960, 870, 1700, TabHeight);
+        var tabs = SceneKit.Box(world, page, "Children", 960, 885, 1700, TabHeight);
         tabs.Add(new LinearLayout { Spacing = 30, ChildAlignment = LayoutAlign.MiddleCenter });
 
         var now = world.LocalClock();
@@ -135,7 +135,7 @@ public static class ParentsPage
 
     private static void StarsCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Stars", 505, 630, "STARS", new TextStars());
+        var card = Card(world, sheet, "Stars", 505, 655, "STARS", new TextStars());
         int n = report.Sections.Count;
         float area = 560, w = Math.Min(110, area / Math.Max(1, n) - 20);
         for (int i = 0; i < n; i++)
@@ -154,7 +154,7 @@ public static class ParentsPage
 
     private static void TimeCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Time", 1415, 630, "TIME PLAYED", new TextTimePlayed());
+        var card = Card(world, sheet, "Time", 1415, 655, "TIME PLAYED", new TextTimePlayed());
         Left(SceneKit.Text(world, card, "Today Word", "TODAY", 180, 215, 300, 44, 32, Quiet)).Owner.Add(new TextToday());
         Left(SceneKit.Text(world, card, "Today", PlayTime.Format(report.SecondsToday), 180, 170, 300, 64, 54, Palette.Ink));
         Left(SceneKit.Text(world, card, "Week Word", "LAST 7 DAYS", 180, 105, 300, 44, 32, Quiet)).Owner.Add(new TextLastSevenDays());
@@ -176,7 +176,7 @@ public static class ParentsPage
 
     private static void TopicsCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Topics", 505, 290, "HARDEST TOPICS", new TextHardestTopics());
+        var card = Card(world, sheet, "Topics", 505, 315, "HARDEST TOPICS", new TextHardestTopics());
         SceneKit.Text(world, card, "Lives Word", "LIVES LOST", 545, CardHeight - 40, 200, 44, 28, Palette.Coral).Owner.Add(new TextLivesLost());
         SceneKit.Text(world, card, "Time-outs Word", "TIME-OUTS", 770, CardHeight - 40, 200, 44, 28, Palette.Orange).Owner.Add(new TextTimeOuts());
         if (report.Hardest.Count == 0)
@@ -208,7 +208,7 @@ public static class ParentsPage
 
     private static void LastLevelsCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Last Levels", 1415, 290, "LAST TEN LEVELS", new TextLastTenLevels());
+        var card = Card(world, sheet, "Last Levels", 1415, 315, "LAST TEN LEVELS", new TextLastTenLevels());
         if (report.LastPlays.Count == 0)
         {
             NothingYet(world, card);
@@ -246,25 +246,25 @@ public static class ParentsPage
     /// <summary>The timer's three buttons and, for a child of the book, Change and Remove.</summary>
     private static List<Button> SettingsRow(World world, SceneObject sheet, ParentsPageView view, bool withChild)
     {
-        var row = SceneKit.Block(world, sheet, "Settings", CardColour, 960, 65, 1800, SettingsHeight + 10, 30).Owner;
+        var row = SceneKit.Block(world, sheet, "Settings", CardColour, 960, 84, 1800, SettingsHeight + 24, 30).Owner;
         row.Get<Image>()!.PointerTarget = false;
-        SceneKit.Picture(world, row, "Clock", "icon.clock", 60, 60, 70, 70).Color = Palette.Ocean;
-        Left(SceneKit.Text(world, row, "Timer Word", "TIMER", 210, 60, 200, 60, 40, Palette.Ocean)).Owner.Add(new TextTimer());
+        SceneKit.Picture(world, row, "Clock", "icon.clock", 60, 64, 70, 70).Color = Palette.Ocean;
+        Left(SceneKit.Text(world, row, "Timer Word", "TIMER", 210, 64, 200, 60, 40, Palette.Ocean)).Owner.Add(new TextTimer());
         var buttons = new List<Button>();
         for (int t = 0; t < s_timers.Length; t++)
         {
             var (mode, english, label) = s_timers[t];
-            var button = SceneKit.Button(world, row, "Timer " + english, ParentsPageView.OtherArt, 480 + t * 330, 60, 310, SettingsHeight, english, 40);
+            var button = SceneKit.Button(world, row, "Timer " + english, ParentsPageView.OtherArt, 480 + t * 330, 64, 310, SettingsHeight, english, 40);
             button.Owner.FindChild("Text")!.Add(label());
             button.PressActions.Add(Binding.Call(view, v => v.SetTimer(mode), "SetTimer " + english));
             buttons.Add(button);
         }
         if (withChild)
         {
-            var change = SceneKit.Button(world, row, "Change", "button.purple", 1480, 60, 260, SettingsHeight, "CHANGE", 40);
+            var change = SceneKit.Button(world, row, "Change", "button.purple", 1480, 64, 260, SettingsHeight, "CHANGE", 40);
             change.Owner.FindChild("Text")!.Add(new TextChange());
             change.PressActions.Add(Binding.Call(view, v => v.Change(), "Change"));
-            var remove = SceneKit.Button(world, row, "Remove", "button.pink", 1700, 60, 160, SettingsHeight);
+            var remove = SceneKit.Button(world, row, "Remove", "button.pink", 1700, 64, 160, SettingsHeight);
             SceneKit.Picture(world, remove.Owner, "Bin", "icon.bin", 80, 55, 80, 80);
             remove.PressActions.Add(Binding.Call(view, v => v.AskRemove(), "AskRemove"));
         }
@@ -276,7 +276,7 @@ public static class ParentsPage
     {
         var overlay = SceneKit.Block(world, page, "Remove Panel", Palette.Dim, 960, 540, 1920, 1080).Owner;
         var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, 1100, 640, pointerTarget: true).Owner;
-        SceneKit.Text(world, panel, "Question", "Are you sure? Hold the button for 3 seconds.", 550, 480, 900, 200, 56, Palette.Ink)
+        SceneKit.Text(world, panel, "Question", "Are you sure? Hold the button for 3 seconds.", 550, 480, 720, 200, 56, Palette.Ink)
             .Owner.Add(new TextAreYouSure());
         var hold = SceneKit.Button(world, panel, "Hold", "button.pink", 550, 250, 600, 150, "REMOVE", 56);
         hold.Owner.FindChild("Text")!.Add(new TextRemove());
@@ -284,11 +284,11 @@ public static class ParentsPage
         var holder = hold.Owner.Add(new HoldToConfirm { progress = progress });
         holder.confirmed.Add(Binding.Deactivate(overlay));
         holder.confirmed.Add(Binding.Call(view, v => v.Remove(), "Remove"));
-        var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 110, 560, 110, "button.round.blue");
+        var back = SceneKit.IconButton(world, panel, "Back", "icon.back", 100, 545, 110, "button.round.blue");
         back.PressActions.Add(Binding.Deactivate(overlay));
         back.Owner.Add(new BackKey());
         // Whose files go: the child's picture, in the corner facing the way back.
-        view.removePicture = SceneKit.Picture(world, panel, "Child", ChildPictures.All[0], 990, 560, 130, 130);
+        view.removePicture = SceneKit.Picture(world, panel, "Child", ChildPictures.All[0], 985, 545, 130, 130);
         overlay.SetActive(false);
         return overlay;
     }

@@ -33,16 +33,16 @@ public static class SectionScene
         back.Owner.Add(new BackKey());
         MenuCommon.GoTo(world, back, Back);
 
-        Banner(world, canvas, section, 960, 945, 1240, 240, 96);
+        Banner(world, canvas, section, 960, 935, 1240, 240, 96);
 
         var map = LevelTable.MapLevels.Select(l => l.Number).ToList();
         var levels = map.Where(n => n >= section.FirstLevel && n <= section.LastLevel).ToList();
 
         // The topic's picture on a card, for a child who cannot read the banner yet.
         var card = SceneKit.Picture(world, canvas, "Topic Card", "panel", 560, 600, 620, 340).Owner;
-        SceneKit.Picture(world, card, "Picture", section.Picture, 310, 196, 480, 240);
+        SceneKit.Picture(world, card, "Picture", section.Picture, 310, 200, 440, 200);
         var range = $"{section.FirstLevel.ToString(CultureInfo.InvariantCulture)} - {section.LastLevel.ToString(CultureInfo.InvariantCulture)}";
-        SceneKit.Text(world, card, "Range", range, 310, 48, 400, 64, 52, Palette.Ink);
+        SceneKit.Text(world, card, "Range", range, 310, 74, 400, 50, 44, Palette.Ink);
 
         var progress = ProgressPanel(world, canvas, levels, 1350, 600);
         Marks(world, canvas, levels, progress);
@@ -68,19 +68,20 @@ public static class SectionScene
         var panel = SceneKit.Picture(world, canvas, "Progress", "panel", x, y, 700, 340).Owner;
         var tracker = panel.Add(new SectionProgress { levels = levels });
 
-        SceneKit.Text(world, panel, "Levels Word", "LEVELS FINISHED", 350, 295, 640, 60, 46, Palette.Ink).Owner.Add(new TextLevelsFinished());
-        SceneKit.Picture(world, panel, "Check", "check", 90, 215, 90, 90);
-        tracker.finished = SceneKit.Text(world, panel, "Finished", "0 / 0", 300, 215, 300, 90, 72, Palette.Berry);
-        const float barWidth = 300;
-        SceneKit.Picture(world, panel, "Bar", "bar.back", 590, 215, barWidth, 48);
-        var fill = SceneKit.Picture(world, panel, "Bar Fill", "bar.fill", 590 - barWidth / 2, 215, barWidth, 48).Owner;
+        SceneKit.Text(world, panel, "Levels Word", "LEVELS FINISHED", 350, 270, 620, 50, 42, Palette.Ink).Owner.Add(new TextLevelsFinished());
+        SceneKit.Picture(world, panel, "Check", "check", 80, 200, 80, 80);
+        tracker.finished = SceneKit.Text(world, panel, "Finished", "0 / 0", 250, 200, 220, 80, 64, Palette.Berry);
+        // The bar keeps inside the card's frame, clear of its right edge.
+        const float barWidth = 260;
+        SceneKit.Picture(world, panel, "Bar", "bar.back", 520, 200, barWidth, 48);
+        var fill = SceneKit.Picture(world, panel, "Bar Fill", "bar.fill", 520 - barWidth / 2, 200, barWidth, 48).Owner;
         fill.Rect!.Pivot = new Vector2(0, 0.5f);
         tracker.barFill = fill;
         tracker.barWidth = barWidth;
 
-        SceneKit.Text(world, panel, "Stars Word", "STARS", 350, 125, 640, 60, 46, Palette.Ink).Owner.Add(new TextStars());
-        SceneKit.Picture(world, panel, "Star", "star.yellow", 250, 55, 90, 90);
-        tracker.stars = SceneKit.Text(world, panel, "Stars", "0 / 0", 430, 55, 260, 90, 72, Palette.Berry);
+        SceneKit.Text(world, panel, "Stars Word", "STARS", 350, 135, 620, 50, 42, Palette.Ink).Owner.Add(new TextStars());
+        SceneKit.Picture(world, panel, "Star", "star.yellow", 250, 80, 64, 64);
+        tracker.stars = SceneKit.Text(world, panel, "Stars", "0 / 0", 430, 80, 260, 64, 60, Palette.Berry);
         return tracker;
     }
 
