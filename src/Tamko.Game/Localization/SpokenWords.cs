@@ -49,20 +49,14 @@ public static class SpokenWords
 
     /// <summary>
     /// A text of the screen made ready for the voice: in lower case (a word in capitals can be read out letter by
-    /// letter), by the rules of its language.
+    /// letter), by the rules of its language. Only Turkish lowers I and İ its own way (to ı and i); every other
+    /// language of the game lowers as the invariant rules do, so no language's culture data is loaded for it: that
+    /// costs a Chinese or Japanese start a tenth of a second or more, in the frame that first reads a prompt.
     /// </summary>
     public static string ForVoice(string text, string language)
     {
-        CultureInfo culture;
-        try
-        {
-            culture = CultureInfo.GetCultureInfo(language);
-        }
-        catch (CultureNotFoundException)
-        {
-            culture = CultureInfo.InvariantCulture;
-        }
-        return text.ToLower(culture);
+        if (language == "tr") text = text.Replace('I', 'ı').Replace('İ', 'i');
+        return text.ToLowerInvariant();
     }
 
     /// <summary>Puts the parts into a pattern's {0} and {1}; a pattern that lacks one of them simply leaves it out.</summary>

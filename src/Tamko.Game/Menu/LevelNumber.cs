@@ -6,7 +6,10 @@ using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Menu;
 
-/// <summary>The level title: the word for level in the current language and the level's number.</summary>
+/// <summary>
+/// The level title: the word for level in the current language and the level's number after it, or in its place
+/// where the word marks one with {0} ("第{0}关": the number inside the word).
+/// </summary>
 public sealed class LevelNumber : Behaviour, IChangesLanguage
 {
     public Label? text;
@@ -18,7 +21,7 @@ public sealed class LevelNumber : Behaviour, IChangesLanguage
     {
         text = Owner.Get<Label>();
         if (text == null || questionLoader == null) return;
-        text.Text = (xmlReader.Level ?? "LEVEL") + " " + Number();
+        text.Text = Title(xmlReader.Level ?? "LEVEL");
         // A scene whose question player is switched off is no numbered level: it shows the game's name.
         if (!questionLoader.Owner.ActiveSelf) text.Text = "TAMKO";
     }
@@ -28,8 +31,12 @@ public sealed class LevelNumber : Behaviour, IChangesLanguage
     {
         text ??= Owner.Get<Label>();
         if (text == null || questionLoader == null || xmlReader.Level == null) return;
-        text.Text = xmlReader.Level + " " + Number();
+        text.Text = Title(xmlReader.Level);
     }
 
-    private string Number() => questionLoader!.LevelNumber.ToString(CultureInfo.InvariantCulture);
+    private string Title(string word)
+    {
+        var number = questionLoader!.LevelNumber.ToString(CultureInfo.InvariantCulture);
+        return word.Contains("{0}", StringComparison.Ordinal) ? word.Replace("{0}", number, StringComparison.Ordinal) : word + " " + number;
+    }
 }

@@ -101,6 +101,16 @@ public sealed class LabelTests
     public void Before_any_loader_every_label_shows_its_English_word(Type type, string word)
         => Assert.Equal(word, Scene((LocalizedLabel)Activator.CreateInstance(type)!).Label.Text);
 
+    /// <summary>
+    /// The English words the dictionary says otherwise than the labels' built-in ones (shown only before any
+    /// language is applied): the British spelling the rest of the English texts use, and a child's word for sounds.
+    /// </summary>
+    private static readonly Dictionary<Type, string> EnglishEntriesOfTheirOwn = new()
+    {
+        { typeof(TextMath), "MATHS" },
+        { typeof(TextSfx), "SOUNDS" },
+    };
+
     [Fact]
     public void Every_English_word_matches_the_English_dictionary_entry()
     {
@@ -112,7 +122,8 @@ public sealed class LabelTests
             var type = (Type)row[0];
             var label = (LocalizedLabel)Activator.CreateInstance(type)!;
             var entry = (string?)typeof(LocalizedLabel).GetProperty("Entry", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(label);
-            Assert.True(entry == label.EnglishWord, $"{type.Name}: English word \"{label.EnglishWord}\", dictionary \"{entry}\"");
+            var expected = EnglishEntriesOfTheirOwn.GetValueOrDefault(type, label.EnglishWord);
+            Assert.True(entry == expected, $"{type.Name}: English word \"{label.EnglishWord}\", dictionary \"{entry}\", expected \"{expected}\"");
         }
         Assert.Equal("TUTORIAL", english["MainMenuButtonTutorial"]);
     }

@@ -33,6 +33,7 @@ public sealed class LevelNumberTests
     [Theory]
     [InlineData(null, true, "LEVEL 12")]
     [InlineData("NIVEAU", true, "NIVEAU 12")]
+    [InlineData("第{0}关", true, "第12关")]
     [InlineData("NIVEAU", false, "TAMKO")]
     [InlineData(null, false, "TAMKO")]
     public void The_title_is_the_word_for_level_and_the_number_or_the_games_name(string? entry, bool playerActive, string expected)
@@ -43,6 +44,7 @@ public sealed class LevelNumberTests
 
     [Theory]
     [InlineData(true, "SEVİYE", "SEVİYE 12")]
+    [InlineData(true, "第{0}关", "第12关")]
     [InlineData(false, "SEVİYE", "SEVİYE 12")]
     [InlineData(true, null, "LEVEL 12")]
     [InlineData(false, null, "TAMKO")]

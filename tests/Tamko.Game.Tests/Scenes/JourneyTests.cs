@@ -216,6 +216,56 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_language_button_shows_a_ring_that_fills_with_the_hold_and_every_hold_opens_the_languages()
+    {
+        var runner = Start("en");
+        var button = runner.Find("Canvas/Language");
+        var ring = runner.World.Find("Hold Ring", includeInactive: true)!;
+        var panel = runner.World.Find("Language Panel", includeInactive: true)!;
+        var centre = runner.ScreenCentre(button);
+        Assert.False(ring.ActiveInHierarchy);
+
+        // A press alone already shows the ring; it fills in step with the hold and goes when the finger lets go.
+        runner.World.Pointer.Press(centre);
+        runner.Frames(1);
+        Assert.True(ring.ActiveInHierarchy);
+        var lit = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            lit.Add(Lit(ring));
+            runner.Seconds(0.3);
+        }
+        runner.World.Pointer.Release(centre);
+        runner.Frames(1);
+        Assert.True(lit[0] <= 1 && lit.Zip(lit.Skip(1)).All(p => p.Second >= p.First + 1), string.Join(", ", lit));
+        Assert.InRange(lit[^1], 6, 8);
+        Assert.False(ring.ActiveInHierarchy);
+        Assert.False(panel.ActiveSelf);
+
+        // Every hold opens the panel, before and after each change of language.
+        foreach (var language in new[] { 4, 6, 0 })
+        {
+            runner.World.Pointer.Press(centre);
+            runner.Seconds(2.1);
+            Assert.True(panel.ActiveSelf, $"the hold after a change to language {runner.World.Preferences.GetInt("Language")} did not open the panel");
+            Assert.False(ring.ActiveInHierarchy);
+            runner.World.Pointer.Release(centre);
+            runner.Frames(2);
+            Press(runner, "Canvas/Language Panel/Panel/Languages/Language " + language);
+            Assert.False(panel.ActiveSelf);
+            Assert.Equal(language, runner.World.Preferences.GetInt("Language"));
+        }
+    }
+
+    /// <summary>How many pieces of the hold ring are lit: those before the first piece in the last piece's (waiting) colour.</summary>
+    private static int Lit(SceneObject ring)
+    {
+        var colours = ring.Children.Select(p => p.Get<Image>()!.Color).ToList();
+        var waiting = colours[^1];
+        return colours.TakeWhile(c => c != waiting).Count();
+    }
+
+    [Fact]
     public void After_the_wipe_the_options_say_in_the_language_on_screen_that_progress_was_deleted()
     {
         var runner = Start("de");

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Localization;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Audio;
@@ -121,5 +122,34 @@ public sealed class QuestionSpeakerTests : IDisposable
         runner = Start(LevelTable.Levels.OfType<JigsawLevel>().First(), _voice);
         Assert.False(Speaker(runner).ActiveSelf);
         Assert.Empty(_voice.Asked);
+    }
+
+    /// <summary>
+    /// The voice's lower case, made without any language's culture data, is the one each language's own rules give,
+    /// for every text of the dictionary (Turkish: "SAYI" is "sayı", "İKİ" is "iki").
+    /// </summary>
+    [Fact]
+    public void Every_text_of_the_dictionary_is_lowered_for_the_voice_by_the_rules_of_its_language()
+    {
+        var document = new System.Xml.XmlDocument();
+        using (var stream = typeof(SpokenWords).Assembly.GetManifestResourceStream("Tamko.Game.Localization.Data.dictionary.xml")!)
+            document.Load(stream);
+        var languages = document.GetElementsByTagName("language").Cast<System.Xml.XmlElement>().ToList();
+        Assert.Equal(SpokenWords.LanguageTags.Count, languages.Count);
+
+        var wrong = new List<string>();
+        for (int i = 0; i < languages.Count; i++)
+        {
+            var tag = SpokenWords.LanguageTags[i];
+            var culture = CultureInfo.GetCultureInfo(tag);
+            foreach (var entry in languages[i].ChildNodes.OfType<System.Xml.XmlElement>())
+            {
+                var said = SpokenWords.ForVoice(entry.InnerText, tag);
+                var expected = entry.InnerText.ToLower(culture);
+                if (said != expected) wrong.Add($"{tag} {entry.Name}: \"{said}\"");
+            }
+        }
+        Assert.Equal("sayı iki", SpokenWords.ForVoice("SAYI İKİ", "tr"));
+        Assert.True(wrong.Count == 0, string.Join(", ", wrong));
     }
 }

@@ -39,6 +39,8 @@ public sealed record PictureAdditionLevel(int Range1, int Range2, int Seconds, i
         if (Range2 - 1 > 2 * Columns) throw new SceneDataException(SceneName, "Range2", $"must be at most {2 * Columns + 1}, so a group fits on two rows, is {Range2}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
+        // The marks pop up in the top left corner: the result stands in the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         GestureHint.Choose(world, hud.Play);

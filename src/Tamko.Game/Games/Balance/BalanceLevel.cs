@@ -45,6 +45,8 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
             throw new SceneDataException(SceneName, "Weight2", $"needs a weight from Weight1 to Weight2 − 1, has {Weight1} to {Weight2 - 1}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var hud = LevelHud.Build(world, this, "bg.space", timed: true, lives: true);
+        // The marks pop up in the top left corner: the answers stand in the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         var things = Things.Select(Thing).ToArray();
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, things)));
         GestureHint.Choose(world, hud.Play);

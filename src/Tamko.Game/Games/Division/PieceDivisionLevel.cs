@@ -39,6 +39,8 @@ public sealed record PieceDivisionLevel(int Range1, int Range2, bool Formulas, i
         if ((Range2 - 1) * (Range2 - 2) > MostPieces) throw new SceneDataException(SceneName, "Range2", $"gives rows of up to {(Range2 - 1) * (Range2 - 2)} pieces; at most {MostPieces} fit");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
+        // The marks pop up in the top left corner: the pieces reach the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         GestureHint.Choose(world, hud.Play);

@@ -50,6 +50,8 @@ public sealed record SharingDivisionLevel(int CharacterMin, int CharacterMax, in
         if ((CharacterMax - 1) * (Range2 - 1) > 20) throw new SceneDataException(SceneName, "Range2", $"gives piles of up to {(CharacterMax - 1) * (Range2 - 1)} things; at most 20 fit");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
+        // The marks pop up in the top left corner: the pile and the friends reach the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         GestureHint.Choose(world, hud.Play);

@@ -37,6 +37,8 @@ public sealed record GroupMultiplicationLevel(int Range1, int Range2, bool Formu
         if (Range2 - 1 > LargestGroup) throw new SceneDataException(SceneName, "Range2", $"must be at most {LargestGroup + 1}: there are plates for groups up to {LargestGroup}, and that many groups fit side by side, is {Range2}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
+        // The marks pop up in the top left corner: the groups reach the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         GestureHint.Choose(world, hud.Play);

@@ -33,6 +33,8 @@ public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int 
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var (patterns, answers) = Parse();
         var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
+        // The marks pop up in the top left corner: a row of eight cards reaches the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, patterns, answers)));
         // The answers stand on the shelf, 260 apart.
         GestureHint.Choose(world, hud.Play);

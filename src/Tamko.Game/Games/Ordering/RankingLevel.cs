@@ -39,6 +39,12 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
     public static readonly IReadOnlyList<Vector2> Spots =
         [new(330, 330), new(640, 200), new(950, 330), new(1260, 200), new(1570, 330), new(1790, 190), new(170, 180)];
 
+    /// <summary>
+    /// Where the marks pop up: the strip right of the longest row (seven slots end at x 1725), between the wedge's
+    /// height and the loose tiles of the right corner; small, as tiles and slots fill the rest of the screen.
+    /// </summary>
+    public static readonly Area MarkArea = Area.Square(1825, 560, 140);
+
     /// <summary>Far off the canvas, where the tiles and slots a question does not choose wait.</summary>
     private static readonly Vector2 Aside = new(-2000, -2000);
 
@@ -57,6 +63,7 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
             throw new SceneDataException(SceneName, "Start1", $"would put numbers below 1 on the tiles, is {Start1}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
+        hud.PlaceMarks(MarkArea);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)));
         // A blank tile comes from the free end of the row, right of the slots and above the tiles, into the first slot.
         var hint = GestureHint.Drag(world, hud.Play, new Vector2(ScreenInfo.CanvasWidth - 130, RowArea.Y), new Vector2(RowArea.X - (Pieces - 1) * 110, RowArea.Y),

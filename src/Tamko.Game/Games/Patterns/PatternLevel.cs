@@ -45,6 +45,8 @@ public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions 
             patterns[i] = parts[0];
         }
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
+        // The marks pop up in the top left corner: a long row reaches the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, patterns, answers)));
         GestureHint.Choose(world, hud.Play);
     }

@@ -42,6 +42,8 @@ public sealed record PictureSubtractionLevel(int Range1, int Range2, bool Formul
         if (Range2 - 1 > 2 * Columns) throw new SceneDataException(SceneName, "Range2", $"must be at most {2 * Columns + 1}, so the pictures fit on two rows, is {Range2}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
+        // The marks pop up in the top left corner: the pictures reach the right margin.
+        hud.PlaceMarks(LevelHud.MarkCorner);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
         hud.Title.Add(new LevelNumber { questionLoader = loader });
         GestureHint.Choose(world, hud.Play);

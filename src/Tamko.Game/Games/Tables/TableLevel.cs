@@ -38,6 +38,9 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         new(1330, 700, 0), new(1620, 700, 0), new(1330, 470, 0), new(1620, 470, 0), new(1475, 240, 0),
     ];
 
+    /// <summary>Where the marks pop up: the bottom right corner, below the loose tiles' right column and right of the lowest tile.</summary>
+    public static readonly Area MarkArea = Area.Square(1780, 230, 200);
+
     private static float RowY(int row) => 765 - row * RowStep;
 
     public override void Build(World world)
@@ -47,6 +50,8 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         if (PickFive && Xyz != 2) throw new SceneDataException(SceneName, "PickFive", "picked rows keep their place at the end of the row, so the table must ask the result (Xyz 2)");
 
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
+
+        hud.PlaceMarks(MarkArea);
         hud.Title.Add<Behaviour>(Operation == Operation.Multiplication ? new TextMultiplicationTable() : new TextCalculation());
         QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Tables).Select(i => TableTemplate(world, i)));
         // A hand carries a blank tile from the free strip between the sheet and the tray into the first row's gap.

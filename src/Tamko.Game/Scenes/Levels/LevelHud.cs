@@ -143,9 +143,26 @@ public sealed class LevelHud
 
     /// <summary>
     /// Where the right and wrong marks pop up: beside the question board, level with it, in the margin the
-    /// boards leave on the right, so a mark never hides a number of the question or its answers.
+    /// boards leave on the right, so a mark never hides a number of the question or its answers. A level whose
+    /// answers or cards reach into that margin puts them elsewhere (<see cref="PlaceMarks"/>).
     /// </summary>
     public static readonly Area Mark = Area.Square(1770, 580, 220);
+
+    /// <summary>
+    /// The marks' place on a screen that fills its right margin: the top left corner, under the pause button and
+    /// left of the countdown, where no level puts an answer or a card.
+    /// </summary>
+    public static readonly Area MarkCorner = Area.Square(170, 805, 160);
+
+    /// <summary>Moves the right and wrong marks to where this level leaves room for them.</summary>
+    public void PlaceMarks(Area area)
+    {
+        foreach (var mark in new[] { TruePanel, FalsePanel })
+        {
+            mark.Rect!.Size = new Vector2(area.W, area.H);
+            mark.LocalPosition = new Vector3(area.X, area.Y, 0);
+        }
+    }
 
     /// <summary>A big mark that pops up beside the question for a moment, with its sound.</summary>
     private static SceneObject Flash(World world, SceneObject canvas, string name, string art, AudioClip clip)

@@ -43,13 +43,27 @@ public sealed class LanguagePanel
 
     /// <summary>
     /// Makes a button open the panel, for a parent: only after being held down for two seconds, so a child's stray
-    /// tap never switches the language.
+    /// tap never switches the language. From the press on, a ring of pieces around the button lights up, one by
+    /// one clockwise from the top, until the panel opens.
     /// </summary>
-    public void OpenedBy(Button button)
+    public void OpenedBy(World world, Button button)
     {
-        var hold = button.Owner.Add(new Dressing.HoldToConfirm { holdSeconds = 2f });
+        var hold = button.Owner.Add(new Dressing.HoldToConfirm { holdSeconds = 2f, pieceLit = Palette.Sun });
         hold.confirmed.Add(Binding.Activate(Overlay));
+        var size = button.Owner.Rect!.Size;
+        var ring = SceneKit.Box(world, button.Owner, "Hold Ring", size.X / 2, size.Y / 2, size.X, size.Y);
+        float radius = size.X / 2 + 16;
+        for (int i = 0; i < RingPieces; i++)
+        {
+            float angle = MathF.PI / 2 - i * 2 * MathF.PI / RingPieces;
+            hold.ringPieces.Add(SceneKit.Picture(world, ring, "Piece " + (i + 1), "plain.disc",
+                size.X / 2 + radius * MathF.Cos(angle), size.Y / 2 + radius * MathF.Sin(angle), 24, 24));
+        }
+        hold.ring = ring;
+        ring.SetActive(false);
     }
+
+    private const int RingPieces = 12;
 
     /// <summary>The language grid of the options.</summary>
     public static LanguagePanel Grid(World world, SceneObject parent, float x, float y, float w, float h)

@@ -77,7 +77,7 @@ public static class MainMenuScene
         // The languages sit behind a held button, so a child's stray tap never switches them.
         var languageButton = SceneKit.IconButton(world, canvas, "Language", "icon.language", 1790, 240, 150, "button.round.blue");
         var language = LanguagePanel.Build(world, canvas);
-        language.OpenedBy(languageButton);
+        language.OpenedBy(world, languageButton);
         loader.languagePanel = withLanguagePanel && !askWhoPlays ? language.Overlay : null;
         loader.buttonPlay = play.Owner;
         loader.buttonOptions = options.Owner;
