@@ -132,6 +132,7 @@ public class FractionsControllerAddition : FractionQuestion
     {
         var label = functionText?.GetInChildren<Label>(includeInactive: true);
         if (label != null) label.Text = sign;
+        functionText?.GetInChildren<OperatorSign>(includeInactive: true)?.Show(sign);
     }
 
     private void DrawFraction()

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Tamko.Game.Core;
+using Tamko.Game.Games.Fractions;
+using Tamko.Game.Scenes;
+using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Core;
+using Tamko.Platform.Headless;
+using Tamko.Platform.Input;
+using Tamko.Platform.Ui;
+
+namespace Tamko.Game.Tests.Scenes;
+
+/// <summary>
+/// How every scene lays its level out, as the child sees it in a 1280 x 720 window (the canvas's 1920 x 1080
+/// drawn at two thirds): answers apart, nothing spilling out of its board.
+/// </summary>
+[Collection("Game statics")]
+public sealed class LevelLayoutTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-layout-").FullName;
+
+    public LevelLayoutTests() => GameStatics.Reset();
+
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    /// <summary>Window pixels of a 1280 x 720 window per canvas pixel.</summary>
+    private const float PixelsPerUnit = 720f / 1080f;
+
+    public static TheoryData<int> SceneIndices => new(Enumerable.Range(0, GameScenes.CreateCatalog().Count));
+
+    private (HeadlessRunner Runner, string Name) Load(int index)
+    {
+        var catalog = GameScenes.CreateCatalog();
+        var runner = HeadlessRunner.Create(catalog, seed: index, preferencesPath: Path.Combine(_dir, $"p{index}.json"));
+        runner.Load(index.ToString(CultureInfo.InvariantCulture)).Frames(3);
+        return (runner, catalog[index].Name);
+    }
+
+    /// <summary>
+    /// The box, in window pixels, of what an object shows: its own rectangle and those of the pictures in it
+    /// (a pie's sectors may reach past their container), not a hand pointing at it. Turns are left out: a pie is
+    /// as wide turned as not. Window pixels run from the top left corner.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) Shown(SceneObject obj)
+    {
+        var (min, max) = Box(obj);
+        foreach (var part in obj.SelfAndDescendants())
+            if (part != obj && part.ActiveInHierarchy && part.Rect != null && part.Get<Image>() is { Enabled: true } image
+                && image.Sprite?.Art.StartsWith("hand.", StringComparison.Ordinal) != true)
+            {
+                var (lo, hi) = Box(part);
+                (min, max) = (Vector2.Min(min, lo), Vector2.Max(max, hi));
+            }
+        return (min, max);
+    }
+
+    /// <summary>An object's rectangle in window pixels (y down), placed by its centre and grown by its scale, unturned.</summary>
+    private static (Vector2 Min, Vector2 Max) Box(SceneObject obj)
+    {
+        var (lo, hi) = obj.Rect!.LocalBounds();
+        var centre = obj.TransformPoint(new Vector3((lo + hi) / 2, 0));
+        var scale = obj.LossyScale;
+        var half = (hi - lo) / 2 * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var c = new Vector2(centre.X, 1080 - centre.Y);
+        return ((c - half) * PixelsPerUnit, (c + half) * PixelsPerUnit);
+    }
+
+    /// <summary>How far apart two boxes are: the larger of the gaps across and up, negative where they overlap.</summary>
+    private static float Apart((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+        => Math.Max(Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X), Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
+
+    private static string Px((Vector2 Min, Vector2 Max) box)
+        => FormattableString.Invariant($"({box.Min.X:0}, {box.Min.Y:0})-({box.Max.X:0}, {box.Max.Y:0}) px");
+
+    [Theory]
+    [MemberData(nameof(SceneIndices))]
+    public void No_two_answers_on_screen_come_within_8_pixels_of_each_other(int index)
+    {
+        var (runner, name) = Load(index);
+        var answers = runner.World.AllObjects()
+            .Where(o => o.ActiveInHierarchy && o.Rect != null && (o.Get<TappedAnswer>() != null || FocusSystem.IsDraggable(o)))
+            .Select(o => (Object: o, Box: Shown(o)))
+            .ToList();
+        for (int i = 0; i < answers.Count; i++)
+            for (int j = i + 1; j < answers.Count; j++)
+            {
+                var (a, b) = (answers[i], answers[j]);
+                float apart = Apart(a.Box, b.Box);
+                Assert.True(apart >= 8f, FormattableString.Invariant(
+                    $"{name}: \"{a.Object.Path}\" {Px(a.Box)} and \"{b.Object.Path}\" {Px(b.Box)} are {apart:0.#} px apart, less than 8"));
+            }
+    }
+
+    public static TheoryData<int> FractionPairLevels
+        => new(LevelTable.Levels.OfType<FractionLevel>().Where(l => l.Sum != FractionSum.Single).Select(l => l.Number));
+
+    [Theory]
+    [MemberData(nameof(FractionPairLevels))]
+    public void The_sign_between_two_fractions_is_as_tall_as_a_digit_on_screen(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        for (int seed = 1; seed <= 20; seed++)
+        {
+            GameStatics.Reset();
+            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, $"s{number}-{seed}.json"));
+            runner.Load(level.SceneName).Frames(3);
+            var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+            // The tallest digits shown (a written fraction's, or the answers'); where the answers are pies, those
+            // the game writes fractions with.
+            float digit = question.SelfAndDescendants()
+                .Where(o => o.ActiveInHierarchy && o.Get<Label>() is { Enabled: true, Text.Length: > 0 } l && l.Text.All(char.IsAsciiDigit))
+                .Select(o => Math.Min(o.Get<Label>()!.FontSize, o.Rect!.Height / 1.2f) * Math.Abs(o.LossyScale.Y) * PixelsPerUnit)
+                .DefaultIfEmpty(FractionLevel.DigitSize * PixelsPerUnit).Max();
+            var sign = question.FindChild("Sign")!;
+            var glyph = sign.FindChild("Glyph")!;
+            var box = Box(glyph);
+            Assert.True(box.Max.Y - box.Min.Y >= digit - 0.5f, FormattableString.Invariant(
+                $"{level.SceneName}, seed {seed}: \"{glyph.Path}\" is {box.Max.Y - box.Min.Y:0.#} px tall, a digit beside it {digit:0.#} px"));
+            foreach (var bar in glyph.Children.Where(c => c.ActiveInHierarchy))
+            {
+                var b = Box(bar);
+                Assert.True(b.Min.X >= box.Min.X - 0.5f && b.Max.X <= box.Max.X + 0.5f && b.Min.Y >= box.Min.Y - 0.5f && b.Max.Y <= box.Max.Y + 0.5f,
+                    $"{level.SceneName}, seed {seed}: \"{bar.Path}\" {Px(b)} leaves the sign's box {Px(box)}");
+            }
+            Assert.Equal(sign.Get<Label>()!.Text == "+", glyph.FindChild("Upright")!.ActiveSelf);
+        }
+    }
+}
