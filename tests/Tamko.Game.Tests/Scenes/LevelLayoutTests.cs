@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Fractions;
+using Tamko.Game.Games.Tables;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Input;
+using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Tests.Scenes;
@@ -129,5 +131,57 @@ public sealed class LevelLayoutTests : IDisposable
             }
             Assert.Equal(sign.Get<Label>()!.Text == "+", glyph.FindChild("Upright")!.ActiveSelf);
         }
+    }
+
+    public static TheoryData<int> TableLevels => new(LevelTable.Levels.OfType<TableLevel>().Select(l => l.Number));
+
+    [Theory]
+    [MemberData(nameof(TableLevels))]
+    public void Every_row_of_a_table_and_its_gap_sit_inside_the_sheet_and_fill_it_evenly(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"t{number}.json"));
+        runner.Load(level.SceneName).Frames(3);
+        var table = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+        var sheet = Box(table.FindChild("Sheet")!);
+        float frame = TableLevel.SheetFrame * PixelsPerUnit;
+        var inside = (Min: sheet.Min + new Vector2(frame), Max: sheet.Max - new Vector2(frame));
+        // The rows, and the gaps they are filled in: the row's own, or the picked ones the table stacks at the rows.
+        var rows = table.Children.Where(c => c.Name.StartsWith("Row ", StringComparison.Ordinal)).ToList();
+        var gaps = table.Children.Where(c => c.Name.StartsWith("Place ", StringComparison.Ordinal))
+            .Concat(table.FindChild("Table")!.Children.Where(c => c.Name.StartsWith("Place ", StringComparison.Ordinal)))
+            .Where(c => c.ActiveInHierarchy).ToList();
+        Assert.Equal(TableLevel.Rows, rows.Count);
+        Assert.Equal(TableLevel.Rows, gaps.Count);
+        foreach (var part in rows.Concat(gaps))
+        {
+            var box = Box(part);
+            Assert.True(box.Min.X >= inside.Min.X && box.Max.X <= inside.Max.X && box.Min.Y >= inside.Min.Y && box.Max.Y <= inside.Max.Y,
+                $"{level.SceneName}: \"{part.Path}\" {Px(box)} is not inside the sheet {Px(sheet)} clear of its frame");
+        }
+        // Balanced: what the rows show stands about the sheet's middle, no half of it left empty.
+        var shown = rows.Select(r => Written(r)).Concat(gaps.Select(Box)).ToList();
+        float left = shown.Min(b => b.Min.X), right = shown.Max(b => b.Max.X), top = shown.Min(b => b.Min.Y), bottom = shown.Max(b => b.Max.Y);
+        var middle = (sheet.Min + sheet.Max) / 2;
+        float width = sheet.Max.X - sheet.Min.X, height = sheet.Max.Y - sheet.Min.Y;
+        Assert.True(MathF.Abs((left + right) / 2 - middle.X) <= width * 0.1f && MathF.Abs((top + bottom) / 2 - middle.Y) <= height * 0.1f,
+            FormattableString.Invariant($"{level.SceneName}: the rows fill ({left:0}, {top:0})-({right:0}, {bottom:0}) px, off the middle of the sheet {Px(sheet)}"));
+    }
+
+    /// <summary>
+    /// Where a row's text stands in its box, its width reckoned as wide as it can be (every character as wide as
+    /// the letters are tall): enough to see which side of the box it keeps to.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) Written(SceneObject row)
+    {
+        var label = row.Get<Label>()!;
+        var box = Box(row);
+        float wide = Math.Min(box.Max.X - box.Min.X, label.Text.Trim().Length * label.FontSize * 0.55f * PixelsPerUnit);
+        return label.Alignment switch
+        {
+            TextAlign.Right => (new Vector2(box.Max.X - wide, box.Min.Y), box.Max),
+            TextAlign.Left => (box.Min, new Vector2(box.Min.X + wide, box.Max.Y)),
+            _ => (new Vector2((box.Min.X + box.Max.X - wide) / 2, box.Min.Y), new Vector2((box.Min.X + box.Max.X + wide) / 2, box.Max.Y)),
+        };
     }
 }

@@ -29,8 +29,11 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
     public const float SlotSize = 134f;
     public const float RowStep = 150f;
 
-    /// <summary>The worksheet on the left; rows run down it.</summary>
-    public static readonly Area Sheet = new(560, 465, 960, 740);
+    /// <summary>The worksheet on the left, from under the countdown to near the bottom; rows run down it.</summary>
+    public static readonly Area Sheet = new(560, 445, 960, 790);
+
+    /// <summary>The width of the sheet's frame, which every row and its gap keep clear of.</summary>
+    public const float SheetFrame = 24f;
 
     /// <summary>Where the loose tiles wait, right of the sheet.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
@@ -38,7 +41,8 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         new(1330, 700, 0), new(1620, 700, 0), new(1330, 470, 0), new(1620, 470, 0), new(1475, 240, 0),
     ];
 
-    private static float RowY(int row) => 765 - row * RowStep;
+    /// <summary>The rows stand evenly about the sheet's middle.</summary>
+    private static float RowY(int row) => Sheet.Y + (Rows - 1) / 2f * RowStep - row * RowStep;
 
     public override void Build(World world)
     {
@@ -71,10 +75,10 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         table.Add(new Scoretime { addScore = Seconds });
         var grid = table.Add(new GridLayout
         {
-            // The picked places are shown at half their size: cells twice as large, overlapping by a row step,
-            // put one at each row.
-            CellSize = new Vector2(SlotSize * 2, RowStep * 2),
-            Spacing = new Vector2(0, -RowStep),
+            // The picked places are shown at half their size: square cells twice as large, overlapping so that
+            // one comes a row step after the other, put one at each row.
+            CellSize = new Vector2(SlotSize * 2, SlotSize * 2),
+            Spacing = new Vector2(0, RowStep - SlotSize * 2),
             Constraint = GridConstraint.FixedColumns,
             ConstraintCount = 1,
             ChildAlignment = LayoutAlign.MiddleCenter,
@@ -98,11 +102,11 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         {
             var (align, x) = Xyz switch
             {
-                2 => (TextAlign.Right, gapX - SlotSize / 2 - 20 - 330f),
+                2 => (TextAlign.Right, gapX - SlotSize / 2 - 20 - SideText / 2),
                 1 => (TextAlign.Center, gapX),
-                _ => (TextAlign.Left, gapX + SlotSize / 2 + 20 + 330f),
+                _ => (TextAlign.Left, gapX + SlotSize / 2 + 20 + SideText / 2),
             };
-            var row = SceneKit.Text(world, q, "Row " + (r + 1), "", new Area(x, RowY(r), Xyz == 1 ? 800 : 660, 120), 92, Palette.Ink);
+            var row = SceneKit.Text(world, q, "Row " + (r + 1), "", new Area(x, RowY(r), Xyz == 1 ? 800 : SideText, 120), 92, Palette.Ink);
             row.Alignment = align;
             row.ShrinkToFit = false;
             controller.functionText.Add(row);
@@ -133,12 +137,18 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         return q;
     }
 
-    /// <summary>The gap of every row: at its end for a missing result, in its middle for the second number, in front for the first.</summary>
+    /// <summary>The width of a row's text beside its gap.</summary>
+    private const float SideText = 560f;
+
+    /// <summary>
+    /// The gap of every row: at its end for a missing result, in its middle for the second number, in front for
+    /// the first; placed so that a row of two small numbers and its gap stand in the middle of the sheet.
+    /// </summary>
     private static float GapX(int xyz) => xyz switch
     {
-        2 => 930,
-        1 => 640,
-        _ => 290,
+        2 => Sheet.X + 200,
+        1 => Sheet.X,
+        _ => Sheet.X - 200,
     };
 
     private static SceneObject Place(World world, SceneObject parent, string name, Area area)
