@@ -184,4 +184,32 @@ public sealed class LevelLayoutTests : IDisposable
             _ => (new Vector2((box.Min.X + box.Max.X - wide) / 2, box.Min.Y), new Vector2((box.Min.X + box.Max.X + wide) / 2, box.Max.Y)),
         };
     }
+
+    public static TheoryData<int> LevelNumbers => new(LevelTable.Levels.Select(l => l.Number));
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void The_pause_panel_covers_every_picture_and_word_of_the_play_area(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"u{number}.json"));
+        runner.Load(level.SceneName).Frames(3);
+        runner.Tap(runner.World.Find("Pause")!);
+        runner.Frames(30);
+        var panel = runner.World.Find("Pause Panel", includeInactive: true)!.FindChild("Panel")!;
+        Assert.True(panel.ActiveInHierarchy, $"{level.SceneName}: the pause button shows no pause panel");
+        var cover = Box(panel);
+        var screen = (Min: Vector2.Zero, Max: new Vector2(1280, 720));
+        foreach (var obj in runner.World.Find("Play")!.SelfAndDescendants())
+        {
+            if (!obj.ActiveInHierarchy || obj.Rect == null) continue;
+            // What shows: a picture or colour not wholly see-through (a trace pad only takes the finger), or words.
+            if (obj.Get<Image>() is not { Enabled: true, Color.A: > 0 } && obj.Get<Label>() is not { Enabled: true, Text.Length: > 0 }) continue;
+            var box = Box(obj);
+            var seen = (Min: Vector2.Max(box.Min, screen.Min), Max: Vector2.Min(box.Max, screen.Max));
+            if (seen.Min.X >= seen.Max.X || seen.Min.Y >= seen.Max.Y) continue;
+            Assert.True(seen.Min.X >= cover.Min.X - 0.5f && seen.Max.X <= cover.Max.X + 0.5f && seen.Min.Y >= cover.Min.Y - 0.5f && seen.Max.Y <= cover.Max.Y + 0.5f,
+                $"{level.SceneName}: \"{obj.Path}\" {Px(seen)} shows beside the pause panel {Px(cover)}");
+        }
+    }
 }
