@@ -5,6 +5,7 @@ using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Tables;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Input;
@@ -212,4 +213,42 @@ public sealed class LevelLayoutTests : IDisposable
                 $"{level.SceneName}: \"{obj.Path}\" {Px(seen)} shows beside the pause panel {Px(cover)}");
         }
     }
+
+    /// <summary>The print font's capitals stand this share of its letter size (its cap height over ascent plus descent).</summary>
+    private const float CapitalShare = 0.45f;
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void A_level_s_prompt_stands_at_least_28_pixels_tall_and_its_speaker_button_in_the_one_place(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"v{number}.json"), speech: new TestSpeech());
+        runner.Load(level.SceneName).Frames(3);
+        var prompt = runner.World.AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Get<SpokenPrompt>() != null);
+        if (prompt == null) return;
+        var label = prompt.Get<Label>()!;
+        var box = Box(prompt);
+        // The letters shrink to the box's height, and to its width: reckoned here with every character half as
+        // wide as the letters are tall, which the print font's capitals never pass.
+        float size = Math.Min(label.FontSize * Math.Abs(prompt.LossyScale.Y) * PixelsPerUnit, (box.Max.Y - box.Min.Y) / 1.2f);
+        size = Math.Min(size, (box.Max.X - box.Min.X) / (0.5f * label.Text.Length));
+        Assert.True(size * CapitalShare >= 28f, FormattableString.Invariant(
+            $"{level.SceneName}: the prompt \"{prompt.Path}\" \"{label.Text}\" stands {size * CapitalShare:0.#} px tall, less than 28"));
+        Assert.True(box.Min.X >= 0 && box.Max.X <= 1280 && box.Min.Y >= 0 && box.Max.Y <= 720, $"{level.SceneName}: the prompt {Px(box)} leaves the screen");
+        var countdown = runner.World.Find("Countdown");
+        if (countdown != null) Assert.True(Apart(Box(countdown), box) >= 0, $"{level.SceneName}: the prompt {Px(box)} runs into the countdown {Px(Box(countdown))}");
+
+        // The prompt can be read aloud: the speaker button shows, where it shows in every level.
+        var speaker = runner.World.Find("Speaker")!;
+        Assert.True(speaker.ActiveInHierarchy, $"{level.SceneName} has a prompt to read but no speaker button");
+        var at = Box(speaker);
+        var pause = Box(runner.World.Find("Pause")!);
+        Assert.Equal(Invariant(SpeakerPlace), Invariant(((at.Min + at.Max) / 2 - (pause.Min + pause.Max) / 2, at.Max - at.Min)));
+    }
+
+    /// <summary>Where the speaker button stands from the pause button (centre to centre), and its size, in window pixels.</summary>
+    private static readonly (Vector2 FromPause, Vector2 Size) SpeakerPlace = ((1272f - 90f) * PixelsPerUnit * Vector2.UnitX, new Vector2(124f * PixelsPerUnit));
+
+    private static string Invariant((Vector2 A, Vector2 B) place)
+        => FormattableString.Invariant($"{place.A.X:0.#}, {place.A.Y:0.#} / {place.B.X:0.#} x {place.B.Y:0.#}");
 }

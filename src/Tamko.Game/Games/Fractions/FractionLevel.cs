@@ -29,14 +29,13 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         Enumerable.Range(0, 5).Select(i => new Vector3(400 + i * 280, 200, 0)).ToList();
 
     /// <summary>The board the question's pictures stand on.</summary>
-    public static readonly Area Board = new(960, 600, 1240, 460);
+    public static readonly Area Board = new(960, 550, 1240, 400);
 
     public override void Build(World world)
     {
         if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         hud.Title.Add(new TextFractions());
-        hud.Title.Add(new SpokenPrompt());
         var pieces = Pieces(world);
         QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Question(world, i, pieces)));
         GestureHint.Tap(world, hud.Play, TilePositions.Select(p => new Vector2(p.X, p.Y)).ToArray());
@@ -65,6 +64,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
             Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
         };
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
+        QuestionSequence.Prompt(world, q, new TextFractions()).Add(new SpokenPrompt());
         SceneKit.Picture(world, q, "Board", "panel", Board);
 
         FractionQuestion controller = Sum == FractionSum.Single && !Written && !PieAnswers

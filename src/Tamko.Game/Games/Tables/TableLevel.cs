@@ -64,7 +64,9 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         {
             Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
         };
-        var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1475, 800, 720, 80), 54, Color.White, outline: true);
+        // Over the tiles, as wide as the room right of the sheet allows.
+        var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1480, QuestionSequence.PromptArea.Y, 860, QuestionSequence.PromptArea.H),
+            QuestionSequence.PromptSize, Color.White, outline: true);
         prompt.Owner.Add(new TextDragTheAnswers());
         prompt.Owner.Add(new SpokenPrompt());
         var sheet = SceneKit.Picture(world, q, "Sheet", "panel", Sheet).Owner;
