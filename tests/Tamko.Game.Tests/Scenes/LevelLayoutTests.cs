@@ -214,26 +214,19 @@ public sealed class LevelLayoutTests : IDisposable
         }
     }
 
-    /// <summary>The print font's capitals stand this share of its letter size (its cap height over ascent plus descent).</summary>
-    private const float CapitalShare = 0.45f;
-
     [Theory]
     [MemberData(nameof(LevelNumbers))]
-    public void A_level_s_prompt_stands_at_least_28_pixels_tall_and_its_speaker_button_in_the_one_place(int number)
+    public void Every_level_shows_a_prompt_clear_of_the_countdown_and_its_speaker_button_in_the_one_place(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
         var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"v{number}.json"), speech: new TestSpeech());
         runner.Load(level.SceneName).Frames(3);
         var prompt = runner.World.AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Get<SpokenPrompt>() != null);
-        if (prompt == null) return;
+        Assert.True(prompt != null, $"{level.SceneName} ({level.GetType().Name}) shows no prompt saying what to do");
         var label = prompt.Get<Label>()!;
+        Assert.True(label.Text.Length > 0, $"{level.SceneName}: the prompt \"{prompt.Path}\" is empty");
+        Assert.True(label.FontSize >= QuestionSequence.PromptSize, $"{level.SceneName}: the prompt \"{prompt.Path}\" is written at {label.FontSize}, smaller than every other prompt");
         var box = Box(prompt);
-        // The letters shrink to the box's height, and to its width: reckoned here with every character half as
-        // wide as the letters are tall, which the print font's capitals never pass.
-        float size = Math.Min(label.FontSize * Math.Abs(prompt.LossyScale.Y) * PixelsPerUnit, (box.Max.Y - box.Min.Y) / 1.2f);
-        size = Math.Min(size, (box.Max.X - box.Min.X) / (0.5f * label.Text.Length));
-        Assert.True(size * CapitalShare >= 28f, FormattableString.Invariant(
-            $"{level.SceneName}: the prompt \"{prompt.Path}\" \"{label.Text}\" stands {size * CapitalShare:0.#} px tall, less than 28"));
         Assert.True(box.Min.X >= 0 && box.Max.X <= 1280 && box.Min.Y >= 0 && box.Max.Y <= 720, $"{level.SceneName}: the prompt {Px(box)} leaves the screen");
         var countdown = runner.World.Find("Countdown");
         if (countdown != null) Assert.True(Apart(Box(countdown), box) >= 0, $"{level.SceneName}: the prompt {Px(box)} runs into the countdown {Px(Box(countdown))}");

@@ -117,8 +117,10 @@ public sealed class QuestionSpeakerTests : IDisposable
         Assert.False(Speaker(runner).ActiveSelf);
         Assert.Empty(quiet.Asked);
 
+        // Every level of the course says what to do; a bare level frame has nothing to say.
         GameStatics.Reset();
-        runner = Start(LevelTable.Levels.OfType<JigsawLevel>().First(), _voice);
+        var bare = new LevelFixture((_, _) => { }, Timed: false, Lives: false) { Number = 7 };
+        runner = HeadlessRunner.Create(new SceneCatalog().Add(bare.SceneName, bare.Build), speech: _voice).Load(bare.SceneName).Frames(3);
         Assert.False(Speaker(runner).ActiveSelf);
         Assert.Empty(_voice.Asked);
     }

@@ -54,7 +54,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll()).Add(new SpokenPrompt());
+        QuestionSequence.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll());
 
         // The stand's knob, on which the beam turns, is 46 pixels below its top.
         const float standW = 200, standH = 470;

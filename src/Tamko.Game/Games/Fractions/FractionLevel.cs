@@ -64,7 +64,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
             Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
         };
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextFractions()).Add(new SpokenPrompt());
+        QuestionSequence.Prompt(world, q, new TextFractions());
         SceneKit.Picture(world, q, "Board", "panel", Board);
 
         FractionQuestion controller = Sum == FractionSum.Single && !Written && !PieAnswers

@@ -126,6 +126,23 @@ public sealed class LevelHud
     }
 
     /// <summary>
+    /// Makes the title the level's prompt, for games whose title says what to do ("JOIN THE DOTS"): written as
+    /// large as every prompt, across the bar from the pause button to the speaker, and read by the speaker. Only
+    /// in a bar without hearts, which would stand there.
+    /// </summary>
+    public void TitleIsPrompt()
+    {
+        if (Hearts.Count > 0) throw new InvalidOperationException("the title can be the prompt only in a bar without hearts");
+        Title.Rect!.Size = new Vector2(SpeakerX - 62 - 20 - TitleLeft, QuestionSequence.PromptArea.H);
+        Title.LocalPosition = new Vector3((TitleLeft + SpeakerX - 62 - 20) / 2, 65, 0);
+        Title.Get<Label>()!.FontSize = QuestionSequence.PromptSize;
+        Title.Add(new SpokenPrompt());
+    }
+
+    /// <summary>Where a title that is the prompt starts, right of the pause button.</summary>
+    private const float TitleLeft = 180f;
+
+    /// <summary>
     /// The speaker button, between the hearts and the score: it reads the question aloud, and the level's prompt
     /// is read when the level starts. Hidden where the game has no voice or the level nothing to say.
     /// </summary>
