@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.SubtractionObjects;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Audio;
@@ -107,6 +108,22 @@ public sealed class QuestionSpeakerTests : IDisposable
         runner = Start(single, _voice);
         runner.Tap(Speaker(runner));
         Assert.Equal("which fraction is this?", _voice.Asked[^1].Text);
+    }
+
+    [Fact]
+    public void Taken_away_pictures_are_said_as_their_written_subtraction_and_formula_answers_leave_it_to_the_prompt()
+    {
+        var numbers = LevelTable.Levels.OfType<PictureSubtractionLevel>().First(l => !l.Formulas);
+        var runner = Start(numbers, _voice);
+        runner.Tap(Speaker(runner));
+        var controller = runner.World.FindBehaviour<SubtractionControllerItem>()!;
+        Assert.Equal($"{controller.qnumber1} minus {controller.qnumber2} makes?", _voice.Asked[^1].Text);
+
+        GameStatics.Reset();
+        var formulas = LevelTable.Levels.OfType<PictureSubtractionLevel>().First(l => l.Formulas);
+        runner = Start(formulas, _voice);
+        runner.Tap(Speaker(runner));
+        Assert.Equal("subtraction", _voice.Asked[^1].Text);
     }
 
     [Fact]
