@@ -1,9 +1,11 @@
 using System.Text;
+using Tamko.Desktop.Speech;
 using Tamko.Game;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Audio;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Services;
 
@@ -40,7 +42,9 @@ public sealed class KeyboardWindowTests : IDisposable
     {
         var level = LevelTable.Levels.OfType<JigsawLevel>().First();
         GameStatics.Reset();
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), preferencesPath: Path.Combine(_dir, "headless.json"))
+        // The window shows the speaker button where the system has a voice, and the keys pass over it too.
+        var voice = EspeakSpeech.Open(GameLog.Silent()).Problem is { } missing ? new TestSpeech(missing) : new TestSpeech();
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), preferencesPath: Path.Combine(_dir, "headless.json"), speech: voice)
             .Load(level.SceneName).Frames(3);
         var hand = new KeyboardHand(runner);
         for (int r = 0; r < level.Rows; r++)

@@ -1,6 +1,10 @@
+using System.Globalization;
+using Tamko.Game.Games.Fractions;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
+using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Tests.Scenes;
@@ -55,4 +59,43 @@ public sealed class AllLevelsTests : IDisposable
         var next = runner.World.Find("Level " + (number + 1))!.Get<Button>()!;
         Assert.True(next.Interactable, $"the map does not open level {number + 1} after level {number}");
     }
+
+    public static TheoryData<int> FractionSumLevels => new(LevelTable.Levels.OfType<FractionLevel>().Where(l => l.Sum == FractionSum.Sum).Select(l => l.Number));
+
+    [Theory]
+    [MemberData(nameof(FractionSumLevels))]
+    public void A_fraction_sum_never_comes_to_more_than_one_whole(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        for (int seed = 1; seed <= 50; seed++)
+        {
+            GameStatics.Reset();
+            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, $"s{number}-{seed}.json"));
+            runner.Load(level.SceneName).Frames(3);
+            var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+            var (first, whole) = Shown(question, "First");
+            var (second, wholeToo) = Shown(question, "Second");
+            Assert.Equal(whole, wholeToo);
+            Assert.True(first + second <= whole, $"level {number}, seed {seed}: {first}/{whole} + {second}/{whole} is more than one whole");
+        }
+    }
+
+    /// <summary>
+    /// A fraction as the child sees it: written, its two numbers; drawn, its coloured pieces out of all of them;
+    /// in a cup, its bars out of the cup's ten tenths.
+    /// </summary>
+    private static (int Parts, int Whole) Shown(SceneObject question, string which)
+    {
+        var written = question.FindChild(which + " Written");
+        if (written is { ActiveInHierarchy: true })
+            return (Number(written.FindChild("Numerator")!), Number(written.FindChild("Denominator")!));
+        var picture = question.FindChild(which + " Fraction")!;
+        Assert.True(picture.ActiveInHierarchy, $"\"{picture.Path}\" is not shown");
+        var pieces = picture.Children.Where(c => c.ActiveSelf && c.Get<Image>() != null).ToList();
+        if (picture.Get<Image>() is { Enabled: true })
+            return (pieces.Count, 10);
+        return (pieces.Count(p => p.Get<Image>()!.Color != Color.White), pieces.Count);
+    }
+
+    private static int Number(SceneObject label) => int.Parse(label.Get<Label>()!.Text, CultureInfo.InvariantCulture);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamko.Game.Games.Fractions;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.SubtractionObjects;
 using Tamko.Game.Localization;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
@@ -111,6 +112,22 @@ public sealed class QuestionSpeakerTests : IDisposable
     }
 
     [Fact]
+    public void Taken_away_pictures_are_said_as_their_written_subtraction_and_formula_answers_leave_it_to_the_prompt()
+    {
+        var numbers = LevelTable.Levels.OfType<PictureSubtractionLevel>().First(l => !l.Formulas);
+        var runner = Start(numbers, _voice);
+        runner.Tap(Speaker(runner));
+        var controller = runner.World.FindBehaviour<SubtractionControllerItem>()!;
+        Assert.Equal($"{controller.qnumber1} minus {controller.qnumber2} makes?", _voice.Asked[^1].Text);
+
+        GameStatics.Reset();
+        var formulas = LevelTable.Levels.OfType<PictureSubtractionLevel>().First(l => l.Formulas);
+        runner = Start(formulas, _voice);
+        runner.Tap(Speaker(runner));
+        Assert.Equal("subtraction", _voice.Asked[^1].Text);
+    }
+
+    [Fact]
     public void Where_there_is_no_voice_or_nothing_to_say_the_button_stays_hidden_and_nothing_is_said()
     {
         var quiet = new TestSpeech("libespeak-ng.so.1 was not found");
@@ -118,8 +135,10 @@ public sealed class QuestionSpeakerTests : IDisposable
         Assert.False(Speaker(runner).ActiveSelf);
         Assert.Empty(quiet.Asked);
 
+        // Every level of the course says what to do; a bare level frame has nothing to say.
         GameStatics.Reset();
-        runner = Start(LevelTable.Levels.OfType<JigsawLevel>().First(), _voice);
+        var bare = new LevelFixture((_, _) => { }, Timed: false, Lives: false) { Number = 7 };
+        runner = HeadlessRunner.Create(new SceneCatalog().Add(bare.SceneName, bare.Build), speech: _voice).Load(bare.SceneName).Frames(3);
         Assert.False(Speaker(runner).ActiveSelf);
         Assert.Empty(_voice.Asked);
     }

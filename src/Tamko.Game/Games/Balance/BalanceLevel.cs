@@ -31,7 +31,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
     public const float BeamLength = 860f;
     public static readonly Vector2 PanSize = new(440, 254);
     public const float ThingSize = 96f;
-    public const float TileSize = 140f;
+    public const float TileSize = 134f;
 
     /// <summary>The answers stand in a column right of the balance.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
@@ -56,7 +56,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll()).Add(new SpokenPrompt());
+        QuestionSequence.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll());
 
         // The stand's knob, on which the beam turns, is 46 pixels below its top.
         const float standW = 200, standH = 470;

@@ -48,6 +48,7 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
 
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: false, lives: false);
         hud.Title.Add(new TextColourByNumber());
+        hud.TitleIsPrompt();
         var play = hud.Play;
 
         SceneKit.Picture(world, play, "Paper", "panel", PictureArea.X, PictureArea.Y, PictureArea.W + 40, PictureArea.H + 40);

@@ -60,8 +60,10 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
         ColouringPicture.Model(world, play, page, ModelArea);
         var swatch = PaintSwatch(world, play, SwatchArea);
         Palette(world, play, swatch);
-        SceneKit.Text(world, play, "Prompt", "COLOUR THE PICTURE", PictureArea.X, 805, 900, 64, 50, Color.White, outline: true)
-            .Owner.Add(new TextColourThePicture());
+        var prompt = SceneKit.Text(world, play, "Prompt", "COLOUR THE PICTURE", PictureArea.X, QuestionSequence.PromptArea.Y, 900, QuestionSequence.PromptArea.H,
+            QuestionSequence.PromptSize, Color.White, outline: true).Owner;
+        prompt.Add(new TextColourThePicture());
+        prompt.Add(new SpokenPrompt());
         // Choose a paint, then touch the picture.
         var first = page.Regions[0];
         var paint = play.FindChild("Paint " + first.Paint)!;

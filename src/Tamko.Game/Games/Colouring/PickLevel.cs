@@ -38,12 +38,14 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         var apple = fill.regions[0];
 
         // The prompt names the colour wanted, in words and with a red splash, and sounds when a wrong one is tried.
-        var prompt = SceneKit.Box(world, play, "Required Colour", 1125, 640, 420, 260);
-        SceneKit.Picture(world, prompt, "Card", "panel", 210, 130, 420, 260);
-        var words = SceneKit.Text(world, prompt, "Words", "COLOUR IT RED", 210, 195, 380, 90, 50, Palette.Ink);
+        // The words are written as large as every level's prompt, on two lines where they must.
+        var prompt = SceneKit.Box(world, play, "Required Colour", 1125, 620, 420, 420);
+        SceneKit.Picture(world, prompt, "Card", "panel", 210, 210, 420, 420);
+        var words = SceneKit.Text(world, prompt, "Words", "COLOUR IT RED", 210, 285, 390, 2 * QuestionSequence.PromptArea.H, QuestionSequence.PromptSize, Palette.Ink);
         words.Wrap = true;
         words.Owner.Add(new TextColourItRed());
-        SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 80, 120, 120).Color = PickController.Red;
+        words.Owner.Add(new SpokenPrompt());
+        SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 85, 120, 120).Color = PickController.Red;
         var sound = prompt.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
         sound.Enabled = false;
         prompt.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.15f });

@@ -49,8 +49,9 @@ public sealed record PieceDivisionLevel(int Range1, int Range2, bool Formulas, i
     private SceneObject Question(World world, int number)
     {
         var q = QuestionSequence.Template("Question " + number);
-        QuestionSequence.Prompt(world, q, Formulas ? new TextHowManyPiece() : new TextDivision());
-        var formula = SceneKit.Text(world, q, "Formula", "", 960, 745, 700, 100, 90, Color.White, outline: true);
+        // Pieces answered with a number show the written question instead of a prompt.
+        if (Formulas) QuestionSequence.Prompt(world, q, new TextHowManyPiece());
+        var formula = QuestionSequence.WrittenQuestion(world, q);
 
         SceneKit.Picture(world, q, "Pieces Panel", "panel", Row);
         // The row is the controller's own object: its grid lays out only the pieces.

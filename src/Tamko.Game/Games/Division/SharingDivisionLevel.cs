@@ -61,8 +61,8 @@ public sealed record SharingDivisionLevel(int CharacterMin, int CharacterMax, in
     {
         var q = QuestionSequence.Template("Question " + number);
         q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextHowManyEach());
-        var formula = SceneKit.Text(world, q, "Formula", "", 960, 745, 700, 100, 90, Color.White, outline: true);
+        // The written question says what to do.
+        var formula = QuestionSequence.WrittenQuestion(world, q);
 
         var pilePanel = SceneKit.Picture(world, q, "Pile Panel", "panel", Pile).Owner;
         var pile = SceneKit.Box(world, pilePanel, "Pile", Pile.W / 2, Pile.H / 2, Pile.W - 40, Pile.H - 20);

@@ -58,6 +58,7 @@ public sealed record DotLevel(string Picture) : LevelDesign
 
         var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
         hud.Title.Add(new TextJoinTheDots());
+        hud.TitleIsPrompt();
         // The canvas would hide the world under it: the backdrop is drawn in the world instead.
         hud.Canvas.FindChild("Background")?.SetActive(false);
 

@@ -29,14 +29,13 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         Enumerable.Range(0, 5).Select(i => new Vector3(400 + i * 280, 200, 0)).ToList();
 
     /// <summary>The board the question's pictures stand on.</summary>
-    public static readonly Area Board = new(960, 600, 1240, 460);
+    public static readonly Area Board = new(960, 550, 1240, 400);
 
     public override void Build(World world)
     {
         if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         hud.Title.Add(new TextFractions());
-        hud.Title.Add(new SpokenPrompt());
         var pieces = Pieces(world);
         QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Question(world, i, pieces)));
         GestureHint.Choose(world, hud.Play);
@@ -65,6 +64,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
             Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
         };
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
+        QuestionSequence.Prompt(world, q, new TextFractions());
         SceneKit.Picture(world, q, "Board", "panel", Board);
 
         FractionQuestion controller = Sum == FractionSum.Single && !Written && !PieAnswers
@@ -102,7 +102,9 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
             for (int i = 0; i < 5; i++)
             {
                 var p = TilePositions[i];
-                var pie = SceneKit.Picture(world, q, "Pie Answer " + i, "pie.1", Area.Square(p.X, p.Y, TileSize), pointerTarget: true).Owner;
+                // The sectors are drawn at the pie's own size; the answer shrinks them to a tile's.
+                var pie = SceneKit.Picture(world, q, "Pie Answer " + i, "pie.1", Area.Square(p.X, p.Y, PieSize), pointerTarget: true).Owner;
+                pie.LocalScale = new Vector3(TileSize / PieSize, TileSize / PieSize, 1);
                 pie.Add(new GridLayout { Enabled = false });
                 AnswerTile.Tappable(pie, scoretime);
                 pie.SetActive(false);
@@ -164,7 +166,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         }
         controller.number1Image = Container("First Fraction");
         var first = Written ? WrittenFraction(world, sum, "First Written") : default;
-        controller.functionText = SceneKit.Text(world, sum, "Sign", "+", new Area(0, 0, 120, 200), 150, Palette.Coral).Owner;
+        controller.functionText = Sign(world, sum);
         controller.number2Image = Container("Second Fraction");
         var second = Written ? WrittenFraction(world, sum, "Second Written") : default;
         if (controller is FractionsControllerAddition02 written && Written)
@@ -174,6 +176,27 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
         }
         sum.Add(controller);
         return controller;
+    }
+
+    /// <summary>The height of a written digit, which the sign between two fractions is drawn as tall as.</summary>
+    public const float DigitSize = 96f;
+
+    /// <summary>
+    /// The sign between the fractions: its label holds "+" or "-" unseen, and two bold bars show it, centred in
+    /// whatever cell the layout gives the sign, in a box as tall as a digit.
+    /// </summary>
+    private static SceneObject Sign(World world, SceneObject sum)
+    {
+        var sign = SceneKit.Text(world, sum, "Sign", "+", new Area(0, 0, 120, 200), DigitSize, Palette.Coral);
+        sign.Enabled = false;
+        var glyph = SceneKit.Box(world, sign.Owner, "Glyph", 0, 0, DigitSize, DigitSize);
+        glyph.Rect!.Anchor = new Vector2(0.5f, 0.5f);
+        float thick = DigitSize * 0.24f;
+        SceneKit.Block(world, glyph, "Across", Palette.Coral, new Area(DigitSize / 2, DigitSize / 2, DigitSize, thick), thick / 2).PointerTarget = false;
+        var upright = SceneKit.Block(world, glyph, "Upright", Palette.Coral, new Area(DigitSize / 2, DigitSize / 2, thick, DigitSize), thick / 2);
+        upright.PointerTarget = false;
+        sign.Owner.Add(new OperatorSign { upright = upright.Owner });
+        return sign.Owner;
     }
 
     private static (SceneObject?, Label?, Label?) WrittenFraction(World world, SceneObject parent, string name)

@@ -41,6 +41,9 @@ public class FractionsControllerAddition : FractionQuestion
         if (TwoFractions && functionText == null) yield return new SceneProblem("functionText", "two fractions need the sign between them, none is set");
         if (TwoFractions && !half && !quarter && denominator0 < 1)
             yield return new SceneProblem("denominator0", $"must be 1 or more, is {denominator0}");
+        // A cup may already be full (ten tenths), so the second cup of a sum must be allowed to stay empty.
+        if (Addition && measuringFrac && numerator0 > 0)
+            yield return new SceneProblem("numerator0", $"a sum of cups must fit in one whole: the first cup can hold all 10 tenths, so the second must be allowed to be empty, numerator0 must be 0, is {numerator0}");
         if (Addition && !measuringFrac && !half && !quarter && numerator0 > denominator0 - (numerator1 - 1))
             yield return new SceneProblem("numerator0", $"a sum must fit in one whole: with numerators up to {numerator1 - 1} and denominators from {denominator0} it must be at most {denominator0 - (numerator1 - 1)}, is {numerator0}");
         if (Subtraction && !measuringFrac && !half && !quarter && numerator1 > denominator0)
@@ -129,6 +132,7 @@ public class FractionsControllerAddition : FractionQuestion
     {
         var label = functionText?.GetInChildren<Label>(includeInactive: true);
         if (label != null) label.Text = sign;
+        functionText?.GetInChildren<OperatorSign>(includeInactive: true)?.Show(sign);
     }
 
     private void DrawFraction()

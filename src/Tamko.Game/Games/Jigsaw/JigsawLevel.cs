@@ -39,6 +39,7 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
         // The title names the game; the hand at the start shows what to do.
         var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
         hud.Title.Add(new TextPuzzle());
+        hud.TitleIsPrompt();
 
         // Decides between the puzzle and the finished picture from the stored result.
         var switcher = world.Create("Finished Switch", hud.Play);

@@ -43,6 +43,7 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
         var plan = MazePlans.Get(Maze);
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: false);
         hud.Title.Add(new TextFindTheWay());
+        hud.TitleIsPrompt();
         var countdown = hud.Countdown!.Get<Countdown>()!;
         countdown.timeLeft = countdown.timeLeft2 = Seconds;
         var stage = PaintStage.Build(world, hud.Canvas, "bg.meadow", Colouring.Paints.Of("orange"));

@@ -51,6 +51,7 @@ public sealed record MemoryLevel(int Pairs, CardFace FaceA, CardFace FaceB, Memo
 
         var hud = LevelHud.Build(world, this, "bg.candy", timed: Timed, lives: false);
         hud.Title.Add(new TextFindThePairs());
+        hud.TitleIsPrompt();
         if (hud.Countdown?.Get<Countdown>() is { } clock)
         {
             clock.timeLeft = Seconds;

@@ -64,11 +64,12 @@ public sealed record CharacterMultiplicationLevel(int CharacterMin, int Characte
     {
         var q = QuestionSequence.Template("Question " + number);
         q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextHowMany());
-        var formula = SceneKit.Text(world, q, "Formula", "", 880, 745, 480, 100, 90, Color.White, outline: true);
+        // Pictures answered with a number show the written question instead of a prompt.
+        if (Formulas) QuestionSequence.Prompt(world, q, new TextHowMany());
+        var formula = QuestionSequence.WrittenQuestion(world, q, 880, 480);
         formula.Alignment = TextAlign.Right;
         // The small picture of the thing, just after the written question.
-        SceneKit.Picture(world, formula.Owner, "Thing", Things[0], 540, 50, 100, 100);
+        SceneKit.Picture(world, formula.Owner, "Thing", Things[0], 540, QuestionSequence.PromptArea.H / 2, 100, 100);
 
         var row = SceneKit.Box(world, q, "Characters", Row);
         row.Add(new LinearLayout { Spacing = Between, ChildAlignment = LayoutAlign.MiddleCenter });

@@ -47,8 +47,9 @@ public sealed record GroupMultiplicationLevel(int Range1, int Range2, bool Formu
     private SceneObject Question(World world, int number)
     {
         var q = QuestionSequence.Template("Question " + number);
-        QuestionSequence.Prompt(world, q, new TextMultiplication());
-        var formula = SceneKit.Text(world, q, "Formula", "", 960, 745, 700, 100, 90, Color.White, outline: true);
+        // Pictures answered with a number show the written question instead of a prompt.
+        if (Formulas) QuestionSequence.Prompt(world, q, new TextMultiplication());
+        var formula = QuestionSequence.WrittenQuestion(world, q);
 
         // The strip is the controller's own object: what it lays out is only the plates and the signs.
         var strip = SceneKit.Box(world, q, "Strip", Strip);

@@ -55,7 +55,7 @@ public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions 
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextCompleteThePattern()).Add(new SpokenPrompt());
+        QuestionSequence.Prompt(world, q, new TextCompleteThePattern());
         SceneKit.Picture(world, q, "Board", "panel", RowArea);
         var row = SceneKit.Box(world, q, "Row", RowArea);
         row.Add(new LinearLayout { Spacing = 200 - CardSize, ChildAlignment = LayoutAlign.MiddleCenter });

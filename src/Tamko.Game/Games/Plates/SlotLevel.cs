@@ -27,6 +27,7 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
         if (Items < Slots) throw new SceneDataException(SceneName, "Items", $"must be at least the {Slots} slots, is {Items}");
         var hud = LevelHud.Build(world, this, "bg.candy", timed: false, lives: false);
         hud.Title.Add(new TextCount());
+        hud.TitleIsPrompt();
         var play = hud.Play;
         SceneKit.Text(world, play, "Number", Slots.ToString(System.Globalization.CultureInfo.InvariantCulture),
             960, 800, 300, 220, 200, Palette.Sun, outline: true);

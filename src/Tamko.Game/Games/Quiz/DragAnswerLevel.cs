@@ -33,7 +33,7 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         hud.Title.Add(new TextAddition());
 
         var play = hud.Play;
-        var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", 960, 790, 1500, 90, 60, Color.White, outline: true).Owner;
+        var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", QuestionSequence.PromptArea, QuestionSequence.PromptSize, Color.White, outline: true).Owner;
         prompt.Add(new TextDragTheAnswers());
         prompt.Add(new SpokenPrompt());
 

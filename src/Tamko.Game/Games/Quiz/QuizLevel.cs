@@ -69,7 +69,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
         };
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
 
-        var prompt = SceneKit.Text(world, q, "Prompt", "", 960, 780, 1500, 90, 60, Color.White, outline: true).Owner;
+        var prompt = SceneKit.Text(world, q, "Prompt", "", QuestionSequence.PromptArea, QuestionSequence.PromptSize, Color.White, outline: true).Owner;
         prompt.Add(PromptLabel());
         prompt.Add(new SpokenPrompt());
 

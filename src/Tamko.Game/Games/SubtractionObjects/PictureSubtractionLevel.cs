@@ -104,9 +104,11 @@ public sealed record PictureSubtractionLevel(int Range1, int Range2, bool Formul
     private static Label WrittenSubtraction(World world, SceneObject q)
     {
         const float y = 790;
-        var formula = SceneKit.Text(world, q, "Formula", "", 840, y, 460, 110, 100, Color.White, outline: true);
+        var formula = SceneKit.Text(world, q, "Formula", "", 840, y, 460, 120, 100, Color.White, outline: true);
         formula.Alignment = TextAlign.Right;
-        SceneKit.Text(world, q, "Equals", "= ?", 1220, y, 260, 110, 100, Color.White, outline: true).Alignment = TextAlign.Left;
+        // The written subtraction is the question, and says what to do.
+        formula.Owner.Add(new SpokenPrompt());
+        SceneKit.Text(world, q, "Equals", "= ?", 1220, y, 260, 120, 100, Color.White, outline: true).Alignment = TextAlign.Left;
         return formula;
     }
 

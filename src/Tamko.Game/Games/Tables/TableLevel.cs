@@ -29,8 +29,11 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
     public const float SlotSize = 134f;
     public const float RowStep = 150f;
 
-    /// <summary>The worksheet on the left; rows run down it.</summary>
-    public static readonly Area Sheet = new(560, 465, 960, 740);
+    /// <summary>The worksheet on the left, from under the countdown to near the bottom; rows run down it.</summary>
+    public static readonly Area Sheet = new(560, 445, 960, 790);
+
+    /// <summary>The width of the sheet's frame, which every row and its gap keep clear of.</summary>
+    public const float SheetFrame = 24f;
 
     /// <summary>Where the loose tiles wait, right of the sheet.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
@@ -41,7 +44,8 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
     /// <summary>Where the marks pop up: the bottom right corner, below the loose tiles' right column and right of the lowest tile.</summary>
     public static readonly Area MarkArea = Area.Square(1780, 230, 200);
 
-    private static float RowY(int row) => 765 - row * RowStep;
+    /// <summary>The rows stand evenly about the sheet's middle.</summary>
+    private static float RowY(int row) => Sheet.Y + (Rows - 1) / 2f * RowStep - row * RowStep;
 
     public override void Build(World world)
     {
@@ -65,7 +69,9 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         {
             Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
         };
-        var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1475, 800, 720, 80), 54, Color.White, outline: true);
+        // Over the tiles, as wide as the room right of the sheet allows.
+        var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1480, QuestionSequence.PromptArea.Y, 860, QuestionSequence.PromptArea.H),
+            QuestionSequence.PromptSize, Color.White, outline: true);
         prompt.Owner.Add(new TextDragTheAnswers());
         prompt.Owner.Add(new SpokenPrompt());
         var sheet = SceneKit.Picture(world, q, "Sheet", "panel", Sheet).Owner;
@@ -76,10 +82,10 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         table.Add(new Scoretime { addScore = Seconds });
         var grid = table.Add(new GridLayout
         {
-            // The picked places are shown at half their size: cells twice as large, overlapping by a row step,
-            // put one at each row.
-            CellSize = new Vector2(SlotSize * 2, RowStep * 2),
-            Spacing = new Vector2(0, -RowStep),
+            // The picked places are shown at half their size: square cells twice as large, overlapping so that
+            // one comes a row step after the other, put one at each row.
+            CellSize = new Vector2(SlotSize * 2, SlotSize * 2),
+            Spacing = new Vector2(0, RowStep - SlotSize * 2),
             Constraint = GridConstraint.FixedColumns,
             ConstraintCount = 1,
             ChildAlignment = LayoutAlign.MiddleCenter,
@@ -103,11 +109,11 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         {
             var (align, x) = Xyz switch
             {
-                2 => (TextAlign.Right, gapX - SlotSize / 2 - 20 - 330f),
+                2 => (TextAlign.Right, gapX - SlotSize / 2 - 20 - SideText / 2),
                 1 => (TextAlign.Center, gapX),
-                _ => (TextAlign.Left, gapX + SlotSize / 2 + 20 + 330f),
+                _ => (TextAlign.Left, gapX + SlotSize / 2 + 20 + SideText / 2),
             };
-            var row = SceneKit.Text(world, q, "Row " + (r + 1), "", new Area(x, RowY(r), Xyz == 1 ? 800 : 660, 120), 92, Palette.Ink);
+            var row = SceneKit.Text(world, q, "Row " + (r + 1), "", new Area(x, RowY(r), Xyz == 1 ? 800 : SideText, 120), 92, Palette.Ink);
             row.Alignment = align;
             row.ShrinkToFit = false;
             controller.functionText.Add(row);
@@ -138,12 +144,18 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         return q;
     }
 
-    /// <summary>The gap of every row: at its end for a missing result, in its middle for the second number, in front for the first.</summary>
+    /// <summary>The width of a row's text beside its gap.</summary>
+    private const float SideText = 560f;
+
+    /// <summary>
+    /// The gap of every row: at its end for a missing result, in its middle for the second number, in front for
+    /// the first; placed so that a row of two small numbers and its gap stand in the middle of the sheet.
+    /// </summary>
     private static float GapX(int xyz) => xyz switch
     {
-        2 => 930,
-        1 => 640,
-        _ => 290,
+        2 => Sheet.X + 200,
+        1 => Sheet.X,
+        _ => Sheet.X - 200,
     };
 
     private static SceneObject Place(World world, SceneObject parent, string name, Area area)

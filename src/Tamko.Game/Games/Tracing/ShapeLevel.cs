@@ -30,6 +30,7 @@ public sealed record ShapeLevel(string Shape) : LevelDesign
             throw new SceneDataException(SceneName, "Shape", $"\"{Shape}\" is no shape to trace");
         var hud = LevelHud.Build(world, this, "bg.candy", timed: false, lives: false);
         hud.Title.Add(new TextTraceTheShape());
+        hud.TitleIsPrompt();
         var stage = PaintStage.Build(world, hud.Canvas, "bg.candy", Colouring.Paints.Of("purple"));
         PaintStage.Picture(world, null, "Guide", "trace." + Shape, BoardCentre, new Vector2(Board), -50);
 

@@ -40,6 +40,7 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
         if (Seconds < 10 || Seconds > 300) throw new SceneDataException(SceneName, "Seconds", $"must be 10 to 300, is {Seconds}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: false);
         hud.Title.Add(new TextTraceTheNumber());
+        hud.TitleIsPrompt();
         var countdown = hud.Countdown!.Get<Core.Countdown>()!;
         countdown.timeLeft = countdown.timeLeft2 = Seconds;
         var stage = PaintStage.Build(world, hud.Canvas, "bg.sky", Colouring.Paints.All[(Digit * 5 + 1) % 10].Color);

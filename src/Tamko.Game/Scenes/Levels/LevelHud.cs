@@ -126,6 +126,23 @@ public sealed class LevelHud
     }
 
     /// <summary>
+    /// Makes the title the level's prompt, for games whose title says what to do ("JOIN THE DOTS"): written as
+    /// large as every prompt, across the bar from the pause button to the speaker, and read by the speaker. Only
+    /// in a bar without hearts, which would stand there.
+    /// </summary>
+    public void TitleIsPrompt()
+    {
+        if (Hearts.Count > 0) throw new InvalidOperationException("the title can be the prompt only in a bar without hearts");
+        Title.Rect!.Size = new Vector2(SpeakerX - 62 - 20 - TitleLeft, QuestionSequence.PromptArea.H);
+        Title.LocalPosition = new Vector3((TitleLeft + SpeakerX - 62 - 20) / 2, 65, 0);
+        Title.Get<Label>()!.FontSize = QuestionSequence.PromptSize;
+        Title.Add(new SpokenPrompt());
+    }
+
+    /// <summary>Where a title that is the prompt starts, right of the pause button.</summary>
+    private const float TitleLeft = 180f;
+
+    /// <summary>
     /// The speaker button, between the hearts and the score: it reads the question aloud, and the level's prompt
     /// is read when the level starts. Hidden where the game has no voice or the level nothing to say.
     /// </summary>
@@ -191,16 +208,24 @@ public sealed class LevelHud
         return button;
     }
 
+    /// <summary>
+    /// What the pause panel covers: everything under the top bar, so a paused question cannot be worked out
+    /// while its clock stands still.
+    /// </summary>
+    public static readonly Area PauseCover = new(960, (TopBarY - 65) / 2, 1920, TopBarY - 65);
+
     private static SceneObject PausePanelFor(World world, SceneObject canvas, Countdown? countdown)
     {
-        var (overlay, panel) = Modal(world, canvas, "Pause Panel", 900, 560);
-        SceneKit.Text(world, panel, "Paused", "...PAUSED...", 450, 430, 780, 120, 84, Palette.Ocean).Owner.Add(new TextPaused());
-        var resume = SceneKit.IconButton(world, panel, "Resume", "icon.play", 200, 190, 170, "button.green");
+        var (overlay, panel) = Modal(world, canvas, "Pause Panel", PauseCover.W, PauseCover.H);
+        panel.LocalPosition = new Vector3(PauseCover.X, PauseCover.Y, 0);
+        float x = PauseCover.W / 2, y = PauseCover.H / 2;
+        SceneKit.Text(world, panel, "Paused", "...PAUSED...", x, y + 150, 780, 120, 84, Palette.Ocean).Owner.Add(new TextPaused());
+        var resume = SceneKit.IconButton(world, panel, "Resume", "icon.play", x - 250, y - 90, 170, "button.green");
         if (countdown != null) resume.PressActions.Add(Binding.Call(countdown, c => c.UnpauseGame()));
         resume.PressActions.Add(Binding.Deactivate(overlay));
         resume.Owner.Add(new BackKey());
-        ActionButton(world, panel, "Retry", "icon.retry", "button.orange", 450, 190, new UnpauseGame(), new LoadCurrentLevel());
-        ActionButton(world, panel, "Map", "icon.map", "button.blue", 700, 190, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
+        ActionButton(world, panel, "Retry", "icon.retry", "button.orange", x, y - 90, new UnpauseGame(), new LoadCurrentLevel());
+        ActionButton(world, panel, "Map", "icon.map", "button.blue", x + 250, y - 90, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap });
         return overlay;
     }
 

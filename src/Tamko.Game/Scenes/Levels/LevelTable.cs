@@ -163,7 +163,7 @@ public static class LevelTable
         new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 3, Denominator0: 4, Denominator1: 9, Seconds: 25, Sum: FractionSum.Sum), // 113
         new ClockLevel(Analog: true, ClockMinutes.FiveMinutes, Afternoon: false, Seconds: 20), // 114
         new FractionLevel(FractionPicture.Strip, Numerator0: 1, Numerator1: 4, Denominator0: 5, Denominator1: 11, Seconds: 25, Sum: FractionSum.Difference), // 115
-        new FractionLevel(FractionPicture.Cup, Numerator0: 1, Numerator1: 5, Denominator0: 10, Denominator1: 11, Seconds: 25, Sum: FractionSum.Sum), // 116
+        new FractionLevel(FractionPicture.Cup, Numerator0: 0, Numerator1: 5, Denominator0: 10, Denominator1: 11, Seconds: 25, Sum: FractionSum.Sum), // 116
         new ClockLevel(Analog: false, ClockMinutes.FiveMinutes, Afternoon: true, Seconds: 20), // 117
         new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 4, Denominator0: 5, Denominator1: 10, Seconds: 25, Sum: FractionSum.Sum, Written: true), // 118
         new FractionLevel(FractionPicture.Pie, Numerator0: 1, Numerator1: 3, Denominator0: 4, Denominator1: 9, Seconds: 25, Sum: FractionSum.Difference, PieAnswers: true), // 119

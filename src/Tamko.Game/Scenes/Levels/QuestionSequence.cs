@@ -18,12 +18,33 @@ public static class QuestionSequence
         Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
     };
 
-    /// <summary>The prompt along the top of a question, written by a localized label.</summary>
+    /// <summary>
+    /// The letter size of a level's prompt, in canvas pixels: large enough that its capitals stand some 29 pixels
+    /// tall in a 1280 x 720 window (the print font's capitals are 0.45 of its size), readable across a room.
+    /// </summary>
+    public const float PromptSize = 96f;
+
+    /// <summary>Where a prompt stands: across the screen, just under the countdown, as tall as its letters' lines.</summary>
+    public static readonly Area PromptArea = new(960, 790, 1500, PromptSize * 1.2f);
+
+    /// <summary>The prompt along the top of a question, written by a localized label; the speaker reads it.</summary>
     public static SceneObject Prompt(World world, SceneObject question, Behaviour label)
     {
-        var prompt = SceneKit.Text(world, question, "Prompt", "", 960, 812, 1500, 64, 50, Color.White, outline: true).Owner;
+        var prompt = SceneKit.Text(world, question, "Prompt", "", PromptArea, PromptSize, Color.White, outline: true).Owner;
         prompt.Add(label);
+        prompt.Add(new SpokenPrompt());
         return prompt;
+    }
+
+    /// <summary>
+    /// The written question ("5 x 2 = ?") where the prompt stands, for a question that says what to do itself:
+    /// as large as a prompt, and read as one.
+    /// </summary>
+    public static Label WrittenQuestion(World world, SceneObject question, float x = 960, float w = 1000)
+    {
+        var formula = SceneKit.Text(world, question, "Formula", "", x, PromptArea.Y, w, PromptArea.H, PromptSize, Color.White, outline: true);
+        formula.Owner.Add(new SpokenPrompt());
+        return formula;
     }
 
     /// <summary>

@@ -117,10 +117,12 @@ public sealed class FractionQuestionTests
         }
     }
 
-    [Fact]
-    public void A_sum_that_could_pass_one_whole_is_refused_when_the_scene_is_built()
+    [Theory]
+    [InlineData(FractionPicture.Pie, 2)]
+    [InlineData(FractionPicture.Cup, 1)] // a full first cup leaves no room for a tenth more
+    public void A_sum_that_could_pass_one_whole_is_refused_when_the_scene_is_built(FractionPicture picture, int numerator0)
     {
-        var level = new FractionLevel(FractionPicture.Pie, 2, 5, 3, 6, Seconds: 20, Sum: FractionSum.Sum) { Number = 1 };
+        var level = new FractionLevel(picture, numerator0, 5, picture == FractionPicture.Cup ? 10 : 3, picture == FractionPicture.Cup ? 11 : 6, Seconds: 20, Sum: FractionSum.Sum) { Number = 1 };
         var log = Tamko.Platform.Services.GameLog.Silent();
         var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), log: log, rethrowErrors: false);
         Assert.False(runner.World.Scenes.LoadNow(level.SceneName));
