@@ -20,7 +20,7 @@ namespace Tamko.Game.Games.ColourByNumber;
 public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelDesign
 {
     /// <summary>The picture on the left of the screen.</summary>
-    public static readonly Area PictureArea = new(680, 480, ColourPictures.Width, ColourPictures.Height);
+    public static readonly Area PictureArea = new(675, 480, ColourPictures.Width, ColourPictures.Height);
 
     /// <summary>The palette on the right.</summary>
     public static readonly Area PaletteArea = new(1585, 480, 540, 780);
@@ -50,7 +50,9 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
         hud.Title.Add(new TextColourByNumber());
         var play = hud.Play;
 
-        SceneKit.Picture(world, play, "Paper", "panel", PictureArea.X, PictureArea.Y, PictureArea.W + 40, PictureArea.H + 40);
+        // The paper holds the picture inside its rim: a hill or a sea along the picture's foot is not cut.
+        var (paperW, paperH) = Tamko.Art.ArtKit.PanelAround(PictureArea.W, PictureArea.H);
+        SceneKit.Picture(world, play, "Paper", "panel", PictureArea.X, PictureArea.Y, paperW, paperH);
         var canvasPicture = SceneKit.Box(world, play, "Picture", PictureArea);
         foreach (var part in picture.Fixed)
         {
