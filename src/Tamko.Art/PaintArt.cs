@@ -179,20 +179,24 @@ internal static class PaintArt
     {
         var p = new Picture();
         var s = Math.Min(w, h);
-        var band = s * 0.07f;
+        var band = s * 0.045f;
         var gold = Rgba.Hex("#FFC83D");
-        // The band's middle lies a band in from the edge, so its dark rim and the corner gems stay inside.
-        var outer = VectorPath.RoundedRect(band, band, w - 2 * band, h - 2 * band, band * 0.9f);
-        p.Outline(outer, new Stroke(Math.Min(band + 6, band * 1.9f), Rgba.Hex("#8A5A00")));
+        // The dark rim round the band reaches the picture's edge, and no further; the band stays a narrow ring, so
+        // what it is laid around is seen whole.
+        var rim = band * 1.15f;
+        var outer = VectorPath.RoundedRect(rim / 2, rim / 2, w - rim, h - rim, band * 0.9f);
+        p.Outline(outer, new Stroke(rim, Rgba.Hex("#8A5A00")));
         p.Outline(outer, new Stroke(band, LinearGradient.Vertical(0, h, gold.Lighter(0.4f), Rgba.Hex("#E89A00"))));
         p.Outline(outer, new Stroke(band * 0.18f, Rgba.White.WithAlpha(0.55f), band * 0.5f, band * 0.7f));
         var gems = new[] { "#FF5A7A", "#3E9BF5", "#4CC73A", "#A66BFF" };
-        var corners = new[] { V(band, band), V(w - band, band), V(w - band, h - band), V(band, h - band) };
+        // The gems sit on the corners, as small as the band is wide, so they are not cut and reach no further in.
+        var g = band * 0.65f;
+        var corners = new[] { V(g, g), V(w - g, g), V(w - g, h - g), V(g, h - g) };
         for (var k = 0; k < 4; k++)
         {
             var c = corners[k];
             var gem = Rgba.Hex(gems[k]);
-            p.Draw(VectorPath.Star(c.X, c.Y, band * 0.95f, band * 0.45f, 5, 0.3f), Sphere(c.X, c.Y, band, gem), band * 0.1f, Edge(gem));
+            p.Draw(VectorPath.Star(c.X, c.Y, band * 0.6f, band * 0.28f, 5, 0.3f), Sphere(c.X, c.Y, band * 0.6f, gem), band * 0.08f, Edge(gem));
         }
 
         return p;

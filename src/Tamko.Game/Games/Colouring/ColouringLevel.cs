@@ -49,6 +49,7 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
         picture.Add(new BrushController
         {
             Final = hud.Final,
+            celebration = PictureCheer.Build(world, play, PictureArea),
             loadScene = LevelHud.NextScene(this),
             scoreUpdate = hud.ScoreDisplay,
             countdown = hud.Countdown,
