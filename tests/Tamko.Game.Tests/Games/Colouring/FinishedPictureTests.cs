@@ -27,7 +27,7 @@ public sealed class FinishedPictureTests : IDisposable
         Directory.Delete(_dir, recursive: true);
     }
 
-    public static TheoryData<int> Levels => new(LevelTable.Levels.Where(l => l is ColouringLevel or ColourLevel).Select(l => l.Number));
+    public static TheoryData<int> Levels => new(LevelTable.Levels.Where(l => l is ColouringLevel or PickLevel or ColourLevel).Select(l => l.Number));
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -38,7 +38,12 @@ public sealed class FinishedPictureTests : IDisposable
             .Load(level.SceneName).Frames(3);
         // The hand that shows how to play has had its rounds, as it has by the time a child has coloured it all.
         runner.Seconds(runner.World.FindBehaviour<GestureHint>()!.TotalSeconds);
-        ILevelSolver solver = level is ColouringLevel ? new ColouringSolver() : new ColourSolver();
+        ILevelSolver solver = level switch
+        {
+            ColouringLevel => new ColouringSolver(),
+            PickLevel => new PickSolver(),
+            _ => new ColourSolver(),
+        };
         solver.Solve(runner, level);
         var painted = runner.World.Clock.Time;
         var picture = runner.Find("Canvas/Play/Picture");
