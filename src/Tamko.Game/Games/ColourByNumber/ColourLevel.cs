@@ -70,7 +70,8 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
             entries.Add(Pot(world, play, k, picture.Paints[k - 1], controller));
         controller.brushColor = entries.ToArray();
         controller.colorPickObject = regions.ToArray();
-        controller.finalImage = PictureCheer.Build(world, play, PictureArea);
+        // The words over the palette, whose pots are done with: above the picture they would be under the top bar.
+        controller.finalImage = PictureCheer.Build(world, play, PictureArea, new Vector2(PaletteArea.X, PaletteArea.Y + 270));
         canvasPicture.Add(controller);
 
         // Pick paint 1, then tap a region that needs it.

@@ -57,7 +57,8 @@ public sealed class FinishedPictureTests : IDisposable
         var area = Box(picture);
         Assert.DoesNotContain(FramePixels(cheer), p => Inside(area, p));
         var words = Box(cheer.FindChild("Well Done")!);
-        Assert.True(words.Min.Y >= area.Max.Y, $"level {number}: the cheer's words come down over the picture");
+        Assert.False(words.Min.X < area.Max.X && words.Max.X > area.Min.X && words.Min.Y < area.Max.Y && words.Max.Y > area.Min.Y,
+            $"level {number}: the cheer's words lie over the picture");
 
         while (!final.ActiveSelf && runner.World.Clock.Time - painted < 10)
         {
