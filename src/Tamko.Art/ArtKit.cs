@@ -88,6 +88,38 @@ public static class ArtKit
         return (entry.Width, entry.Height);
     }
 
+    /// <summary>
+    /// The part of a "panel" of <paramref name="width"/> x <paramref name="height"/> pixels inside its rim (y down):
+    /// what lies on the panel is seen whole only there.
+    /// </summary>
+    public static RoundedArea PanelInside(float width, float height) => UiArt.PanelInside(width, height);
+
+    /// <summary>
+    /// How far in from its left and right, and from its top and bottom, a box centred on a "panel" of
+    /// <paramref name="width"/> x <paramref name="height"/> must keep for all of it, corners too, to lie inside the rim.
+    /// </summary>
+    public static (float X, float Y) PanelMargins(float width, float height)
+    {
+        var inside = UiArt.PanelInside(width, height);
+        // A box's corner inside a round corner keeps this far in from the straight sides, each way.
+        var corner = inside.Radius * (1 - MathF.Sqrt(0.5f));
+        return (Math.Max(inside.Left, width - inside.Right) + corner, Math.Max(inside.Top, height - inside.Bottom) + corner);
+    }
+
+    /// <summary>The size of the "panel" that holds a box of <paramref name="width"/> x <paramref name="height"/> centred on it, inside its rim.</summary>
+    public static (float Width, float Height) PanelAround(float width, float height)
+    {
+        var (w, h) = (width, height);
+        // The rim grows with the panel up to its largest, so a few rounds settle the size.
+        for (var i = 0; i < 4; i++)
+        {
+            var (x, y) = PanelMargins(w, h);
+            (w, h) = (width + 2 * x, height + 2 * y);
+        }
+
+        return (w, h);
+    }
+
     private static ArtEntry Find(string name) =>
         name is not null && Entries.TryGetValue(name, out var entry)
             ? entry

@@ -23,7 +23,7 @@ internal static class BackgroundArt
     {
         var p = new Picture();
         draw(p, w, h);
-        return p;
+        return InBox(w, h, p);
     }
 
     private static readonly Rgba[] FlowerColors = new[] { "#FF6FA8", "#FFD23A", "#A66BFF", "#FF8A3D", "#FFFFFF", "#4FB6FF" }.Select(Rgba.Hex).ToArray();
@@ -340,7 +340,7 @@ internal static class BackgroundArt
     /// draws every stretch that reaches into it, so neighbouring tiles fit together and a tile costs the same
     /// however far up the strip it is. The scenery keeps to the sides so the middle stays free for the path.
     /// </summary>
-    public static Picture MapTile(int tile, float w, float h) => MapTiles(tile, 1, w, h);
+    public static Picture MapTile(int tile, float w, float h) => InBox(w, h, MapTiles(tile, 1, w, h));
 
     /// <summary><paramref name="count"/> tiles from <paramref name="first"/> up, drawn as one picture of w x h.</summary>
     internal static Picture MapTiles(int first, int count, float w, float h)

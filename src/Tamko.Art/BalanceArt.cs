@@ -16,11 +16,18 @@ internal static class BalanceArt
 
     public static IEnumerable<ArtEntry> Entries =>
     [
-        new("balance.stand", 240, 560, StandPicture),
+        new("balance.stand", 240, 560, (w, h) => AsDrawn(w, h, 240, 560, StandPicture)),
         new("balance.beam", 1000, 70, Beam),
         new("balance.pan", 520, 300, PanPicture),
-        new("balance.weight", 240, 220, Weight),
+        new("balance.weight", 240, 220, (w, h) => AsDrawn(w, h, 240, 220, Weight)),
     ];
+
+    /// <summary>
+    /// A part drawn at its own shape, as large as fits and centred: stretched far, its knob or handle would reach
+    /// past the picture.
+    /// </summary>
+    private static Picture AsDrawn(float w, float h, float designW, float designH, Func<float, float, Picture> draw) =>
+        new Picture().Fit(0, 0, w, h, designW, designH, p => p.Add(draw(designW, designH)));
 
     /// <summary>A foot, a pole and a knob at the top on which the beam turns.</summary>
     public static Picture StandPicture(float w, float h)
@@ -30,7 +37,7 @@ internal static class BalanceArt
         var foot = new VectorPath().MoveTo(w * 0.12f, h - line).LineTo(w * 0.3f, h * 0.88f).LineTo(w * 0.7f, h * 0.88f).LineTo(w * 0.88f, h - line).Close();
         p.Draw(VectorPath.RoundedRect(w * 0.42f, w * 0.3f, w * 0.16f, h * 0.9f - w * 0.3f, w * 0.05f), new LinearGradient(V(w * 0.42f, 0), V(w * 0.58f, 0), Stand.Lighter(0.3f), Stand.Darker(0.1f)), line, Edge(Stand));
         p.Draw(foot, Soft(h * 0.88f, h, Stand), line, Edge(Stand));
-        p.Draw(VectorPath.RoundedRect(w * 0.08f, h * 0.95f, w * 0.84f, h * 0.045f, h * 0.02f), Stand.Darker(0.2f), line, Edge(Stand));
+        p.Draw(VectorPath.RoundedRect(w * 0.08f, h * 0.95f, w * 0.84f, h * 0.05f - line / 2, h * 0.02f), Stand.Darker(0.2f), line, Edge(Stand));
         float r = w * 0.2f;
         p.Draw(VectorPath.Circle(w / 2, r + line, r), Sphere(w / 2, r + line, r, Gold), line, Edge(Gold));
         Shine(p, w / 2 - r * 0.35f, r * 0.65f, r * 0.3f, r * 0.2f, -0.5f, 0.8f);
@@ -41,11 +48,13 @@ internal static class BalanceArt
     public static Picture Beam(float w, float h)
     {
         var p = new Picture();
-        float line = h * 0.09f;
-        p.Draw(VectorPath.RoundedRect(line, h * 0.25f, w - 2 * line, h * 0.5f, h * 0.25f), Soft(h * 0.25f, h * 0.75f, Gold), line, Edge(Gold));
-        p.Outline(VectorPath.Line(h * 0.5f, h * 0.38f, w - h * 0.5f, h * 0.38f), new Stroke(line * 0.8f, Rgba.White.WithAlpha(0.55f)));
-        foreach (float x in new[] { h * 0.5f, w - h * 0.5f })
-            p.Draw(VectorPath.Circle(x, h * 0.5f, h * 0.38f), Sphere(x, h * 0.5f, h * 0.38f, Gold.Darker(0.1f)), line, Edge(Gold));
+        // The beam is as thick as the picture is high, unless the picture is too narrow for its rings.
+        float t = Math.Min(h, w / 4), y = (h - t) / 2;
+        float line = t * 0.09f;
+        p.Draw(VectorPath.RoundedRect(line, y + t * 0.25f, w - 2 * line, t * 0.5f, t * 0.25f), Soft(y + t * 0.25f, y + t * 0.75f, Gold), line, Edge(Gold));
+        p.Outline(VectorPath.Line(t * 0.5f, y + t * 0.38f, w - t * 0.5f, y + t * 0.38f), new Stroke(line * 0.8f, Rgba.White.WithAlpha(0.55f)));
+        foreach (float x in new[] { t * 0.5f, w - t * 0.5f })
+            p.Draw(VectorPath.Circle(x, y + t * 0.5f, t * 0.38f), Sphere(x, y + t * 0.5f, t * 0.38f, Gold.Darker(0.1f)), line, Edge(Gold));
         return p;
     }
 

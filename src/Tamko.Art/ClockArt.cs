@@ -50,7 +50,9 @@ internal static class ClockArt
         var p = new Picture();
         float unit = h / (length + ClockGeometry.Tail);
         float cx = w / 2, pivotY = h - ClockGeometry.Tail * unit;
-        float half = Math.Min(w * 0.5f, unit * (cap ? 0.068f : 0.095f));
+        float line = Math.Max(1f, unit * 0.022f), capLine = Math.Max(1f, unit * 0.02f);
+        // A narrow picture narrows the hand, so its outline stays inside.
+        float half = Math.Min(w * 0.5f - line / 2, unit * (cap ? 0.068f : 0.095f));
         var hand = new VectorPath()
             .MoveTo(cx - half, h - unit * 0.02f)
             .LineTo(cx - half * 0.95f, pivotY)
@@ -59,11 +61,11 @@ internal static class ClockArt
             .LineTo(cx + half * 0.95f, pivotY)
             .LineTo(cx + half, h - unit * 0.02f)
             .Close();
-        p.Draw(hand, new LinearGradient(V(cx - half, 0), V(cx + half, 0), colour.Lighter(0.25f), colour.Darker(0.1f)), Math.Max(1f, unit * 0.022f), Edge(colour));
+        p.Draw(hand, new LinearGradient(V(cx - half, 0), V(cx + half, 0), colour.Lighter(0.25f), colour.Darker(0.1f)), line, Edge(colour));
         if (cap)
         {
-            float r = Math.Min(w * 0.48f, unit * 0.1f);
-            p.Draw(VectorPath.Circle(cx, pivotY, r), Sphere(cx, pivotY, r, Rgba.Hex("#FFC83D")), Math.Max(1f, unit * 0.02f), Edge(Rgba.Hex("#FFC83D")));
+            float r = Math.Min(w * 0.5f - capLine / 2, unit * 0.1f);
+            p.Draw(VectorPath.Circle(cx, pivotY, r), Sphere(cx, pivotY, r, Rgba.Hex("#FFC83D")), capLine, Edge(Rgba.Hex("#FFC83D")));
         }
         return p;
     }

@@ -29,7 +29,7 @@ internal static class ColouringArt
             ["fish"] =
             [
                 ("weed", p => Region(p, Sketch.Union(Blade(12, 98, 10), Blade(26, 98, 8)))),
-                ("bubbles", p => Region(p, Sketch.Union(VectorPath.Circle(80, 16, 9), VectorPath.Circle(92, 36, 7), VectorPath.Circle(70, 6, 5)))),
+                ("bubbles", p => Region(p, Sketch.Union(VectorPath.Circle(80, 19, 8), VectorPath.Circle(90, 37, 6), VectorPath.Circle(68, 8, 4.5f)))),
                 ("tail", p => Region(p, VectorPath.RoundedPolygon([V(4, 30), V(34, 52), V(4, 74)], 0.2f))),
                 ("fin", p => Region(p, VectorPath.RoundedPolygon([V(36, 38), V(48, 16), V(70, 36)], 0.25f))),
                 ("body", p =>
@@ -48,9 +48,9 @@ internal static class ColouringArt
                 ("petals", p => Region(p, Sketch.Union(Enumerable.Range(0, 6).Select(i =>
                 {
                     float a = i * MathF.Tau / 6 - MathF.PI / 2;
-                    return VectorPath.Ellipse(0, 0, 9, 12).Transformed(Matrix3x2.CreateRotation(a + MathF.PI / 2) * Matrix3x2.CreateTranslation(50 + 17 * MathF.Cos(a), 30 + 17 * MathF.Sin(a)));
+                    return VectorPath.Ellipse(0, 0, 9, 11.5f).Transformed(Matrix3x2.CreateRotation(a + MathF.PI / 2) * Matrix3x2.CreateTranslation(50 + 16 * MathF.Cos(a), 31 + 16 * MathF.Sin(a)));
                 }).ToArray()))),
-                ("middle", p => Region(p, VectorPath.Circle(50, 30, 10))),
+                ("middle", p => Region(p, VectorPath.Circle(50, 31, 10))),
             ],
             ["rocket"] =
             [

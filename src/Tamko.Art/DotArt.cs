@@ -66,7 +66,7 @@ internal static class DotArt
         // A sleepy moon and a little planet keep the star company in the corners.
         var moon = Rgba.Hex("#FFE27A");
         p.Draw(new VectorPath().MoveTo(90, 4).CubicTo(78, 4, 74, 22, 86, 28).CubicTo(80, 30, 72, 24, 72, 16).CubicTo(72, 8, 80, 2, 90, 4).Close(), moon, 1.2f, Edge(moon));
-        BackgroundArt.Planet(p, 8, 74, 6.5f, Rgba.Hex("#7FD6FF"), true);
+        BackgroundArt.Planet(p, 11, 74, 6.5f, Rgba.Hex("#7FD6FF"), true);
         Sparkle(p, 8, 10, 5, "#FFB02E");
         Sparkle(p, 94, 70, 4.5f, "#FF7EB6");
         Sparkle(p, 90, 94, 5, "#6FA8FF");
@@ -119,7 +119,7 @@ internal static class DotArt
 
         foreach (var x in new[] { 30f, 66f })
         {
-            p.Outline(new VectorPath().MoveTo(x, 100).QuadTo(x - 4, 94, x, 90).QuadTo(x + 4, 86, x, 82), new Stroke(2.2f, Rgba.Hex("#4CC73A")));
+            p.Outline(new VectorPath().MoveTo(x, 98).QuadTo(x - 4, 93, x, 89).QuadTo(x + 4, 85, x, 81), new Stroke(2.2f, Rgba.Hex("#4CC73A")));
         }
     }
 

@@ -87,7 +87,11 @@ internal static class FractionArt
         return Cup(w, h, x0: 31.5f * sx, x1: 191.5f * sx, bottom: h - 3 * sy, top: h - 162 * sy, sx, sy);
     }
 
-    /// <summary>A glass jug around the area the tenths fill (picture coordinates, y down), ten marks up its side.</summary>
+    /// <summary>
+    /// A glass jug around the area the tenths fill (picture coordinates, y down), ten marks up its side. The glass
+    /// stands a little off that area where the picture has room, and its walls, handle and all stay inside the
+    /// picture: a wall cut by the picture's edge would leave the jug open.
+    /// </summary>
     private static Picture Cup(float w, float h, float x0, float x1, float bottom, float top, float sx, float sy)
     {
         var p = new Picture();
@@ -95,12 +99,16 @@ internal static class FractionArt
         float line = Math.Max(2f, 5f * s);
         float pad = 12 * s;
         float rimTop = Math.Max(line, top - 26 * sy);
-        var glass = VectorPath.RoundedRect(x0 - pad, rimTop, x1 - x0 + 2 * pad, bottom - rimTop + pad, 12 * s);
-        // The handle, left of the glass.
-        float hx = x0 - pad;
-        var handle = new VectorPath().MoveTo(hx, rimTop + (bottom - rimTop) * 0.2f)
-            .CubicTo(hx - 34 * sx, rimTop + (bottom - rimTop) * 0.2f, hx - 34 * sx, rimTop + (bottom - rimTop) * 0.7f, hx, rimTop + (bottom - rimTop) * 0.7f);
-        p.Outline(handle, new Stroke(line * 2.2f, Rgba.Hex("#8FC8F0")));
+        float left = Math.Max(line / 2, x0 - pad), right = Math.Min(w - line / 2, x1 + pad);
+        float floor = Math.Min(h - line / 2, bottom + pad);
+        var glass = VectorPath.RoundedRect(left, rimTop, right - left, floor - rimTop, 12 * s);
+        // The handle, left of the glass, bulging as far as the picture leaves room for its thick line (a cubic
+        // reaches three quarters of the way to its control points).
+        float hx = left, handleLine = line * 2.2f;
+        float reach = Math.Min(34 * sx, Math.Max(0, hx - handleLine / 2) / 0.75f);
+        var handle = new VectorPath().MoveTo(hx, rimTop + (floor - rimTop) * 0.2f)
+            .CubicTo(hx - reach, rimTop + (floor - rimTop) * 0.2f, hx - reach, rimTop + (floor - rimTop) * 0.7f, hx, rimTop + (floor - rimTop) * 0.7f);
+        p.Outline(handle, new Stroke(handleLine, Rgba.Hex("#8FC8F0")));
         p.Fill(glass, Rgba.Hex("#DFF3FF").WithAlpha(0.55f));
         p.Outline(glass, new Stroke(line, Rgba.Hex("#3E8FD6")));
         float tenth = (bottom - top) / 10f;
@@ -108,9 +116,9 @@ internal static class FractionArt
         {
             float y = bottom - tenth * i;
             float length = i % 5 == 0 ? (x1 - x0) * 0.3f : (x1 - x0) * 0.16f;
-            p.Outline(VectorPath.Line(x1 + pad - length, y, x1 + pad, y), new Stroke(line * 0.7f, Rgba.Hex("#3E8FD6")));
+            p.Outline(VectorPath.Line(right - length, y, right, y), new Stroke(line * 0.7f, Rgba.Hex("#3E8FD6")));
         }
-        p.Fill(VectorPath.RoundedRect(x0 + (x1 - x0) * 0.08f, rimTop + line * 2, (x1 - x0) * 0.08f, (bottom - rimTop) * 0.7f, 4 * s), Rgba.White.WithAlpha(0.55f));
+        p.Fill(VectorPath.RoundedRect(x0 + (x1 - x0) * 0.08f, rimTop + line * 2, (x1 - x0) * 0.08f, (floor - rimTop) * 0.7f, 4 * s), Rgba.White.WithAlpha(0.55f));
         return p;
     }
 }

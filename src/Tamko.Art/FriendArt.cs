@@ -101,8 +101,8 @@ internal static class FriendArt
                 {
                     Rotated(p, a, x, 34, g =>
                     {
-                        Blob(g, VectorPath.Ellipse(x, 22, 9, 19), furFill, 3.5f, look.Rim);
-                        g.Fill(VectorPath.Ellipse(x, 23, 4.5f, 13.5f), inner);
+                        Blob(g, VectorPath.Ellipse(x, 23.5f, 9, 18.5f), furFill, 3.5f, look.Rim);
+                        g.Fill(VectorPath.Ellipse(x, 24.5f, 4.5f, 13f), inner);
                     });
                 }
 

@@ -16,7 +16,7 @@ internal static class LandArt
 
     public static IEnumerable<ArtEntry> Entries =>
         Enumerable.Range(0, Count)
-            .Select(land => new ArtEntry("bg.land." + Names[land], 1920, 1080, (w, h) => Vista(land, w, h)))
+            .Select(land => new ArtEntry("bg.land." + Names[land], 1920, 1080, (w, h) => InBox(w, h, Vista(land, w, h))))
             .Append(new ArtEntry("topic.fractions", 400, 200, (w, h) => new Picture().Fit(0, 0, w, h, 200, 100, FractionsAndTime)))
             .Append(new ArtEntry("ribbon", 900, 220, Ribbon))
             // White, for a tint to colour: the map's level buttons take their section's colour.
@@ -433,7 +433,8 @@ internal static class LandArt
         foreach (var right in new[] { false, true })
         {
             float X(float x) => right ? w - x : x;
-            var tail = VectorPath.Polygon(V(X(0), h * 0.3f), V(X(w * 0.16f), h * 0.3f), V(X(w * 0.16f), h * 0.98f), V(X(0), h * 0.98f), V(X(w * 0.05f), h * 0.64f));
+            // The tail's end keeps half its line in from the edge, so its outline is not cut.
+            var tail = VectorPath.Polygon(V(X(line / 2), h * 0.3f), V(X(w * 0.16f), h * 0.3f), V(X(w * 0.16f), h * 0.98f - line / 2), V(X(line / 2), h * 0.98f - line / 2), V(X(w * 0.05f), h * 0.64f));
             p.Draw(tail, LinearGradient.Vertical(h * 0.3f, h, Rgba.Hex("#E6E6EE"), Rgba.Hex("#C8C8D4")), line, edge);
             p.Draw(VectorPath.Polygon(V(X(w * 0.12f), h * 0.78f), V(X(w * 0.16f), h * 0.98f), V(X(w * 0.16f), h * 0.78f)), Rgba.Hex("#A9A9B8"), line, edge);
         }

@@ -59,8 +59,8 @@ internal static class NatureArt
     public static void Flower(Picture p, Rgba petal)
     {
         var green = Rgba.Hex("#4DBA3A");
-        p.Outline(new VectorPath().MoveTo(50, 52).QuadTo(46, 76, 50, 96), new Stroke(9, Edge(green)));
-        p.Outline(new VectorPath().MoveTo(50, 52).QuadTo(46, 76, 50, 96), new Stroke(5, green));
+        p.Outline(new VectorPath().MoveTo(50, 52).QuadTo(46, 76, 50, 95), new Stroke(9, Edge(green)));
+        p.Outline(new VectorPath().MoveTo(50, 52).QuadTo(46, 76, 50, 95), new Stroke(5, green));
         var leaf = new VectorPath().MoveTo(49, 82).CubicTo(56, 66, 70, 64, 78, 66).CubicTo(74, 76, 62, 84, 49, 82).Close();
         p.Draw(leaf, Soft(64, 84, green), 2.5f, Edge(green));
         for (var i = 0; i < 6; i++)

@@ -37,7 +37,7 @@ internal static class PaintArt
         ArtEntry.Boxed("face.eye", 120, BigEye),
     ];
 
-    /// <summary>A tintable shape: the path, inset by the rim's width, filled white to light grey with a shine.</summary>
+    /// <summary>A tintable shape: the path, inset by the rim's width, filled white to light grey with a shine on it.</summary>
     private static ArtEntry Shape(string name, int width, int height, Func<float, float, float, VectorPath> path) =>
         new(name, width, height, (w, h) =>
         {
@@ -45,7 +45,9 @@ internal static class PaintArt
             var line = Math.Clamp(Math.Min(w, h) * 0.04f, 2.5f, 9f);
             var shape = path(w, h, line);
             p.Draw(shape, LinearGradient.Vertical(0, h, Rgba.White, Rgba.Hex("#DCDDE8")), line, Rim);
-            Shine(p, w * 0.3f, h * 0.26f, w * 0.14f, h * 0.07f, -0.3f, 0.5f);
+            // The shine lies on the shape only: where the shape does not reach its spot (a roof's corner, a sail),
+            // it would shine on the paper.
+            p.Clip(shape, g => Shine(g, w * 0.3f, h * 0.26f, w * 0.14f, h * 0.07f, -0.3f, 0.5f));
             return p;
         });
 
@@ -137,7 +139,7 @@ internal static class PaintArt
             .CubicTo(70, 4, 84, 16, 86, 34)
             .CubicTo(90, 60, 70, 80, 50, 98)
             .Close(),
-        w, h, i, 14, 4, 86, 98);
+        w, h, i, 13.4f, 4, 86.6f, 98);
 
     /// <summary>A paint pot brimming with paint that runs down its side; all white, for tinting.</summary>
     private static void Pot(Picture p)
@@ -177,19 +179,24 @@ internal static class PaintArt
     {
         var p = new Picture();
         var s = Math.Min(w, h);
-        var band = s * 0.07f;
+        var band = s * 0.045f;
         var gold = Rgba.Hex("#FFC83D");
-        var outer = VectorPath.RoundedRect(band / 2, band / 2, w - band, h - band, band * 0.9f);
-        p.Outline(outer, new Stroke(band + 6, Rgba.Hex("#8A5A00")));
+        // The dark rim round the band reaches the picture's edge, and no further; the band stays a narrow ring, so
+        // what it is laid around is seen whole.
+        var rim = band * 1.15f;
+        var outer = VectorPath.RoundedRect(rim / 2, rim / 2, w - rim, h - rim, band * 0.9f);
+        p.Outline(outer, new Stroke(rim, Rgba.Hex("#8A5A00")));
         p.Outline(outer, new Stroke(band, LinearGradient.Vertical(0, h, gold.Lighter(0.4f), Rgba.Hex("#E89A00"))));
-        p.Outline(VectorPath.RoundedRect(band / 2, band / 2, w - band, h - band, band * 0.9f), new Stroke(band * 0.18f, Rgba.White.WithAlpha(0.55f), band * 0.5f, band * 0.7f));
+        p.Outline(outer, new Stroke(band * 0.18f, Rgba.White.WithAlpha(0.55f), band * 0.5f, band * 0.7f));
         var gems = new[] { "#FF5A7A", "#3E9BF5", "#4CC73A", "#A66BFF" };
-        var corners = new[] { V(band / 2, band / 2), V(w - band / 2, band / 2), V(w - band / 2, h - band / 2), V(band / 2, h - band / 2) };
+        // The gems sit on the corners, as small as the band is wide, so they are not cut and reach no further in.
+        var g = band * 0.65f;
+        var corners = new[] { V(g, g), V(w - g, g), V(w - g, h - g), V(g, h - g) };
         for (var k = 0; k < 4; k++)
         {
             var c = corners[k];
             var gem = Rgba.Hex(gems[k]);
-            p.Draw(VectorPath.Star(c.X, c.Y, band * 0.95f, band * 0.45f, 5, 0.3f), Sphere(c.X, c.Y, band, gem), band * 0.1f, Edge(gem));
+            p.Draw(VectorPath.Star(c.X, c.Y, band * 0.6f, band * 0.28f, 5, 0.3f), Sphere(c.X, c.Y, band * 0.6f, gem), band * 0.08f, Edge(gem));
         }
 
         return p;

@@ -5,7 +5,8 @@ namespace Tamko.Art;
 /// <summary>
 /// A vector drawing in pixel units: an ordered list of shapes, painted first to last. Drawing calls
 /// use the current transform and opacity, which <see cref="Group"/> changes for the calls inside it.
-/// Group opacity multiplies into each shape (overlapping shapes inside a faded group show through each other).
+/// Group opacity multiplies into each shape (overlapping shapes inside a faded group show through each other), and
+/// <see cref="Clip"/> keeps the shapes drawn inside it within a path.
 /// </summary>
 public sealed class Picture
 {
@@ -13,6 +14,7 @@ public sealed class Picture
     private readonly List<(int First, int End, string What)> _details = [];
     private Matrix3x2 _transform = Matrix3x2.Identity;
     private float _opacity = 1f;
+    private Clip? _clip;
 
     public IReadOnlyList<Shape> Shapes => _shapes;
 
@@ -23,7 +25,7 @@ public sealed class Picture
     public Picture Draw(VectorPath path, Paint? fill, Stroke? stroke)
     {
         ArgumentNullException.ThrowIfNull(path);
-        _shapes.Add(new Shape(path, fill, stroke, _transform, _opacity));
+        _shapes.Add(new Shape(path, fill, stroke, _transform, _opacity, _clip));
         return this;
     }
 
@@ -35,7 +37,12 @@ public sealed class Picture
     public Picture Add(Shape shape)
     {
         ArgumentNullException.ThrowIfNull(shape);
-        _shapes.Add(shape with { Transform = shape.Transform * _transform, Opacity = shape.Opacity * _opacity });
+        _shapes.Add(shape with
+        {
+            Transform = shape.Transform * _transform,
+            Opacity = shape.Opacity * _opacity,
+            Clip = shape.Clip is null ? _clip : shape.Clip.Placed(_transform, _clip),
+        });
         return this;
     }
 
@@ -119,6 +126,27 @@ public sealed class Picture
     }
 
     public Picture Group(Matrix3x2 transform, Action<Picture> draw) => Group(transform, 1f, draw);
+
+    /// <summary>
+    /// Runs <paramref name="draw"/> with what it draws kept inside <paramref name="path"/> (under the current
+    /// transform, and inside any clip around this one): a shine stays on its shape, scenery stops at its box.
+    /// </summary>
+    public Picture Clip(VectorPath path, Action<Picture> draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        var saved = _clip;
+        _clip = new Clip(path, _transform, _clip);
+        try
+        {
+            draw(this);
+        }
+        finally
+        {
+            _clip = saved;
+        }
+
+        return this;
+    }
 
     /// <summary>Draws content designed in a box of <paramref name="designWidth"/> x <paramref name="designHeight"/>
     /// scaled uniformly to fit, centred, into the rectangle (x, y, w, h).</summary>

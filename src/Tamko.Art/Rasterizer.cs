@@ -54,6 +54,7 @@ public static class Rasterizer
         var shade = new float[width * 4];
         // The band's first row is the canvas's row 0: every shape moves up by the rows above it.
         var up = Matrix3x2.CreateTranslation(0, -top);
+        var masks = new Dictionary<Clip, float[]>(ReferenceEqualityComparer.Instance);
 
         foreach (var original in picture.Shapes)
         {
@@ -69,21 +70,47 @@ public static class Rasterizer
                 continue;
             }
 
+            var mask = shape.Clip is null ? null : Mask(shape.Clip, up, scanner, width, rows, masks);
             if (shape.Fill is { } fill)
             {
                 var polygons = contours.Where(c => c.Points.Count > 2).Select(c => (IReadOnlyList<Vector2>)c.Points);
-                Composite(scanner, polygons, fill, shape.Opacity, deviceToLocal, canvas, width, shade);
+                Composite(scanner, polygons, fill, shape.Opacity, mask, deviceToLocal, canvas, width, shade);
             }
 
             if (shape.Stroke is { } stroke)
             {
                 var scale = MathF.Sqrt(MathF.Abs(shape.Transform.GetDeterminant()));
                 var pieces = Stroker.Stroke(contours, stroke.Width * scale, stroke.Dash * scale, stroke.Gap * scale);
-                Composite(scanner, pieces, stroke.Paint, shape.Opacity, deviceToLocal, canvas, width, shade);
+                Composite(scanner, pieces, stroke.Paint, shape.Opacity, mask, deviceToLocal, canvas, width, shade);
             }
         }
 
         return ToBytes(canvas);
+    }
+
+    /// <summary>How much of each pixel of the rows lies inside the clip (and the clips around it), made once a render.</summary>
+    private static float[] Mask(Clip clip, Matrix3x2 up, CoverageScanner scanner, int width, int rows, Dictionary<Clip, float[]> masks)
+    {
+        if (masks.TryGetValue(clip, out var made))
+        {
+            return made;
+        }
+
+        var outer = clip.Outer is null ? null : Mask(clip.Outer, up, scanner, width, rows, masks);
+        var mask = new float[width * rows];
+        var polygons = Flattener.Flatten(clip.Path, clip.Transform * up)
+            .Where(c => c.Points.Count > 2)
+            .Select(c => (IReadOnlyList<Vector2>)c.Points);
+        scanner.Scan(polygons, (y, x0, x1, coverage) =>
+        {
+            var o = y * width + x0;
+            for (var i = 0; i < x1 - x0; i++)
+            {
+                mask[o + i] = Math.Min(1f, coverage[i]) * (outer is null ? 1f : outer[o + i]);
+            }
+        });
+        masks[clip] = mask;
+        return mask;
     }
 
     private static void Composite(
@@ -91,6 +118,7 @@ public static class Rasterizer
         IEnumerable<IReadOnlyList<Vector2>> polygons,
         Paint paint,
         float opacity,
+        float[]? mask,
         Matrix3x2 deviceToLocal,
         float[] canvas,
         int width,
@@ -101,9 +129,10 @@ public static class Rasterizer
             var count = x1 - x0;
             paint.Shade(deviceToLocal, y, x0, count, shade);
             var o = (y * width + x0) * 4;
+            var m = y * width + x0;
             for (var i = 0; i < count; i++, o += 4)
             {
-                var c = coverage[i] * opacity;
+                var c = coverage[i] * opacity * (mask is null ? 1f : mask[m + i]);
                 if (c <= 0f)
                 {
                     continue;

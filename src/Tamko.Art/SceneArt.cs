@@ -18,7 +18,7 @@ internal static class SceneArt
     {
         var p = new Picture();
         draw(p, w, h);
-        return p;
+        return InBox(w, h, p);
     }
 
     private static void Farm(Picture p, float w, float h)

@@ -12,6 +12,13 @@ internal static class Sketch
 
     public static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>
+    /// A view of scenery that runs on past its edges (hills, clouds, a sea), kept to its box of
+    /// <paramref name="w"/> x <paramref name="h"/> as a window shows a landscape.
+    /// </summary>
+    public static Picture InBox(float w, float h, Picture scenery) =>
+        new Picture().Clip(VectorPath.Rect(0, 0, w, h), p => p.Add(scenery));
+
     public static Stroke Line(float width, Rgba color) => new(width, color);
 
     /// <summary>Draws a 100x100 design centred at (cx, cy) with the given size and rotation (radians).</summary>

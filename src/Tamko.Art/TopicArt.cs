@@ -63,7 +63,7 @@ internal static class TopicArt
     /// <summary>A pizza cut in four with one slice pulled out, and the division sign.</summary>
     private static void Division(Picture p)
     {
-        var (cx, cy, r) = (58f, 52f, 40f);
+        var (cx, cy, r) = (58f, 49f, 40f);
         GroundShadow(p, cx, cy + r + 2, r, 5, 0.2f);
         Slice(p, cx, cy, r, 0.5f * MathF.PI, 2 * MathF.PI, Vector2.Zero);
         Slice(p, cx, cy, r, 0, 0.5f * MathF.PI, new Vector2(9, 9));
@@ -113,7 +113,7 @@ internal static class TopicArt
 
     private static void Piece(Picture p, float cx, float cy, Rgba color, bool knobRight)
     {
-        const float half = 30;
+        const float half = 28;
         var knob = half * 0.38f;
         var parts = Union(
             VectorPath.RoundedRect(cx - half, cy - half, half * 2, half * 2, 6),

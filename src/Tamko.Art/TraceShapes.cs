@@ -16,6 +16,13 @@ public static class TraceShapes
     /// <summary>Spheres lie at least this far apart (centre to centre), so no two overlap.</summary>
     public const float LeastSpacing = 2 * SphereRadius + 1f;
 
+    /// <summary>
+    /// The side of a way's guide picture ("trace." and the shape's name) in design units: the 100 x 100 box with a
+    /// rim round it, as the guide's wide band reaches past the box where a way runs near its edge. A board that
+    /// shows the box n units across shows the guide n * GuideSpan / 100 across, on the same centre.
+    /// </summary>
+    public const float GuideSpan = 112f;
+
     private static readonly Dictionary<string, (Vector2[][] Strokes, int Spheres, bool Closed)> Shapes = new(StringComparer.Ordinal)
     {
         ["digit.0"] = ([Arc(50, 50, 28, 38, -MathF.PI / 2, -MathF.PI / 2 - MathF.Tau)], 10, true),

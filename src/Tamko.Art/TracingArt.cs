@@ -17,7 +17,7 @@ internal static class TracingArt
 
     public static IEnumerable<ArtEntry> Entries =>
         Enumerable.Range(1, MostSpheres).Select(n => ArtEntry.Boxed("trace.ball." + n, 128, p => Ball(p, n)))
-            .Concat(TraceShapes.Names.Select(shape => ArtEntry.Boxed("trace." + shape, 600, p => Guide(p, shape))))
+            .Concat(TraceShapes.Names.Select(shape => new ArtEntry("trace." + shape, 600, 600, (w, h) => GuidePicture(w, h, shape))))
             .Concat(Enumerable.Range(0, 10).Select(d => ArtEntry.Boxed("number." + d, 300, p => BigNumber(p, d))))
             .Append(ArtEntry.Boxed("trace.ring", 160, Ring));
 
@@ -55,6 +55,14 @@ internal static class TracingArt
         p.Group(Matrix3x2.CreateTranslation(0, 3), s => Number(s, digit, 50, 50, 86, Ink.WithAlpha(0.25f), 17f));
         Number(p, digit, 50, 50, 86, Rgba.White, 17f);
         Number(p, digit, 50, 50, 86, Rgba.Hex("#3A86FF"), 11f);
+    }
+
+    /// <summary>The guide of a way, its 100 x 100 box in the middle of the picture's wider span.</summary>
+    private static Picture GuidePicture(float w, float h, string shape)
+    {
+        const float rim = (TraceShapes.GuideSpan - 100f) / 2f;
+        return new Picture().Fit(0, 0, w, h, TraceShapes.GuideSpan, TraceShapes.GuideSpan, p =>
+            p.Group(Matrix3x2.CreateTranslation(rim, rim), g => Guide(g, shape)));
     }
 
     /// <summary>A way to trace: a wide pale band with a soft edge and a dotted line along its middle.</summary>

@@ -84,13 +84,27 @@ internal static class UiArt
         return p;
     }
 
+    /// <summary>The panel's corner radius, rim line and the shadow under it, for a panel of w x h.</summary>
+    private static (float Radius, float Line, float Shadow) PanelLook(float w, float h)
+    {
+        var s = Math.Min(w, h);
+        var line = Math.Clamp(s * 0.022f, 2f, 10f);
+        return (Math.Min(s * 0.12f, 64f), line, line * 1.6f);
+    }
+
+    /// <summary>The part of a panel inside the white line along its rim.</summary>
+    public static RoundedArea PanelInside(float w, float h)
+    {
+        var (r, line, shadow) = PanelLook(w, h);
+        var inset = line * 2.2f;
+        var half = line * 0.45f / 2;
+        return new RoundedArea(inset + half, inset + half, w - inset - half, h - inset - shadow - half, Math.Max(0, r - inset + line / 2 - half));
+    }
+
     private static Picture Panel(float w, float h)
     {
         var p = new Picture();
-        var s = Math.Min(w, h);
-        var r = Math.Min(s * 0.12f, 64f);
-        var line = Math.Clamp(s * 0.022f, 2f, 10f);
-        var shadow = line * 1.6f;
+        var (r, line, shadow) = PanelLook(w, h);
         var i = line / 2;
         p.Fill(VectorPath.RoundedRect(i, i + shadow, w - 2 * i, h - 2 * i - shadow, r), Rgba.Hex("#5B3E7A").WithAlpha(0.28f));
         p.Draw(

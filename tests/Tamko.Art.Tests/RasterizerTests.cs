@@ -164,4 +164,22 @@ public class RasterizerTests
         // Moving a shape by whole rows changes its coordinates' rounding, not what it covers.
         Assert.InRange(worst, 0, 2);
     }
+
+    [Fact]
+    public void A_clip_keeps_what_is_drawn_inside_it_and_clips_inside_clips_meet()
+    {
+        // A square 0..40 clipped to the left half, inside a clip to the top half: only the top left quarter shows.
+        var inner = new Picture().Clip(VectorPath.Rect(0, 0, 20, 40), p => p.Fill(VectorPath.Rect(0, 0, 40, 40), Rgba.White));
+        var image = Render(80, 80, p => p.Group(Matrix3x2.CreateTranslation(20, 20), g =>
+            g.Clip(VectorPath.Rect(0, 0, 40, 20), c => c.Add(inner))));
+
+        for (var y = 0; y < 80; y++)
+        {
+            for (var x = 0; x < 80; x++)
+            {
+                var inside = x >= 20 && x < 40 && y >= 20 && y < 40;
+                Assert.Equal(inside ? 255 : 0, image[x, y].A);
+            }
+        }
+    }
 }

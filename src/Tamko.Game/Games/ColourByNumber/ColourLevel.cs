@@ -20,7 +20,7 @@ namespace Tamko.Game.Games.ColourByNumber;
 public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelDesign
 {
     /// <summary>The picture on the left of the screen.</summary>
-    public static readonly Area PictureArea = new(680, 480, ColourPictures.Width, ColourPictures.Height);
+    public static readonly Area PictureArea = new(675, 480, ColourPictures.Width, ColourPictures.Height);
 
     /// <summary>The palette on the right.</summary>
     public static readonly Area PaletteArea = new(1585, 480, 540, 780);
@@ -51,7 +51,9 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
         hud.TitleIsPrompt();
         var play = hud.Play;
 
-        SceneKit.Picture(world, play, "Paper", "panel", PictureArea.X, PictureArea.Y, PictureArea.W + 40, PictureArea.H + 40);
+        // The paper holds the picture inside its rim: a hill or a sea along the picture's foot is not cut.
+        var (paperW, paperH) = Tamko.Art.ArtKit.PanelAround(PictureArea.W, PictureArea.H);
+        SceneKit.Picture(world, play, "Paper", "panel", PictureArea.X, PictureArea.Y, paperW, paperH);
         var canvasPicture = SceneKit.Box(world, play, "Picture", PictureArea);
         foreach (var part in picture.Fixed)
         {
@@ -69,7 +71,8 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
             entries.Add(Pot(world, play, k, picture.Paints[k - 1], controller));
         controller.brushColor = entries.ToArray();
         controller.colorPickObject = regions.ToArray();
-        controller.finalImage = FinalImage(world, play);
+        // The words over the palette, whose pots are done with: above the picture they would be under the top bar.
+        controller.finalImage = PictureCheer.Build(world, play, PictureArea, new Vector2(PaletteArea.X, PaletteArea.Y + 270));
         canvasPicture.Add(controller);
 
         // Pick paint 1, then tap a region that needs it.
@@ -139,20 +142,5 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
         sound.Enabled = false;
         SceneKit.Text(world, pot, "Number", k.ToString(CultureInfo.InvariantCulture), PotSize / 2, PotSize * 0.42f, 100, 80, 66, Color.White, outline: true);
         return pot;
-    }
-
-    /// <summary>Shown when the picture is done: a golden frame around it, a cheer and confetti.</summary>
-    private static SceneObject FinalImage(World world, SceneObject parent)
-    {
-        var final = SceneKit.Box(world, parent, "Final Image", PictureArea.X, PictureArea.Y, PictureArea.W + 60, PictureArea.H + 60);
-        final.Add(new Image { Sprite = new Sprite("paint.frame"), PointerTarget = false });
-        final.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.5f, strength = 0.06f });
-        final.Add(new SoundOnShow { clip = Sounds.Right });
-        var cheer = SceneKit.Text(world, final, "Well Done", "WELL DONE!", (PictureArea.W + 60) / 2, PictureArea.H + 30, 700, 110, 90, Palette.Sun, outline: true).Owner;
-        cheer.Add(new TextWellDone());
-        var confetti = SceneKit.Box(world, final, "Confetti", (PictureArea.W + 60) / 2, PictureArea.H / 2, 10, 10);
-        confetti.Add(new ParticleBurst { Count = 90, Speed = 900, Lifetime = 1.8f, Size = 22 });
-        final.SetActive(false);
-        return final;
     }
 }

@@ -6,7 +6,9 @@ namespace Tamko.Game.Games.Colouring;
 
 /// <summary>
 /// A colouring level: finds the regions below it when it starts and, once every region has had its colour, banks
-/// the countdown, shows the final panel and loads <see cref="loadScene"/> three seconds later. It stores nothing.
+/// the countdown and cheers the finished picture (<see cref="celebration"/>), which stays in view, whole, for
+/// <see cref="CheerSeconds"/>; then it shows the final panel and loads <see cref="loadScene"/> three seconds later.
+/// It stores nothing.
 /// </summary>
 public sealed class BrushController : Behaviour, ISceneCheck
 {
@@ -14,6 +16,12 @@ public sealed class BrushController : Behaviour, ISceneCheck
     public ColliderColorSelect[] transform_list = Array.Empty<ColliderColorSelect>();
 
     public SceneObject? Final;
+
+    /// <summary>Switched on the moment the picture is finished: the cheer around it.</summary>
+    public SceneObject? celebration;
+
+    /// <summary>How long the finished picture is seen, cheered, before the final panel comes over it.</summary>
+    public const float CheerSeconds = 2f;
 
     /// <summary>The scene loaded three seconds after the picture is done.</summary>
     public string loadScene = "";
@@ -42,12 +50,13 @@ public sealed class BrushController : Behaviour, ISceneCheck
             if (!region.sphereOk) return;
         Banking.TotalScore(this, ref countdown);
         if (scoreUpdate != null) scoreUpdate.Enabled = true;
-        Final?.SetActive(true);
+        if (celebration != null && !celebration.ActiveSelf) celebration.SetActive(true);
         StartRoutine(LoadLevelDelay());
     }
 
     public IEnumerator<Wait?> LoadLevelDelay()
     {
+        yield return Wait.ForSeconds(CheerSeconds);
         Final?.SetActive(true);
         yield return Wait.ForSeconds(3);
         World.Scenes.Load(loadScene);

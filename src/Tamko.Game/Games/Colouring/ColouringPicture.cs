@@ -16,7 +16,9 @@ public static class ColouringPicture
     /// </summary>
     public static TapToFill Build(World world, SceneObject parent, ColouringPages.Page page, Area area, bool checks)
     {
-        SceneKit.Picture(world, parent, "Paper", "panel", area.X, area.Y, area.W + 60, area.H + 60);
+        // The paper holds the picture inside its rim, so no region is cut by the border.
+        var (paperW, paperH) = Tamko.Art.ArtKit.PanelAround(area.W, area.H);
+        SceneKit.Picture(world, parent, "Paper", "panel", area.X, area.Y, paperW, paperH);
         var picture = SceneKit.Box(world, parent, "Picture", area);
         // The picture takes the taps itself: a clear image over its whole box.
         picture.Add(new Image { Color = Color.Clear });
@@ -67,8 +69,9 @@ public static class ColouringPicture
     public static SceneObject Model(World world, SceneObject parent, ColouringPages.Page page, Area area)
     {
         var card = SceneKit.Picture(world, parent, "Model", "panel", area).Owner;
-        // Inside the card's frame, a little above its middle, clear of the shadow along its bottom.
-        float inner = Math.Min(area.W, area.H) * 0.76f, middle = area.H / 2 + 8;
+        // Centred inside the card's rim (the margins keep clear of the thicker side, its shadow, both ways).
+        var (marginX, marginY) = Tamko.Art.ArtKit.PanelMargins(area.W, area.H);
+        float inner = Math.Min(area.W - 2 * marginX, area.H - 2 * marginY), middle = area.H / 2;
         foreach (var region in page.Regions)
             SceneKit.Picture(world, card, "Model " + region.Name, page.ArtOf(region), area.W / 2, middle, inner, inner).Color = Paints.Of(region.Paint);
         foreach (var part in page.Fixed)

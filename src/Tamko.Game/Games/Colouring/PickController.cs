@@ -8,8 +8,8 @@ namespace Tamko.Game.Games.Colouring;
 
 /// <summary>
 /// Checks the colour the child gave a picture, each time it is switched on: the sample shows it, and only red
-/// will do. Red banks the countdown (once), switches on the celebrations and loads the next scene three seconds
-/// later; any other colour plays the prompt that names red and switches the controller off until the scene
+/// will do. Red banks the countdown (once), switches on the celebrations and loads the next scene
+/// <see cref="loadDelay"/> seconds later; any other colour plays the prompt that names red and switches the controller off until the scene
 /// switches it on again.
 /// </summary>
 public sealed class PickController : Behaviour, ISceneCheck
@@ -28,6 +28,9 @@ public sealed class PickController : Behaviour, ISceneCheck
 
     /// <summary>The object whose sound behaviour (<see cref="PlayAudio"/>) names the colour wanted.</summary>
     public SceneObject? requiredColor;
+
+    /// <summary>Seconds from the right colour to the next scene.</summary>
+    public float loadDelay = 3f;
 
     /// <summary>Switched on when the colour is right.</summary>
     public Behaviour[] Actions = Array.Empty<Behaviour>();
@@ -100,7 +103,7 @@ public sealed class PickController : Behaviour, ISceneCheck
         Log("load level delay");
         foreach (var action in Actions)
             if (action != null) action.Enabled = true;
-        yield return Wait.ForSeconds(3);
+        yield return Wait.ForSeconds(loadDelay);
         World.Scenes.Load(loadScene);
         Enabled = false;
     }

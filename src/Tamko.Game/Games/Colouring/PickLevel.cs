@@ -54,8 +54,12 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         var sample = SceneKit.Picture(world, play, "Sample", "paint.blob", SampleArea).Owner;
         sample.Get<Tamko.Platform.Ui.Image>()!.Color = Color.White;
 
+        // The red apple is cheered and seen whole for a while before the final panel comes over it.
+        var cheer = PictureCheer.Build(world, play, PictureArea);
         var celebrate = world.Create("Celebrate", play);
-        var showFinal = celebrate.Add(new SetActiveTrue { obj = hud.Final });
+        var showCheer = celebrate.Add(new SetActiveTrue { obj = cheer });
+        showCheer.Enabled = false;
+        var showFinal = celebrate.Add(new ShowLater { obj = hud.Final, seconds = BrushController.CheerSeconds });
         showFinal.Enabled = false;
 
         var check = play.Add(new PickController
@@ -63,7 +67,8 @@ public sealed record PickLevel(int Seconds) : LevelDesign
             sprite = apple,
             pickObject = sample,
             requiredColor = prompt,
-            Actions = new Behaviour[] { showFinal },
+            Actions = new Behaviour[] { showCheer, showFinal },
+            loadDelay = BrushController.CheerSeconds + 3,
             countdown = hud.Countdown,
             scoreUpdate = hud.ScoreDisplay,
             loadScene = LevelHud.NextScene(this),

@@ -7,7 +7,9 @@ namespace Tamko.Game.Games.Drawing;
 
 /// <summary>
 /// Ray drawing: while the pointer is held over something, every frame draws a glowing yellow line from the
-/// camera to the point the pointer's ray meets, which stays for good.
+/// camera to the point the pointer's ray meets, which stays for good. Yellow light added to pale paper hardly
+/// shows, so each ray lies on a deep amber edge a little wider than itself: the edge stands out from the paper,
+/// and the yellow glows on it.
 /// </summary>
 /// <remarks>
 /// With <see cref="paint"/> set, a ray line is pressed into that paint once its second is over: it stays as
@@ -19,6 +21,12 @@ public sealed class ExampleClass : Behaviour
 
     /// <summary>Width of a ray line, in world units.</summary>
     public const float Width = 0.1f;
+
+    /// <summary>The edge under each ray: opaque, dark enough to stand out from the paper and from the star.</summary>
+    public static readonly Color EdgeColor = Color.Hex("#B23A0A");
+
+    /// <summary>Width of the edge, in world units: it shows beside the ray on both sides.</summary>
+    public const float EdgeWidth = 0.2f;
 
     /// <summary>This frame's ray from the main camera through the pointer.</summary>
     public Vector3 rayOrigin;
@@ -48,6 +56,18 @@ public sealed class ExampleClass : Behaviour
 
     private IEnumerator<Wait?> RayLine(Vector3 start, Vector3 end, Color color, float duration)
     {
+        var edge = World.Create("Ray Edge");
+        edge.LocalPosition = start;
+        edge.Add(new LineRenderer
+        {
+            Material = Material.FromShader("Sprites/Default"),
+            Points = new List<Vector3> { start, end },
+            StartWidth = EdgeWidth,
+            EndWidth = EdgeWidth,
+            StartColor = EdgeColor,
+            EndColor = EdgeColor,
+            UseWorldSpace = true,
+        });
         var obj = World.Create("Line");
         obj.LocalPosition = start;
         obj.Add(new LineRenderer
@@ -61,6 +81,9 @@ public sealed class ExampleClass : Behaviour
             UseWorldSpace = true,
         });
         yield return Wait.ForSeconds(duration);
-        if (paint != null && !obj.IsDestroyed && paint.Owner != null && !paint.Owner.IsDestroyed) paint.Press(obj);
+        if (paint == null || paint.Owner == null || paint.Owner.IsDestroyed) yield break;
+        // The edge first, so the ray lies on it in the paint as it did on screen.
+        if (!edge.IsDestroyed) paint.Press(edge);
+        if (!obj.IsDestroyed) paint.Press(obj);
     }
 }

@@ -32,7 +32,7 @@ public sealed record ShapeLevel(string Shape) : LevelDesign
         hud.Title.Add(new TextTraceTheShape());
         hud.TitleIsPrompt();
         var stage = PaintStage.Build(world, hud.Canvas, "bg.candy", Colouring.Paints.Of("purple"));
-        PaintStage.Picture(world, null, "Guide", "trace." + Shape, BoardCentre, new Vector2(Board), -50);
+        PaintStage.Picture(world, null, "Guide", "trace." + Shape, BoardCentre, new Vector2(Board * TraceShapes.GuideSpan / 100f), -50);
 
         var spheres = TraceShapes.Spheres(Shape);
         var trace = world.Create("Trace");

@@ -44,7 +44,7 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
         var countdown = hud.Countdown!.Get<Core.Countdown>()!;
         countdown.timeLeft = countdown.timeLeft2 = Seconds;
         var stage = PaintStage.Build(world, hud.Canvas, "bg.sky", Colouring.Paints.All[(Digit * 5 + 1) % 10].Color);
-        PaintStage.Picture(world, null, "Guide", "trace." + Shape, BoardCentre, new Vector2(Board), -50);
+        PaintStage.Picture(world, null, "Guide", "trace." + Shape, BoardCentre, new Vector2(Board * TraceShapes.GuideSpan / 100f), -50);
 
         var spheres = TraceShapes.Spheres(Shape);
         var trace = world.Create("Trace");

@@ -112,7 +112,7 @@ public sealed class ColouringTests : IDisposable
     }
 
     [Fact]
-    public void Every_region_right_banks_once_shows_the_final_panel_and_loads_the_next_scene_three_seconds_later()
+    public void Every_region_right_banks_once_shows_the_final_panel_after_the_cheer_and_loads_the_next_scene_three_seconds_later()
     {
         var runner = House(withBrushController: true, regions: 2);
         Assert.Contains("2", runner.World.Log.Lines);
@@ -122,8 +122,10 @@ public sealed class ColouringTests : IDisposable
             runner.Tap(runner.World.CanvasToScreen(ColouringSolver.PointIn(runner, "Region " + name)));
         }
         runner.Frames();
-        Assert.True(runner.Find("Final").ActiveSelf);
+        Assert.False(runner.Find("Final").ActiveSelf);
         Assert.Equal(30, Score.totalScore);
+        runner.Seconds(BrushController.CheerSeconds);
+        Assert.True(runner.Find("Final").ActiveSelf);
         runner.Seconds(2.8);
         Assert.Equal("House", runner.World.Scenes.CurrentName);
         Assert.Equal(30, Score.totalScore);

@@ -119,8 +119,8 @@ public sealed class DrawingToolTests
 
         runner.World.Pointer.Release(At(runner, 3, 2));
         runner.Seconds(1.2);
-        Assert.DoesNotContain(runner.World.AllObjects(), o => o.Name == "Line");
-        Assert.Equal(11, paint.Waiting); // the release frame drew one more
+        Assert.DoesNotContain(runner.World.AllObjects(), o => o.Name is "Line" or "Ray Edge");
+        Assert.Equal(22, paint.Waiting); // the release frame drew one more, each ray on its edge
     }
 
     [Fact]
