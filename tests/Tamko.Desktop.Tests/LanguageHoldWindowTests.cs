@@ -16,11 +16,11 @@ public sealed class LanguageHoldWindowTests : IDisposable
     {
         var log = Path.Combine(_dir, "game.err");
         var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
-        // In the 1280 x 720 window: the language button at canvas (1800, 110) is (1200, 647); the panel's buttons
+        // In the 1280 x 720 window: the language button at canvas (1790, 240) is (1193, 560); the panel's buttons
         // for Chinese, Japanese and English at canvas (1105, 365), (1395, 365) and (525, 595).
         string[] languages = ["737 477", "930 477", "350 323"];
         var holdAndPick = languages.Select(place =>
-            "xdotool mousemove --window \"$window\" 1200 647 mousedown 1; sleep 2.6; xdotool mouseup 1; sleep 0.4; "
+            "xdotool mousemove --window \"$window\" 1193 560 mousedown 1; sleep 2.6; xdotool mouseup 1; sleep 0.4; "
             + $"xdotool mousemove --window \"$window\" {place} click 1; sleep 0.3");
         var script = string.Join('\n',
             new[]

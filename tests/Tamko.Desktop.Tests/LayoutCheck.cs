@@ -34,7 +34,9 @@ internal static class LayoutCheck
     private static void Walk(SceneObject obj, LayoutItem? card, (Vector2 Min, Vector2 Max)? clip, float pixelsPerUnit, int language, List<LayoutItem> items)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        if (obj.Get<CanvasGroup>() is { Enabled: true, Alpha: <= 0.002f }) return;
+        if (obj.Get<CanvasGroup>() is { Enabled: true, Alpha: <= 0.002f } || obj.Pose.Alpha <= 0.002f) return;
+        // The hand that shows how to play passes over things on its way; where it may go is its own test's to say.
+        if (obj.Get<Tamko.Game.Scenes.Dressing.GestureHint>() != null) return;
         if (obj.Rect != null)
         {
             var (min, max) = Bounds(obj, obj.Rect.LocalBounds());
@@ -57,7 +59,8 @@ internal static class LayoutCheck
                         Art = hasImage ? image!.Sprite?.Art : null,
                         Tile = hasImage ? image!.Sprite?.Tile ?? 0 : 0,
                         Scrolls = clip != null,
-                        Card = card,
+                        // A piece set into its place is a piece, not words on a card: a ranking's graded tiles stand taller than their slots.
+                        Card = obj.Get<Tamko.Game.Games.Jigsaw.DragHandeler>() != null ? null : card,
                     };
                     items.Add(item);
                     if (hasImage) card = item;

@@ -23,7 +23,7 @@ public sealed record ClockLevel(bool Analog, ClockMinutes Minutes, bool Afternoo
 
     /// <summary>The big clock: its centre and radius.</summary>
     public static readonly Vector2 ClockCentre = new(960, 505);
-    public const float ClockRadius = 245f;
+    public const float ClockRadius = 225f;
 
     /// <summary>The digital clock's body.</summary>
     public static readonly Area DigitalArea = new(960, 515, 780, 350);

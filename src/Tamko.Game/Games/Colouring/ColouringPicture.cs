@@ -69,9 +69,10 @@ public static class ColouringPicture
     public static SceneObject Model(World world, SceneObject parent, ColouringPages.Page page, Area area)
     {
         var card = SceneKit.Picture(world, parent, "Model", "panel", area).Owner;
-        // Centred inside the card's rim (the margins keep clear of the thicker side, its shadow, both ways).
+        // Inside the card's rim, a little above its middle, clear of the shadow along its bottom.
+        const float lift = 8;
         var (marginX, marginY) = Tamko.Art.ArtKit.PanelMargins(area.W, area.H);
-        float inner = Math.Min(area.W - 2 * marginX, area.H - 2 * marginY), middle = area.H / 2;
+        float inner = Math.Min(area.W - 2 * marginX, area.H - 2 * marginY) - 2 * lift, middle = area.H / 2 + lift;
         foreach (var region in page.Regions)
             SceneKit.Picture(world, card, "Model " + region.Name, page.ArtOf(region), area.W / 2, middle, inner, inner).Color = Paints.Of(region.Paint);
         foreach (var part in page.Fixed)

@@ -19,7 +19,7 @@ public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds
     public override LevelTopic Topic => LevelTopic.Counting;
 
     /// <summary>The board the hands stand on.</summary>
-    public static readonly Area BoardArea = new(960, 525, 1300, 450);
+    public static readonly Area BoardArea = new(960, 505, 1300, 450);
 
     /// <summary>A hand's rectangle; the hands are drawn at 0.4 of it (368 canvas pixels), as the controller scales them.</summary>
     public const float HandSize = 920f;

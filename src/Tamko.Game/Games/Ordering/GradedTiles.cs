@@ -16,7 +16,7 @@ public sealed class GradedTiles : Behaviour
 
     /// <summary>Heights of the tiles with the smallest and the biggest number, in canvas pixels.</summary>
     public float shortest = 150f;
-    public float tallest = 250f;
+    public float tallest = 220f;
 
     protected override void OnStarted()
     {

@@ -32,12 +32,12 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
     public const float SlotCell = 420f;
 
     /// <summary>The row of slots and the wedge under it that shows which way the numbers grow.</summary>
-    public static readonly Area RowArea = new(960, 650, 1800, 240);
-    public static readonly Area WedgeArea = new(960, 505, 1200, 100);
+    public static readonly Area RowArea = new(960, 620, 1800, 240);
+    public static readonly Area WedgeArea = new(960, 480, 1200, 100);
 
     /// <summary>Where the loose tiles start, in canvas pixels; each question shuffles them.</summary>
     public static readonly IReadOnlyList<Vector2> Spots =
-        [new(330, 330), new(640, 200), new(950, 330), new(1260, 200), new(1570, 330), new(1790, 190), new(170, 180)];
+        [new(330, 305), new(640, 185), new(950, 305), new(1260, 185), new(1570, 305), new(1790, 185), new(170, 175)];
 
     /// <summary>
     /// Where the marks pop up: the strip right of the longest row (seven slots end at x 1725), between the wedge's

@@ -37,7 +37,7 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
         prompt.Add(new TextDragTheAnswers());
         prompt.Add(new SpokenPrompt());
 
-        var boardArea = new Area(960, 600, 1320, 290);
+        var boardArea = new Area(960, 585, 1320, 290);
         var board = EquationBoard.Build(world, play, boardArea, 160, slotSize: TileSize + 20);
         var answerBox = board.Result;
 

@@ -38,7 +38,7 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
     /// <summary>Where the loose tiles wait, right of the sheet.</summary>
     public static readonly IReadOnlyList<Vector3> TilePositions =
     [
-        new(1330, 700, 0), new(1620, 700, 0), new(1330, 470, 0), new(1620, 470, 0), new(1475, 240, 0),
+        new(1330, 660, 0), new(1620, 660, 0), new(1330, 445, 0), new(1620, 445, 0), new(1475, 230, 0),
     ];
 
     /// <summary>Where the marks pop up: the bottom right corner, below the loose tiles' right column and right of the lowest tile.</summary>

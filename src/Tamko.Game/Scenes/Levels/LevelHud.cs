@@ -105,6 +105,8 @@ public sealed class LevelHud
         var pause = SceneKit.IconButton(world, bar, "Pause", "icon.pause", 90, 65, 110, "button.round.blue");
         if (countdown != null) pause.PressActions.Add(Binding.Call(countdown.Get<Countdown>()!, c => c.PauseGame()));
         pause.PressActions.Add(Binding.Activate(hud.PausePanel));
+        // The hand showing how to play goes: it would point on over the panel's edge at what the panel hides.
+        pause.PressActions.Add(Binding.Call(play, p => p.GetInChildren<GestureHint>()?.Owner.SetActive(false)));
         pause.Owner.Add(new BackKey());
 
         Speaker(world, canvas, bar);
@@ -169,7 +171,7 @@ public sealed class LevelHud
     /// The marks' place on a screen that fills its right margin: the top left corner, under the pause button and
     /// left of the countdown, where no level puts an answer or a card.
     /// </summary>
-    public static readonly Area MarkCorner = Area.Square(170, 805, 160);
+    public static readonly Area MarkCorner = Area.Square(170, 808, 160);
 
     /// <summary>Moves the right and wrong marks to where this level leaves room for them.</summary>
     public void PlaceMarks(Area area)

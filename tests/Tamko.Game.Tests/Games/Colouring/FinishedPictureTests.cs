@@ -37,7 +37,9 @@ public sealed class FinishedPictureTests : IDisposable
         var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, "p.json"))
             .Load(level.SceneName).Frames(3);
         // The hand that shows how to play has had its rounds, as it has by the time a child has coloured it all.
-        runner.Seconds(runner.World.FindBehaviour<GestureHint>()!.TotalSeconds);
+        var hand = runner.World.FindBehaviour<GestureHint>()!.Owner;
+        for (int i = 0; i < 60 && hand.ActiveSelf; i++) runner.Seconds(0.5f);
+        Assert.False(hand.ActiveSelf, $"level {number}: the hand showing how to play never ends");
         ILevelSolver solver = level switch
         {
             ColouringLevel => new ColouringSolver(),
