@@ -117,9 +117,24 @@ internal static class LayoutCheck
     private static (Vector2 Min, Vector2 Max) Bounds(SceneObject obj, (Vector2 Min, Vector2 Max) local)
     {
         var (lo, hi) = local;
+        if (Turned(obj))
+        {
+            // What turns on this game's screens is round (a pie and its pieces, a clock's face): the box of what it
+            // draws is its unturned box about the same centre, not the larger box round its turned corners.
+            var centre = obj.TransformPoint(new Vector3((lo + hi) / 2, 0));
+            var half = (hi - lo) / 2 * new Vector2(MathF.Abs(obj.LossyScale.X), MathF.Abs(obj.LossyScale.Y));
+            return (new Vector2(centre.X, centre.Y) - half, new Vector2(centre.X, centre.Y) + half);
+        }
         var corners = new[] { lo, hi, new Vector2(lo.X, hi.Y), new Vector2(hi.X, lo.Y) }
             .Select(c => obj.TransformPoint(new Vector3(c, 0))).Select(p => new Vector2(p.X, p.Y)).ToList();
         return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static bool Turned(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (MathF.Abs(o.LocalRotation.Z % 360) > 0.01f) return true;
+        return false;
     }
 
     private static (Vector2 Min, Vector2 Max)? Cut(Vector2 min, Vector2 max, (Vector2 Min, Vector2 Max)? clip)

@@ -44,7 +44,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
         if (Weight1 < 0 || Weight2 <= Weight1)
             throw new SceneDataException(SceneName, "Weight2", $"needs a weight from Weight1 to Weight2 − 1, has {Weight1} to {Weight2 - 1}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.space", timed: true, lives: true);
+        var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
         // The marks pop up in the top left corner: the answers stand in the right margin.
         hud.PlaceMarks(LevelHud.MarkCorner);
         var things = Things.Select(Thing).ToArray();
@@ -75,9 +75,11 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
         var weightNumber = SceneKit.Text(world, weight, "Number", "?", 95, 64, 124, 110, 84, Palette.Ink).Owner;
 
         // What one thing weighs: "apple = ?" while it is asked, "apple = 3" when it is given.
-        var item = SceneKit.Picture(world, q, "Item", "apple", CentreX - 140, 722, 130, 130).Owner;
-        SceneKit.Text(world, q, "Equals", "=", CentreX, 722, 110, 170, 120, Color.White, outline: true);
-        var itemNumber = SceneKit.Text(world, q, "Item Weight", "?", CentreX + 140, 722, 200, 170, 130, Palette.Sun, outline: true).Owner;
+        // It stands between the stand's knob and the prompt above.
+        const float itemY = 676;
+        var item = SceneKit.Picture(world, q, "Item", "apple", CentreX - 140, itemY, 110, 110).Owner;
+        SceneKit.Text(world, q, "Equals", "=", CentreX, itemY, 110, 130, 96, Color.White, outline: true);
+        var itemNumber = SceneKit.Text(world, q, "Item Weight", "?", CentreX + 140, itemY, 200, 130, 100, Palette.Sun, outline: true).Owner;
 
         var controller = load.Add(new WeightController
         {

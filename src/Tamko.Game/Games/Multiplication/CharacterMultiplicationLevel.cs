@@ -52,7 +52,8 @@ public sealed record CharacterMultiplicationLevel(int CharacterMin, int Characte
         if (Range2 <= Range1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 ({Range1}), is {Range2}");
         if (Range2 - 1 > MostThings) throw new SceneDataException(SceneName, "Range2", $"must be at most {MostThings + 1}, so a tray holds the things in one row, is {Range2}");
         if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
+        // The written answers reach the bottom corners, where the meadow has its flower beds.
+        var hud = LevelHud.Build(world, this, Formulas ? "bg.sky" : "bg.meadow", timed: true, lives: true);
         // The marks pop up in the top left corner: the characters reach the right margin.
         hud.PlaceMarks(LevelHud.MarkCorner);
         var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));

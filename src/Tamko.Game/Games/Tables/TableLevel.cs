@@ -70,7 +70,7 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
             Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
         };
         // Over the tiles, as wide as the room right of the sheet allows.
-        var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1480, QuestionSequence.PromptArea.Y, 860, QuestionSequence.PromptArea.H),
+        var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1467, QuestionSequence.PromptArea.Y, 850, QuestionSequence.PromptArea.H),
             QuestionSequence.PromptSize, Color.White, outline: true);
         prompt.Owner.Add(new TextDragTheAnswers());
         prompt.Owner.Add(new SpokenPrompt());
