@@ -109,9 +109,9 @@ public sealed class RankingTests
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6" },
             ranking.Owner.Children.Select(slot => rectangle.generaljigsawPart.Single(p => p.sourceObject == slot).Owner.FindChild("Number")!.Get<Label>()!.Text).ToArray());
 
-        // The six tiles are rectangles growing with their number, from 150 to 250 high; the others keep their size.
+        // The six tiles are rectangles growing with their number, from 150 to 220 high; the others keep their size.
         var heights = ranking.Owner.Children.Select(slot => rectangle.generaljigsawPart.Single(p => p.sourceObject == slot).Owner.Rect!.Height).ToArray();
-        Assert.Equal(new[] { 150f, 170f, 190f, 210f, 230f, 250f }, heights);
+        Assert.Equal(new[] { 150f, 164f, 178f, 192f, 206f, 220f }, heights);
         Assert.Equal(RankingLevel.TileSize, rectangle.generaljigsawPart[0].Owner.Rect!.Height);
 
         // The question is done only when the last of the four is placed.
