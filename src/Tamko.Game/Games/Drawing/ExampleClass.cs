@@ -56,34 +56,29 @@ public sealed class ExampleClass : Behaviour
 
     private IEnumerator<Wait?> RayLine(Vector3 start, Vector3 end, Color color, float duration)
     {
-        var edge = World.Create("Ray Edge");
-        edge.LocalPosition = start;
-        edge.Add(new LineRenderer
-        {
-            Material = Material.FromShader("Sprites/Default"),
-            Points = new List<Vector3> { start, end },
-            StartWidth = EdgeWidth,
-            EndWidth = EdgeWidth,
-            StartColor = EdgeColor,
-            EndColor = EdgeColor,
-            UseWorldSpace = true,
-        });
-        var obj = World.Create("Line");
-        obj.LocalPosition = start;
-        obj.Add(new LineRenderer
-        {
-            Material = Material.FromShader("Particles/Additive"),
-            Points = new List<Vector3> { start, end },
-            StartWidth = Width,
-            EndWidth = Width,
-            StartColor = color,
-            EndColor = color,
-            UseWorldSpace = true,
-        });
+        var edge = Ray("Ray Edge", start, end, "Sprites/Default", EdgeWidth, EdgeColor);
+        var obj = Ray("Line", start, end, "Particles/Additive", Width, color);
         yield return Wait.ForSeconds(duration);
         if (paint == null || paint.Owner == null || paint.Owner.IsDestroyed) yield break;
         // The edge first, so the ray lies on it in the paint as it did on screen.
         if (!edge.IsDestroyed) paint.Press(edge);
         if (!obj.IsDestroyed) paint.Press(obj);
+    }
+
+    private SceneObject Ray(string name, Vector3 start, Vector3 end, string shader, float width, Color color)
+    {
+        var obj = World.Create(name);
+        obj.LocalPosition = start;
+        obj.Add(new LineRenderer
+        {
+            Material = Material.FromShader(shader),
+            Points = new List<Vector3> { start, end },
+            StartWidth = width,
+            EndWidth = width,
+            StartColor = color,
+            EndColor = color,
+            UseWorldSpace = true,
+        });
+        return obj;
     }
 }
