@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Tamko.Desktop.Device;
 using Tamko.Platform.Services;
 
@@ -64,6 +65,61 @@ public sealed class LinkListenerTests : IDisposable
 
         Assert.Equal(["tamko://early"], heard);
         Assert.Contains(_log.Lines, l => l.Contains("refused a link") && l.Contains("characters long"));
+    }
+
+    /// <summary>
+    /// Starts that connect and send nothing, and one that sends a byte now and then, each hold the game for at
+    /// most a second and are served side by side: a real start behind them is heard once and told so.
+    /// </summary>
+    [Fact]
+    public async Task Silent_and_slow_starts_do_not_hold_up_a_real_one()
+    {
+        using var listener = LinkListener.Start(Prefs, null, _log, Variable).Listener!;
+        var receiver = new LinkReceiver(_log);
+        var heard = new List<string>();
+        receiver.Activated += a => heard.Add(a.Url);
+        listener.Connect(receiver);
+        var socketPath = Path.Combine(LinkListener.OwnFolder(Variable), LinkListener.NameOf(Prefs) + ".sock");
+        var silent = Enumerable.Range(0, LinkListener.ServedAtOnce).Select(_ => Connected(socketPath)).ToList();
+        // A byte every half second: never quiet long enough for a wait on each read to end it.
+        const int dribbleLimit = 20;
+        using var slow = Connected(socketPath);
+        var dribbled = Task.Run(() =>
+        {
+            int sent = 0;
+            try
+            {
+                while (sent < dribbleLimit)
+                {
+                    slow.Send("t"u8.ToArray());
+                    sent++;
+                    // Readable means the game closed the connection.
+                    if (slow.Poll(TimeSpan.FromMilliseconds(500), SelectMode.SelectRead)) break;
+                }
+            }
+            catch (SocketException)
+            {
+                // Closed by the game while sending.
+            }
+            return sent;
+        });
+
+        var real = LinkListener.Start(Prefs, "tamko://level/3", _log, Variable);
+        int sentBeforeCut = await dribbled;
+        receiver.Deliver();
+
+        Assert.False(real.Failed, real.Message);
+        Assert.Contains("handed", real.Message);
+        Assert.Equal(["tamko://level/3"], heard);
+        Assert.True(sentBeforeCut < dribbleLimit, $"the slow start was still served after {sentBeforeCut} bytes");
+        foreach (var s in silent) s.Dispose();
+    }
+
+    private static Socket Connected(string socketPath)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+        return socket;
     }
 
     [Fact]

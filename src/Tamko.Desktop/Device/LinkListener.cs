@@ -16,8 +16,17 @@ public sealed class LinkListener : IDisposable
     /// <summary>How long a later start tries to reach the running game (which may be starting up itself).</summary>
     public static readonly TimeSpan HandOverLimit = TimeSpan.FromSeconds(5);
 
-    /// <summary>How long the running game waits for a connected start to send its link.</summary>
-    private static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(2);
+    /// <summary>How long the running game waits for a connected start to send its link, all of it.</summary>
+    public static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(1);
+
+    /// <summary>How many connected starts are served at once; more wait in the socket's queue.</summary>
+    public const int ServedAtOnce = 8;
+
+    // How long a later start waits for the game's "ok" once its link is sent: the game may first be busy with
+    // other starts, each for at most ReadLimit.
+    private static readonly TimeSpan ReplyLimit = TimeSpan.FromSeconds(5);
+
+    private const int Backlog = 32;
 
     // Enough bytes for the longest link the receiver takes, in UTF-8, and its newline; anything longer is cut
     // here and refused by the receiver as too long.
@@ -33,6 +42,8 @@ public sealed class LinkListener : IDisposable
     private readonly Thread _thread;
     private LinkReceiver? _receiver;
     private volatile bool _closing;
+    private readonly SemaphoreSlim _places = new(ServedAtOnce, ServedAtOnce);
+    private readonly CancellationTokenSource _stop = new();
 
     private LinkListener(FileStream lockFile, string socketPath, GameLog log)
     {
@@ -129,32 +140,50 @@ public sealed class LinkListener : IDisposable
     private static Claim HandOver(string socketPath, string? link)
     {
         var deadline = DateTime.UtcNow + HandOverLimit;
+        Socket socket;
         while (true)
         {
+            // Only reaching the game is tried again: once the link is sent it is the game's, and sending it again
+            // would hand it over twice.
+            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             try
             {
-                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 socket.Connect(new UnixDomainSocketEndPoint(socketPath));
-                socket.ReceiveTimeout = (int)ReadLimit.TotalMilliseconds;
-                socket.Send(Encoding.UTF8.GetBytes((link ?? "") + "\n"));
-                socket.Shutdown(SocketShutdown.Send);
-                var reply = new byte[8];
-                int got = socket.Receive(reply);
-                if (Encoding.ASCII.GetString(reply, 0, got) != "ok\n")
-                    return new Claim(null, "the running game did not confirm the link", true);
-                return new Claim(null, link == null
-                    ? "the game is already running with this preference file"
-                    : "the game is already running; the link was handed to it", false);
+                break;
             }
             catch (SocketException) when (DateTime.UtcNow < deadline)
             {
+                socket.Dispose();
                 Thread.Sleep(100);
             }
             catch (SocketException e)
             {
+                socket.Dispose();
                 return new Claim(null, $"the game is already running with this preference file but does not answer ({e.SocketErrorCode})", true);
             }
         }
+        using (socket)
+        {
+            try
+            {
+                socket.Send(Encoding.UTF8.GetBytes((link ?? "") + "\n"));
+                socket.Shutdown(SocketShutdown.Send);
+                socket.ReceiveTimeout = (int)ReplyLimit.TotalMilliseconds;
+                var reply = new byte[8];
+                int length = 0, got;
+                while (length < reply.Length && (got = socket.Receive(reply, length, reply.Length - length, SocketFlags.None)) > 0)
+                    length += got;
+                if (Encoding.ASCII.GetString(reply, 0, length) != "ok\n")
+                    return new Claim(null, "the running game did not confirm the link", true);
+            }
+            catch (SocketException e)
+            {
+                return new Claim(null, $"the running game did not confirm the link ({e.SocketErrorCode})", true);
+            }
+        }
+        return new Claim(null, link == null
+            ? "the game is already running with this preference file"
+            : "the game is already running; the link was handed to it", false);
     }
 
     private void Listen()
@@ -166,7 +195,7 @@ public sealed class LinkListener : IDisposable
             if (File.Exists(_socketPath)) File.Delete(_socketPath);
             socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Bind(new UnixDomainSocketEndPoint(_socketPath));
-            socket.Listen(8);
+            socket.Listen(Backlog);
         }
         catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
         {
@@ -187,27 +216,50 @@ public sealed class LinkListener : IDisposable
             Socket client;
             try
             {
+                // A start that connects but sends nothing (or a byte now and then) holds one place for at most
+                // ReadLimit; the others are served beside it.
+                _places.Wait(_stop.Token);
                 client = socket.Accept();
+            }
+            catch (OperationCanceledException)
+            {
+                return;
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
                 if (!_closing) _log.Info("stopped listening for links: " + e.Message);
                 return;
             }
-            using (client) Serve(client);
+            _ = ServeAsync(client);
         }
     }
 
-    private void Serve(Socket client)
+    private async Task ServeAsync(Socket client)
     {
         try
         {
-            client.ReceiveTimeout = (int)ReadLimit.TotalMilliseconds;
+            using (client)
+            using (var timeout = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token))
+            {
+                timeout.CancelAfter(ReadLimit);
+                await Serve(client, timeout.Token);
+            }
+        }
+        finally
+        {
+            _places.Release();
+        }
+    }
+
+    private async Task Serve(Socket client, CancellationToken token)
+    {
+        try
+        {
             var buffer = new byte[MaxBytes];
             int length = 0;
             while (length < buffer.Length)
             {
-                int got = client.Receive(buffer, length, buffer.Length - length, SocketFlags.None);
+                int got = await client.ReceiveAsync(buffer.AsMemory(length), SocketFlags.None, token);
                 if (got == 0) break;
                 length += got;
                 if (Array.IndexOf(buffer, (byte)'\n', length - got, got) >= 0) break;
@@ -221,7 +273,7 @@ public sealed class LinkListener : IDisposable
             catch (DecoderFallbackException)
             {
                 _log.Info("refused a link from a later start: it is not UTF-8 text");
-                client.Send("ok\n"u8.ToArray());
+                await client.SendAsync("ok\n"u8.ToArray(), SocketFlags.None, token);
                 return;
             }
             // Taken before it is confirmed, so a later start that was told "ok" finds its link with the game.
@@ -234,7 +286,15 @@ public sealed class LinkListener : IDisposable
                     else if (_early.Count < LinkReceiver.MaxWaiting) _early.Add(text);
                 }
             }
-            client.Send("ok\n"u8.ToArray());
+            await client.SendAsync("ok\n"u8.ToArray(), SocketFlags.None, token);
+        }
+        catch (OperationCanceledException) when (!_stop.IsCancellationRequested)
+        {
+            _log.Info($"a later start sent no link within {ReadLimit.TotalSeconds:0} s; it was let go");
+        }
+        catch (OperationCanceledException)
+        {
+            // The game is closing.
         }
         catch (SocketException e)
         {
@@ -247,6 +307,7 @@ public sealed class LinkListener : IDisposable
         lock (_handOff)
         {
             _closing = true;
+            _stop.Cancel();
             _socket?.Dispose();
         }
         _thread.Join(TimeSpan.FromMilliseconds(500));
