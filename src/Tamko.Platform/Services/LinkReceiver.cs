@@ -7,7 +7,7 @@ namespace Tamko.Platform.Services;
 /// The device's deep-link receiver. Links come from outside the game (its command line, another start of the
 /// game) on any thread and wait in <see cref="Post"/>; at the start of each frame the world hands them, on the
 /// main loop, to the handlers of <see cref="Activated"/>. Only links of the game's own scheme get through, short
-/// and free of control characters; every other one is refused with a log line. Links that come before anyone
+/// and free of control characters (those that turn the text's direction too); every other one is refused with a log line. Links that come before anyone
 /// listens (the link the game was started with) are kept for the first handler.
 /// </summary>
 public sealed class LinkReceiver
@@ -77,6 +77,14 @@ public sealed class LinkReceiver
         }
     }
 
+    /// <summary>
+    /// The marks that turn the direction of the text around them (the Arabic letter mark, the left-to-right and
+    /// right-to-left marks, embeddings, overrides and isolates): a link holding one reads otherwise in a log or a
+    /// window than it is.
+    /// </summary>
+    public static bool IsBidiControl(char c)
+        => c == '\u061C' || c is '\u200E' or '\u200F' || c is >= '\u202A' and <= '\u202E' || c is >= '\u2066' and <= '\u2069';
+
     /// <summary>Why a link is not one of the game's own; null when it is. The text never repeats the link's raw characters.</summary>
     public static string? Problem(string link, string scheme)
     {
@@ -85,7 +93,7 @@ public sealed class LinkReceiver
             return $"the link is {link.Length.ToString(CultureInfo.InvariantCulture)} characters long, more than {MaxLength.ToString(CultureInfo.InvariantCulture)}";
         for (int i = 0; i < link.Length; i++)
         {
-            if (char.IsControl(link[i]) || char.IsWhiteSpace(link[i]))
+            if (char.IsControl(link[i]) || char.IsWhiteSpace(link[i]) || IsBidiControl(link[i]))
                 return $"the link holds a control or blank character (U+{(int)link[i]:X4}) at position {i.ToString(CultureInfo.InvariantCulture)}";
         }
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri))

@@ -21,6 +21,10 @@ public sealed class LinkReceiverTests
         { "/etc/passwd", "scheme \"file\"" },
         { "tamko://level/3\u0007", "control or blank character (U+0007)" },
         { "tamko://level/3\nrm -rf ~", "control or blank character (U+000A)" },
+        { "tamko://level/\u202E3/gnp.exe", "control or blank character (U+202E)" },
+        { "tamko://level/3\u200F", "control or blank character (U+200F)" },
+        { "tamko://\u2067level/3\u2069", "control or blank character (U+2067)" },
+        { "tamko://level/\u061C3", "control or blank character (U+061C)" },
         { "tamko://level/" + new string('3', LinkReceiver.MaxLength), "characters long" },
         { "level/3", "not an absolute address" },
         { "", "empty" },
@@ -40,6 +44,7 @@ public sealed class LinkReceiverTests
         Assert.StartsWith("refused a link: ", line);
         Assert.Contains(named, line);
         Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain(line, LinkReceiver.IsBidiControl);
     }
 
     [Theory]
