@@ -175,7 +175,7 @@ public sealed class DesktopDeviceTests : IDisposable
         var device = new DesktopDevice("de", _log, new[] { "tamko://level/3", "http://elsewhere.example" });
         var heard = new List<string>();
 
-        device.Links.Deliver();
+        device.Links.Deliver(0);
         device.Links.Activated += a => heard.Add(a.Url);
 
         Assert.Equal(["tamko://level/3"], heard);

@@ -29,7 +29,7 @@ public sealed class LinkListenerTests : IDisposable
 
         var second = LinkListener.Start(Prefs, "tamko://level/3", _log, Variable);
         var third = LinkListener.Start(Prefs, null, _log, Variable);
-        receiver.Deliver();
+        receiver.Deliver(0);
 
         Assert.Null(second.Listener);
         Assert.False(second.Failed);
@@ -61,7 +61,7 @@ public sealed class LinkListenerTests : IDisposable
         receiver.Activated += a => heard.Add(a.Url);
 
         listener.Connect(receiver);
-        receiver.Deliver();
+        receiver.Deliver(0);
 
         Assert.Equal(["tamko://early"], heard);
         Assert.Contains(_log.Lines, l => l.Contains("refused a link") && l.Contains("characters long"));
@@ -106,7 +106,7 @@ public sealed class LinkListenerTests : IDisposable
 
         var real = LinkListener.Start(Prefs, "tamko://level/3", _log, Variable);
         int sentBeforeCut = await dribbled;
-        receiver.Deliver();
+        receiver.Deliver(0);
 
         Assert.False(real.Failed, real.Message);
         Assert.Contains("handed", real.Message);

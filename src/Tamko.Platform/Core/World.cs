@@ -227,7 +227,7 @@ public sealed class World
         Physics.DetectContacts();
         Pointer.Dispatch();
         Keys.Dispatch();
-        Device.Links.Deliver();
+        Device.Links.Deliver(Clock.RealTime);
         RunPendingStarts();
         // The snapshot keeps the step safe against behaviours that create, move or destroy objects; the list is
         // kept between frames so a frame allocates nothing for it.

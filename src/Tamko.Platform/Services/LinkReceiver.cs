@@ -21,10 +21,20 @@ public sealed class LinkReceiver
     /// <summary>Links kept between two frames at most; a flood beyond it is dropped.</summary>
     public const int MaxWaiting = 64;
 
+    /// <summary>The shortest time between two log lines about refused links.</summary>
+    public const double RefusedLineSeconds = 1;
+
+    private static readonly string FloodProblem = $"more than {MaxWaiting.ToString(CultureInfo.InvariantCulture)} links arrived in one frame";
+
     private readonly ConcurrentQueue<string> _posted = new();
     private readonly List<LinkActivation> _unheard = new();
     private readonly GameLog _log;
     private Action<LinkActivation>? _handlers;
+    // Links refused since the last line about them, and why the first of them was.
+    private int _flooded;
+    private int _refusedCount;
+    private string? _firstRefusal;
+    private double _refusedLineTime = double.NegativeInfinity;
 
     public LinkReceiver(GameLog log, string scheme = GameScheme)
     {
@@ -52,20 +62,26 @@ public sealed class LinkReceiver
     {
         if (_posted.Count >= MaxWaiting)
         {
-            _log.Error($"refused a link: more than {MaxWaiting} links arrived in one frame");
+            // Counted here and told in the frame's summary: a flood must not become a flood of log lines.
+            Interlocked.Increment(ref _flooded);
             return;
         }
         _posted.Enqueue(link);
     }
 
-    /// <summary>Hands the links posted since the last call to the handlers; the world calls it every frame.</summary>
-    public void Deliver()
+    /// <summary>
+    /// Hands the links posted since the last call to the handlers; the world calls it every frame, with its
+    /// <paramref name="realTime"/> in seconds. The links refused are told in at most one log line a second.
+    /// </summary>
+    public void Deliver(double realTime)
     {
+        int flooded = Interlocked.Exchange(ref _flooded, 0);
+        if (flooded > 0) Refused(flooded, FloodProblem);
         while (_posted.TryDequeue(out var link))
         {
             if (Problem(link, Scheme) is { } problem)
             {
-                _log.Info("refused a link: " + problem);
+                Refused(1, problem);
                 continue;
             }
             var activation = new LinkActivation(link);
@@ -75,6 +91,19 @@ public sealed class LinkReceiver
             }
             else _handlers(activation);
         }
+        if (_refusedCount == 0 || realTime - _refusedLineTime < RefusedLineSeconds) return;
+        _log.Info(_refusedCount == 1
+            ? "refused a link: " + _firstRefusal
+            : $"refused {_refusedCount.ToString(CultureInfo.InvariantCulture)} links (the first: {_firstRefusal})");
+        _refusedCount = 0;
+        _firstRefusal = null;
+        _refusedLineTime = realTime;
+    }
+
+    private void Refused(int count, string problem)
+    {
+        if (_refusedCount == 0) _firstRefusal = problem;
+        _refusedCount += count;
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ public sealed class LinkReceiverTests
         var receiver = Listening();
 
         receiver.Post(link);
-        receiver.Deliver();
+        receiver.Deliver(0);
 
         Assert.Empty(_heard);
         var line = Assert.Single(_log.Lines);
@@ -60,7 +60,7 @@ public sealed class LinkReceiverTests
         receiver.Post(link);
         Assert.Empty(_heard);
         receiver.Post("tamko://next");
-        receiver.Deliver();
+        receiver.Deliver(0);
 
         Assert.Equal([link, "tamko://next"], _heard);
         Assert.Equal(_heard, second);
@@ -71,7 +71,7 @@ public sealed class LinkReceiverTests
     {
         var receiver = new LinkReceiver(_log);
         receiver.Post("tamko://level/3");
-        receiver.Deliver();
+        receiver.Deliver(0);
 
         receiver.Activated += a => _heard.Add(a.Url);
         var later = new List<string>();
@@ -87,9 +87,34 @@ public sealed class LinkReceiverTests
         var receiver = Listening();
 
         for (int i = 0; i < LinkReceiver.MaxWaiting + 10; i++) receiver.Post("tamko://level/" + i);
-        receiver.Deliver();
+        receiver.Deliver(0);
 
         Assert.Equal(LinkReceiver.MaxWaiting, _heard.Count);
-        Assert.Equal(10, _log.Lines.Count(l => l.Contains("more than")));
+        Assert.Equal(["refused 10 links (the first: more than 64 links arrived in one frame)"], _log.Lines);
+    }
+
+    [Fact]
+    public void Links_refused_frame_after_frame_are_told_in_one_line_a_second_that_counts_them()
+    {
+        var receiver = Listening();
+        const int flood = 300, refusedEachFrame = 5, framesPerSecond = 10;
+        for (int i = 0; i < flood; i++) receiver.Post("tamko://level/" + i);
+
+        for (int frame = 0; frame < 3 * framesPerSecond; frame++)
+        {
+            for (int i = 0; i < refusedEachFrame; i++) receiver.Post("https://elsewhere.example/" + i);
+            receiver.Deliver(frame / (double)framesPerSecond);
+        }
+
+        Assert.Equal(LinkReceiver.MaxWaiting, _heard.Count);
+        // The first frame's line counts the flood and that frame's refusals; each later second's line counts
+        // the refusals since the line before.
+        int first = flood - LinkReceiver.MaxWaiting + refusedEachFrame, later = framesPerSecond * refusedEachFrame;
+        Assert.Equal(
+        [
+            $"refused {first} links (the first: more than 64 links arrived in one frame)",
+            $"refused {later} links (the first: the link's scheme \"https\" is not the game's own (tamko))",
+            $"refused {later} links (the first: the link's scheme \"https\" is not the game's own (tamko))",
+        ], _log.Lines);
     }
 }
