@@ -198,6 +198,70 @@ public sealed class AutomationChannelTests : IDisposable
         Assert.True(World.QuitRequested);
     }
 
+    [Fact]
+    public void A_line_up_to_the_bound_is_a_command_and_a_longer_one_an_error_while_the_next_lines_go_on()
+    {
+        var atBound = "tap Canvas/Go".PadRight(ScriptReader.MaxLineLength);
+        var output = new StringWriter();
+
+        _channel.Run(new StringReader(atBound + "\r\n" + atBound + " \rscene\r\n\ntap Canvas/Go"), output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(4, lines.Length);
+        Assert.Equal("{\"ok\":true}", lines[0]);
+        Assert.Equal($"{{\"error\":\"the line is longer than {ScriptReader.MaxLineLength} characters; it was skipped\"}}", lines[1]);
+        Assert.Contains("\"name\":\"Test\"", lines[2]);
+        Assert.Equal("{\"ok\":true}", lines[3]);
+        Assert.Equal(2, Counter.presses);
+    }
+
+    [Fact]
+    public void A_line_of_300_MB_is_answered_with_an_error_without_being_kept()
+    {
+        var output = new StringWriter();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        _channel.Run(new EndlessLine(300L << 20, "\nscene\n"), output);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("longer than", lines[0]);
+        Assert.Contains("\"name\":\"Test\"", lines[1]);
+        Assert.True(allocated < 50L << 20, $"reading the line took {allocated >> 20} MB");
+    }
+
+    /// <summary>A line of <c>x</c> of the given length, then the rest, made as it is read so the test holds none of it.</summary>
+    private sealed class EndlessLine(long length, string rest) : TextReader
+    {
+        private long _read;
+
+        public override int Peek() => _read < length + rest.Length ? At(_read) : -1;
+
+        public override int Read()
+        {
+            int c = Peek();
+            if (c >= 0) _read++;
+            return c;
+        }
+
+        public override int Read(char[] buffer, int index, int count)
+        {
+            int n = 0;
+            if (_read < length)
+            {
+                n = (int)Math.Min(count, length - _read);
+                buffer.AsSpan(index, n).Fill('x');
+                _read += n;
+                return n;
+            }
+            while (n < count && Read() is int c and >= 0) buffer[index + n++] = (char)c;
+            return n;
+        }
+
+        private char At(long position) => position < length ? 'x' : rest[(int)(position - length)];
+    }
+
     [Theory]
     [InlineData("frames 100001", "frames needs a whole number from 1 to 100000: \"100001\" is too large (at most 100000)")]
     [InlineData("frames 99999999999", "\"99999999999\" is too large")]

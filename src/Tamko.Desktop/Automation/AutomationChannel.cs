@@ -40,12 +40,21 @@ public sealed class AutomationChannel
     /// <summary>Answers commands until the input ends or <c>quit</c>.</summary>
     public void Run(TextReader input, TextWriter output)
     {
-        while (!QuitRequested && !World.QuitRequested && input.ReadLine() is { } line)
+        var reader = new ScriptReader(input);
+        while (!QuitRequested && !World.QuitRequested && reader.Next() is { } line)
         {
-            if (line.Trim().Length == 0) continue;
-            output.WriteLine(Execute(line));
+            if (Answer(line) is not { } answer) continue;
+            output.WriteLine(answer);
             output.Flush();
         }
+    }
+
+    /// <summary>The answer to one line of a script; null for a blank line, which is skipped.</summary>
+    public string? Answer(ScriptLine line)
+    {
+        if (line.Text is not { } text)
+            return Error($"the line is longer than {ScriptReader.MaxLineLength} characters; it was skipped");
+        return text.Trim().Length == 0 ? null : Execute(text);
     }
 
     /// <summary>

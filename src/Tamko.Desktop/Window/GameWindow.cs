@@ -650,11 +650,12 @@ public sealed unsafe class GameWindow : IAutomationHost
     private int PlayScripted()
     {
         _scripted = true;
-        var lines = new BlockingCollection<string?>();
-        var reader = _options.ScriptPath == "-" ? Console.In : File.OpenText(_options.ScriptPath!);
+        // A few lines read ahead at most, so a flood of input waits in the pipe rather than in the game's memory.
+        var lines = new BlockingCollection<ScriptLine?>(boundedCapacity: 16);
+        var reader = new ScriptReader(_options.ScriptPath == "-" ? Console.In : File.OpenText(_options.ScriptPath!));
         var thread = new Thread(() =>
         {
-            while (reader.ReadLine() is { } line) lines.Add(line);
+            while (reader.Next() is { } line) lines.Add(line);
             lines.Add(null);
         })
         { IsBackground = true, Name = "automation input" };
@@ -664,9 +665,9 @@ public sealed unsafe class GameWindow : IAutomationHost
         {
             if (_scripted && lines.TryTake(out var line))
             {
-                if (line == null) { _scripted = false; continue; }
-                if (line.Trim().Length == 0) continue;
-                _answers.WriteLine(channel.Execute(line));
+                if (line is not { } scriptLine) { _scripted = false; continue; }
+                if (channel.Answer(scriptLine) is not { } answer) continue;
+                _answers.WriteLine(answer);
                 _answers.Flush();
                 if (channel.QuitRequested) break;
                 continue;
