@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Tamko.Desktop.Tests;
 
 /// <summary>The program as started from the command line: what it answers, and with which exit code.</summary>
@@ -97,6 +100,77 @@ public sealed class ProgramExitTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("tamko: no display to open the window on", result.Errors);
         Assert.DoesNotContain("raylib", result.Errors);
+    }
+
+    /// <summary>An X server that takes the connection and never says a word: the start gives up on it and says why.</summary>
+    [Theory]
+    [InlineData("unix")]
+    [InlineData("tcp")]
+    public async Task A_display_whose_server_never_answers_gets_the_no_display_message(string kind)
+    {
+        using var silent = SilentServer(kind, out var display);
+        var held = new List<Socket>();
+        var accepting = Task.Run(() =>
+        {
+            try
+            {
+                while (true) held.Add(silent.Accept());
+            }
+            catch (SocketException)
+            {
+                // Closed at the end of the test.
+            }
+            catch (ObjectDisposedException)
+            {
+                // The same.
+            }
+        });
+
+        var result = ProgramRun.Start(new[] { "--prefs", Prefs, "--frames", "1" },
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("tamko: no display to open the window on", result.Errors);
+        silent.Dispose();
+        if (kind == "unix") File.Delete("/tmp/.X11-unix/X" + display[1..]);
+        await accepting;
+        Assert.NotEmpty(held);
+        foreach (var socket in held) socket.Dispose();
+    }
+
+    /// <summary>A listening socket where display number N's server would be, for a number no server uses.</summary>
+    private static Socket SilentServer(string kind, out string display)
+    {
+        var inUse = File.ReadAllText("/proc/net/unix");
+        for (int number = 60; number < 100; number++)
+        {
+            var path = "/tmp/.X11-unix/X" + number;
+            if (File.Exists(path) || inUse.Contains(path, StringComparison.Ordinal)) continue;
+            var socket = kind == "unix"
+                ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+                : new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                if (kind == "unix")
+                {
+                    Directory.CreateDirectory("/tmp/.X11-unix");
+                    socket.Bind(new UnixDomainSocketEndPoint(path));
+                    display = ":" + number;
+                }
+                else
+                {
+                    socket.Bind(new IPEndPoint(IPAddress.Loopback, 6000 + number));
+                    display = "127.0.0.1:" + number;
+                }
+                socket.Listen(8);
+                return socket;
+            }
+            catch (SocketException)
+            {
+                socket.Dispose();
+            }
+        }
+        throw new InvalidOperationException("no free display number from 60 to 99");
     }
 
     [Fact]
