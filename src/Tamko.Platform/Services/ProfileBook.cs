@@ -9,8 +9,10 @@ namespace Tamko.Platform.Services;
 /// {"version": 1, "last": "child-2.json", "profiles": [{"file": "preferences.json", "name": "MIA", "picture": "cat"}, ...]}.
 /// Preference files are named "preferences.json" (the one file of a game from before there were children's
 /// profiles, which becomes the first child's) or "child-N.json"; the list names nothing else, so a changed list
-/// cannot point the game at a file outside the folder. A list that is missing or unreadable is rebuilt from the
-/// preference files found in the folder, so no child's progress is ever dropped from it.
+/// cannot point the game at a file outside the folder. An entry that breaks these rules (a name of another file, a
+/// file listed twice, a fifth child) is left out with a log line, and the others are kept as they are. A list that
+/// is missing or unreadable is rebuilt from the preference files found in the folder, so no child's progress is
+/// ever dropped from it. Nothing here deletes a file but <see cref="Remove"/>.
 public sealed partial class ProfileBook
 {
     public const int MaxProfiles = 4;
@@ -316,12 +318,16 @@ public sealed partial class ProfileBook
                 return "no \"profiles\" list";
             }
 
+            // A bad entry costs only itself: the other children keep their names and pictures, and no file is
+            // touched, so a child dropped here still has their progress on disk.
+            int place = 0;
             foreach (var entry in list.EnumerateArray())
             {
+                place++;
                 var problem = ParseEntry(entry);
                 if (problem is not null)
                 {
-                    return problem;
+                    log.Error($"the list of children {IndexPath}: entry {place} left out ({problem})");
                 }
             }
 
