@@ -113,6 +113,39 @@ public sealed class ProfileBookTests
     }
 
     [Fact]
+    public void A_chosen_childs_own_file_is_locked_from_the_choice_until_the_next_one()
+    {
+        using var folder = new TempFolder();
+        var book = Open(folder);
+        var mia = book.Add("Mia", "cat");
+        var leo = book.Add("Leo", "dog");
+        book.Choose(mia);
+        var log = GameLog.Silent();
+        var game = Open(folder, log);
+        game.LockChosenFiles(path => PreferenceLock.Take(path));
+        Assert.Equal("Mia", game.Current!.Name);
+        Assert.True(PreferenceLock.Take(mia.PreferencePath).HeldElsewhere, "the child who played last is locked at the start");
+
+        Assert.True(game.Choose(leo));
+        using (var miaFree = PreferenceLock.Take(mia.PreferencePath))
+            Assert.True(miaFree.Held, "a child no longer playing is let go");
+        Assert.True(PreferenceLock.Take(leo.PreferencePath).HeldElsewhere);
+
+        // A second game on the same folder may play Mia, not Leo.
+        var second = Open(folder, log);
+        second.LockChosenFiles(path => PreferenceLock.Take(path));
+        Assert.Null(second.Current);
+        Assert.False(second.Choose(leo));
+        Assert.False(second.Chosen);
+        Assert.Contains(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal) && l.Contains("another game", StringComparison.Ordinal));
+        Assert.True(second.Choose(mia));
+
+        game.Remove(leo);
+        using var leoFree = PreferenceLock.Take(leo.PreferencePath);
+        Assert.True(leoFree.Held, "a removed child is let go");
+    }
+
+    [Fact]
     public void A_list_that_cannot_be_read_is_not_written_over()
     {
         using var folder = new TempFolder();
