@@ -49,12 +49,13 @@ public static class Launcher
         using var preferenceLock = PreferenceLock.Take(preferencePath, IdentityLockFolder());
         if (preferenceLock.HeldElsewhere)
         {
-            Console.Error.WriteLine($"tamko: another game is already running with the file {preferencePath} "
+            var what = options.PrefsPath == null ? "the children's list" : "the preference file";
+            Console.Error.WriteLine($"tamko: another game is already running with {what} {preferencePath} "
                 + $"(it holds {preferenceLock.LockPath}); close that one first, or start this one with another --prefs");
             return AlreadyRunningExitCode;
         }
         if (preferenceLock.Problem is { } lockProblem)
-            log.Error($"{lockProblem}; a second game started on the same file might not be stopped");
+            log.Error($"{lockProblem}; a second game started on the same preference file might not be stopped");
         return options.Headless ? RunHeadless(options, log, answers, links) : GameWindow.Run(options, log, answers, links);
     }
 
