@@ -53,13 +53,19 @@ public sealed class GameSession
     /// --link, the voice, and the game's build list (tests pass a build list of their own). The links later starts
     /// hand over come through <paramref name="links"/>. Without --prefs the children's profiles in the user's config
     /// folder are used: the game starts on the preference file of the child who played last (kept in memory while
-    /// there is no child yet), and the start screen asks who is playing.
+    /// there is no child yet, or while another game plays on that file), and the start screen asks who is playing.
+    /// The playing child's file is locked against other games from their choice until the next one.
     /// </summary>
     public static GameSession Create(Options options, IAudioOutput audio, ScreenInfo screen, GameLog log, SceneCatalog? scenes = null,
         LinkListener? links = null, ISpeechService? speech = null)
     {
         var prefsPath = PreferencePath(options);
         var profiles = options.PrefsPath == null ? ProfileBook.Open(PreferenceStore.DefaultFolder, log) : null;
+        if (profiles != null)
+        {
+            var identities = Launcher.IdentityLockFolder();
+            profiles.LockChosenFiles(path => PreferenceLock.Take(path, identities));
+        }
         var language = options.Language ?? SystemLanguage.FromEnvironment();
         var device = new DesktopDevice(language, log, options.Link == null ? null : new[] { options.Link });
         links?.Connect(device.Links);

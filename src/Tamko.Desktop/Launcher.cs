@@ -39,20 +39,41 @@ public static class Launcher
             return claim.Failed ? 1 : 0;
         }
         using var links = claim.Listener;
-        // The listener knows a preference file by its path; the lock beside the file also catches the same file
-        // named by another path (through a link to its folder, say), and guards it where no listener could be
-        // made. Held until the process ends; the system lets go of it when the process dies, however it dies.
-        var preferencePath = GameSession.PreferencePath(options);
-        using var preferenceLock = PreferenceLock.Take(preferencePath);
+        // The listener knows a preference file by its path; the lock also catches the same file named by another
+        // path (a link to it or to its folder, another hard link, a bind mount), and guards it where no listener
+        // could be made. Held until the process ends; the system lets go of it when the process dies, however it
+        // dies. Without --prefs the children's list is locked here, and each child's file from their choice on.
+        var preferencePath = options.PrefsPath == null
+            ? Path.Combine(PreferenceStore.DefaultFolder, ProfileBook.IndexFileName)
+            : GameSession.PreferencePath(options);
+        using var preferenceLock = PreferenceLock.Take(preferencePath, IdentityLockFolder());
         if (preferenceLock.HeldElsewhere)
         {
-            Console.Error.WriteLine($"tamko: another game is already running with the preference file {preferencePath} "
+            var what = options.PrefsPath == null ? "the children's list" : "the preference file";
+            Console.Error.WriteLine($"tamko: another game is already running with {what} {preferencePath} "
                 + $"(it holds {preferenceLock.LockPath}); close that one first, or start this one with another --prefs");
             return AlreadyRunningExitCode;
         }
         if (preferenceLock.Problem is { } lockProblem)
-            log.Error($"{lockProblem}; a second game started on the same preference file would not be stopped");
+            log.Error($"{lockProblem}; a second game started on the same preference file might not be stopped");
         return options.Headless ? RunHeadless(options, log, answers, links) : GameWindow.Run(options, log, answers, links);
+    }
+
+    /// <summary>
+    /// The folder of the user's own where preference files are locked by their identity (device and inode), so
+    /// another hard link to a file finds it taken: the links' folder, the same for every game of the user; null
+    /// when there is none.
+    /// </summary>
+    public static string? IdentityLockFolder()
+    {
+        try
+        {
+            return LinkListener.OwnFolder(Environment.GetEnvironmentVariable);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>No window and no raylib at all: frames as fast as they go, the canvas mapped to a 1280 x 720 screen.</summary>

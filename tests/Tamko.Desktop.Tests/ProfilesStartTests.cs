@@ -5,11 +5,54 @@ public sealed class ProfilesStartTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("tamko-profiles-").FullName;
 
+    private const int AlreadyRunning = Launcher.AlreadyRunningExitCode;
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private ProgramRun.Result Run(string script, params string[] args)
         => ProgramRun.Start(new[] { "--headless", "--lang", "fr", "--script", "-" }.Concat(args), input: script,
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["XDG_CONFIG_HOME"] = _folder });
+            environment: Environment());
+
+    // The same folders of the user's own for every game a test starts.
+    private Dictionary<string, string?> Environment() => new()
+    {
+        ["DISPLAY"] = null,
+        ["XDG_CONFIG_HOME"] = _folder,
+        ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(Path.Combine(_folder, "run")).FullName,
+    };
+
+    [Theory]
+    [InlineData("child-1.json", AlreadyRunning)]
+    [InlineData("link to child-1.json", AlreadyRunning)]
+    [InlineData("child-1.json through a linked folder", AlreadyRunning)]
+    [InlineData("hard link to child-1.json", AlreadyRunning)]
+    [InlineData("child-2.json", 0)]
+    public void A_game_started_on_the_chosen_childs_file_by_any_path_is_told_it_runs_already(string how, int exitCode)
+    {
+        var tamko = Directory.CreateDirectory(Path.Combine(_folder, "tamko")).FullName;
+        File.WriteAllText(Path.Combine(tamko, "profiles.json"), "{\"version\": 1, \"last\": \"child-2.json\", \"profiles\": ["
+            + "{\"file\": \"child-1.json\", \"name\": \"MIA\", \"picture\": \"cat\"}, {\"file\": \"child-2.json\", \"name\": \"LEO\", \"picture\": \"dog\"}]}");
+        foreach (var name in new[] { "child-1.json", "child-2.json" })
+            File.WriteAllText(Path.Combine(tamko, name), "{\"version\": 1, \"values\": {\"Language\": {\"int\": 3}}}");
+        var child = Path.Combine(tamko, "child-1.json");
+        var prefs = how switch
+        {
+            "link to child-1.json" => File.CreateSymbolicLink(Path.Combine(_folder, "link.json"), child).FullName,
+            "child-1.json through a linked folder" => Path.Combine(Directory.CreateSymbolicLink(Path.Combine(_folder, "linked"), tamko).FullName, "child-1.json"),
+            "hard link to child-1.json" => HardLink(child, Path.Combine(_folder, "hard.json")),
+            _ => Path.Combine(tamko, how),
+        };
+        using var first = new RunningGame(new[] { "--lang", "fr" }, Environment());
+        first.Send("frames 2");
+        Assert.Equal("{\"ok\":true}", first.Send("tap Canvas/Who Is Playing/Child 1"));
+        first.Send("frames 3");
+
+        var second = Run("quit\n", "--prefs", prefs);
+
+        Assert.Equal(exitCode, second.ExitCode);
+        if (exitCode == AlreadyRunning) Assert.Contains("another game is already running", second.Errors);
+        Assert.Equal("{\"ok\":true}", first.Send("frames 1"));
+    }
 
     [Fact]
     public void Without_prefs_the_start_asks_for_a_child_whose_results_go_to_their_own_file_in_the_config_folder()
@@ -35,5 +78,13 @@ public sealed class ProfilesStartTests : IDisposable
         Assert.Contains("no object", answers[1]);
         Assert.Equal("{\"Language\":3}", answers[2]);
         Assert.False(File.Exists(Path.Combine(_folder, "tamko", "profiles.json")));
+    }
+
+    private static string HardLink(string file, string link)
+    {
+        using var made = System.Diagnostics.Process.Start("ln", [file, link])!;
+        made.WaitForExit();
+        Assert.Equal(0, made.ExitCode);
+        return link;
     }
 }

@@ -13,7 +13,8 @@ internal sealed class RunningGame : IDisposable
     private readonly Process _process;
     private readonly Task<string> _errors;
 
-    public RunningGame(IEnumerable<string> args)
+    /// <param name="environment">Variables to set (a null value removes one) besides DISPLAY, which is always removed.</param>
+    public RunningGame(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -25,6 +26,9 @@ internal sealed class RunningGame : IDisposable
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll"), "--headless", "--script", "-" }.Concat(args))
             start.ArgumentList.Add(a);
         start.Environment.Remove("DISPLAY");
+        foreach (var (k, v) in environment ?? new Dictionary<string, string?>())
+            if (v == null) start.Environment.Remove(k);
+            else start.Environment[k] = v;
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
     }

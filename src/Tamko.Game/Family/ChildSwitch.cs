@@ -16,11 +16,14 @@ public static class ChildSwitch
 {
     /// <summary>
     /// <paramref name="profile"/> plays from now on. Another child than before starts with a running score of 0:
-    /// the score on screen is the playing child's.
+    /// the score on screen is the playing child's. A child whose file another game plays on is not chosen (the
+    /// log says why) and the choice stays on screen.
     /// </summary>
     public static void Choose(World world, Profile profile)
     {
         var book = world.Profiles ?? throw new InvalidOperationException("the game plays on one preference file and has no children to choose from");
+        // The book takes the child's file first: one another game plays on is not read, nor written over.
+        if (!book.Choose(profile)) return;
         bool sameFile = world.Preferences.FilePath == Path.GetFullPath(profile.PreferencePath);
         if (!sameFile)
         {
@@ -28,7 +31,6 @@ public static class ChildSwitch
             Score.totalScore = 0;
             Score.oldTotalScore = 0;
         }
-        book.Choose(profile);
         world.Log.Info("playing: " + profile.FileName);
         TakeStoredSettings(world);
         world.Scenes.Load(GameScenes.Start);

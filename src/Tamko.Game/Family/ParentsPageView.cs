@@ -56,9 +56,9 @@ public sealed class ParentsPageView : Behaviour
     public void SetTimer(TimerMode mode)
     {
         if (shown >= historyPaths.Count || historyPaths[shown] is not { } path) return;
-        var history = PlayHistory.Load(path, World.Log, World.LocalClock());
+        var history = PlayHistory.Load(World, path);
         history.Timer = mode;
-        if (history.Save(path, World.Log)) Log($"timer of {Path.GetFileName(path)}: {PlayHistory.NameOf(mode)}");
+        if (history.Save(World, path)) Log($"timer of {Path.GetFileName(path)}: {PlayHistory.NameOf(mode)}");
         MarkTimer(shown, mode);
     }
 

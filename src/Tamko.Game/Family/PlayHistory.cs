@@ -56,7 +56,19 @@ public sealed class PlayHistory
 
     /// <summary>The timer the playing child's parent set.</summary>
     public static TimerMode TimerOf(World world)
-        => PathOf(world) is { } path ? Load(path, world.Log, world.LocalClock()).Timer : TimerMode.Normal;
+        => PathOf(world) is { } path ? Load(world, path).Timer : TimerMode.Normal;
+
+    /// <summary>
+    /// A child's history as the game has it: what is still waiting to be saved when its last save failed, else the
+    /// file (see <see cref="Load(string, GameLog, DateTime)"/>).
+    /// </summary>
+    public static PlayHistory Load(World world, string path)
+    {
+        if (world.Preferences.UnsavedBeside(path) is not { } unsaved) return Load(path, world.Log, world.LocalClock());
+        var history = new PlayHistory();
+        history.Parse(unsaved, out _);
+        return history;
+    }
 
     /// <summary>
     /// Reads a history file; a missing one is an empty history. A file that cannot be used is set aside (kept
@@ -94,15 +106,18 @@ public sealed class PlayHistory
         return new PlayHistory();
     }
 
-    /// <summary>Adds a play of the child playing now to their file; does nothing without a preference file.</summary>
+    /// <summary>
+    /// Adds a play of the child playing now to their file; does nothing without a preference file. A play that
+    /// cannot be written now is kept and saved with the preferences (see <see cref="Save(World, string)"/>).
+    /// </summary>
     public static void Record(World world, PlayRecord play)
     {
         if (PathOf(world) is not { } path) return;
-        var now = world.LocalClock();
-        var history = Load(path, world.Log, now);
-        history.Add(play, now);
-        if (history.Save(path, world.Log))
-            world.Log.Info($"play recorded: level {play.Level} {NameOf(play.Outcome)}");
+        var history = Load(world, path);
+        history.Add(play, world.LocalClock());
+        world.Log.Info(history.Save(world, path)
+            ? $"play recorded: level {play.Level} {NameOf(play.Outcome)}"
+            : $"play kept until it can be saved: level {play.Level} {NameOf(play.Outcome)}");
     }
 
     /// <summary>Adds a play and lets go of the plays no longer shown.</summary>
@@ -115,6 +130,13 @@ public sealed class PlayHistory
             if (_plays[i].Started < firstKeptDay) _plays.RemoveAt(i);
         if (_plays.Count > MaxPlays) _plays.RemoveRange(0, _plays.Count - MaxPlays);
     }
+
+    /// <summary>
+    /// Writes the file at once (temp file, then rename) through the world's preferences: when that fails, the
+    /// history is kept and written again with the preferences, after the same pauses, and when the game ends.
+    /// True when it was written now.
+    /// </summary>
+    public bool Save(World world, string path) => world.Preferences.SaveBeside(path, ToJson());
 
     /// <summary>Writes the file at once (temp file, then rename); a failure is logged and false.</summary>
     public bool Save(string path, GameLog log)

@@ -95,12 +95,13 @@ public sealed class World
 
     /// <summary>
     /// Plays on another preference file from now on (another child was chosen). What the current store holds
-    /// unsaved is saved first.
+    /// unsaved is saved first; the files beside it it could not write yet go on being tried by the new one.
     /// </summary>
     public void UsePreferences(PreferenceStore preferences)
     {
         ArgumentNullException.ThrowIfNull(preferences);
         if (Preferences.IsDirty) Preferences.Save();
+        preferences.TakeUnsavedBesideFrom(Preferences);
         Preferences = preferences;
     }
 

@@ -42,6 +42,13 @@ public sealed class PreferenceStore
     private int failedSaves;
     private TimeSpan retryAt;
 
+    // Files that belong with these preferences (a child's play history) whose last write failed, by full path, with
+    // what they are to hold: written again after the same growing pauses as the preferences, and at exit.
+    private readonly Dictionary<string, byte[]> unsavedBeside = new(StringComparer.Ordinal);
+    private string? besideProblem;
+    private int failedBesideSaves;
+    private TimeSpan besideRetryAt;
+
     /// <param name="filePath">The preferences file, loaded when it exists; null keeps everything in memory.</param>
     /// <param name="log">Where load and save failures are reported.</param>
     public PreferenceStore(string? filePath, GameLog log)
@@ -104,7 +111,7 @@ public sealed class PreferenceStore
         {
             lock (gate)
             {
-                return saveProblem;
+                return saveProblem ?? besideProblem;
             }
         }
     }
@@ -179,6 +186,11 @@ public sealed class PreferenceStore
     {
         lock (gate)
         {
+            if (unsavedBeside.Count > 0)
+            {
+                WriteBeside();
+            }
+
             if (FilePath is null || !writable || (!dirty && (values.Count == 0 || File.Exists(FilePath))))
             {
                 return;
@@ -194,6 +206,11 @@ public sealed class PreferenceStore
     {
         lock (gate)
         {
+            if (unsavedBeside.Count > 0 && elapsed() >= besideRetryAt)
+            {
+                WriteBeside();
+            }
+
             if (!dirty || FilePath is null || !writable || (failedSaves > 0 && elapsed() < retryAt))
             {
                 return;
@@ -213,7 +230,115 @@ public sealed class PreferenceStore
             {
                 log.Error($"preferences could not be saved to {FilePath} before the game ended; the changes since the last save are lost");
             }
+
+            foreach (var path in unsavedBeside.Keys)
+            {
+                log.Error($"{path} could not be saved before the game ended; what it was to hold since its last save is lost");
+            }
         }
+    }
+
+    /// Writes a file that belongs with these preferences (a child's play history: temp file, flushed, renamed) at
+    /// once. When that fails, <paramref name="content"/> is kept and written again as the preferences are: after
+    /// growing pauses, by <see cref="Save"/> and at exit; a store that takes this one's place takes it over. True
+    /// when it was written now.
+    public bool SaveBeside(string path, byte[] content)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(content);
+        var full = Path.GetFullPath(path);
+        lock (gate)
+        {
+            unsavedBeside[full] = content;
+            WriteBeside();
+            return !unsavedBeside.ContainsKey(full);
+        }
+    }
+
+    /// What a file given to <see cref="SaveBeside"/> is still to hold, as it could not be written yet; null when
+    /// nothing is waiting for it. Reading it instead of the file on disk keeps what was not saved yet.
+    public byte[]? UnsavedBeside(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        lock (gate)
+        {
+            return unsavedBeside.TryGetValue(Path.GetFullPath(path), out var content) ? content : null;
+        }
+    }
+
+    /// Takes over the files <paramref name="previous"/> could not write yet, with its pause, when this store
+    /// takes its place.
+    public void TakeUnsavedBesideFrom(PreferenceStore previous)
+    {
+        ArgumentNullException.ThrowIfNull(previous);
+        if (ReferenceEquals(previous, this))
+        {
+            return;
+        }
+
+        lock (previous.gate)
+        {
+            lock (gate)
+            {
+                foreach (var (path, content) in previous.unsavedBeside)
+                {
+                    unsavedBeside.TryAdd(path, content);
+                }
+
+                if (previous.unsavedBeside.Count > 0)
+                {
+                    failedBesideSaves = Math.Max(failedBesideSaves, previous.failedBesideSaves);
+                    besideRetryAt = previous.besideRetryAt > besideRetryAt ? previous.besideRetryAt : besideRetryAt;
+                    besideProblem ??= previous.besideProblem;
+                }
+
+                previous.unsavedBeside.Clear();
+            }
+        }
+    }
+
+    private static TimeSpan RetryPause(int failures)
+    {
+        var pause = FirstRetryPause * Math.Pow(2, Math.Min(failures - 1, 16));
+        return pause < LongestRetryPause ? pause : LongestRetryPause;
+    }
+
+    private void WriteBeside()
+    {
+        string? failure = null;
+        foreach (var (path, content) in unsavedBeside.ToList())
+        {
+            try
+            {
+                AtomicFile.Write(path, content);
+                unsavedBeside.Remove(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                failure ??= $"{path} cannot be saved ({exception.Message})";
+            }
+        }
+
+        if (failure is null)
+        {
+            if (failedBesideSaves > 0)
+            {
+                log.Info($"saved again after {failedBesideSaves} failed tries");
+            }
+
+            failedBesideSaves = 0;
+            besideProblem = null;
+            return;
+        }
+
+        failedBesideSaves++;
+        besideRetryAt = elapsed() + RetryPause(failedBesideSaves);
+        if (besideProblem is null)
+        {
+            log.Error($"{failure}; it stays in memory and saving is tried again after growing pauses, and when the game ends");
+        }
+
+        besideProblem = failure;
     }
 
     private void Write(string path)
@@ -258,8 +383,7 @@ public sealed class PreferenceStore
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             failedSaves++;
-            var pause = FirstRetryPause * Math.Pow(2, Math.Min(failedSaves - 1, 16));
-            retryAt = elapsed() + (pause < LongestRetryPause ? pause : LongestRetryPause);
+            retryAt = elapsed() + RetryPause(failedSaves);
             saveProblem = $"progress cannot be saved to {path} ({exception.Message})";
             if (reportedFailures.Add($"{exception.GetType().Name} {exception.HResult}"))
             {

@@ -9,8 +9,10 @@ namespace Tamko.Platform.Services;
 /// {"version": 1, "last": "child-2.json", "profiles": [{"file": "preferences.json", "name": "MIA", "picture": "cat"}, ...]}.
 /// Preference files are named "preferences.json" (the one file of a game from before there were children's
 /// profiles, which becomes the first child's) or "child-N.json"; the list names nothing else, so a changed list
-/// cannot point the game at a file outside the folder. A list that is missing or unreadable is rebuilt from the
-/// preference files found in the folder, so no child's progress is ever dropped from it.
+/// cannot point the game at a file outside the folder. An entry that breaks these rules (a name of another file, a
+/// file listed twice, a fifth child) is left out with a log line, and the others are kept as they are. A list that
+/// is missing or unreadable is rebuilt from the preference files found in the folder, so no child's progress is
+/// ever dropped from it. Nothing here deletes a file but <see cref="Remove"/>.
 public sealed partial class ProfileBook
 {
     public const int MaxProfiles = 4;
@@ -33,6 +35,13 @@ public sealed partial class ProfileBook
 
     // False when the list could not be read: it is left exactly as it is and nothing is saved over it.
     private bool writable = true;
+
+    // Takes the lock of a child's preference file; null while the book locks nothing (a book looked at alone).
+    private Func<string, PreferenceLock>? takeLock;
+
+    // The lock of the current child's preference file, held from their choice until the next one.
+    private PreferenceLock? heldLock;
+    private string? lockedPath;
 
     private ProfileBook(string folder, GameLog log, Func<DateTime> clock)
     {
@@ -136,6 +145,13 @@ public sealed partial class ProfileBook
             Chosen = false;
         }
 
+        if (lockedPath == profile.PreferencePath)
+        {
+            heldLock?.Dispose();
+            heldLock = null;
+            lockedPath = null;
+        }
+
         Save();
         foreach (var path in FilesOf(profile))
         {
@@ -152,12 +168,34 @@ public sealed partial class ProfileBook
         log.Info($"profile removed: {profile.FileName}");
     }
 
-    /// The child who plays from now on; remembered as the last one for the next start.
-    public void Choose(Profile profile)
+    /// From now on the current child's preference file is locked (<see cref="PreferenceLock"/>, taken with
+    /// <paramref name="take"/>) from their choice until another child is chosen or they are removed, so no other
+    /// game, whatever path it names the file by, plays on it meanwhile. Starts with the child who played last: one
+    /// whose file another game holds is not the current child, and the game plays in memory until a child is chosen.
+    public void LockChosenFiles(Func<string, PreferenceLock> take)
     {
-        Current = profiles[IndexOf(profile)];
+        ArgumentNullException.ThrowIfNull(take);
+        takeLock = take;
+        if (Current is not null && !TakeLockOf(Current))
+        {
+            Current = null;
+        }
+    }
+
+    /// The child who plays from now on; remembered as the last one for the next start. False (and nothing
+    /// changes) when another game plays on their preference file: the log says so.
+    public bool Choose(Profile profile)
+    {
+        var chosen = profiles[IndexOf(profile)];
+        if (!TakeLockOf(chosen))
+        {
+            return false;
+        }
+
+        Current = chosen;
         Chosen = true;
         Save();
+        return true;
     }
 
     /// Asks again who is playing: the next start screen shows the choice.
@@ -189,6 +227,34 @@ public sealed partial class ProfileBook
 
     /// Whether <paramref name="profile"/> (in any of its versions) is the current child.
     public bool IsCurrent(Profile profile) => Current?.PreferencePath == profile.PreferencePath;
+
+    /// Holds the lock of <paramref name="profile"/>'s file in place of the one held before; false when another game
+    /// holds it.
+    private bool TakeLockOf(Profile profile)
+    {
+        if (takeLock is null || lockedPath == profile.PreferencePath)
+        {
+            return true;
+        }
+
+        var taken = takeLock(profile.PreferencePath);
+        if (taken.HeldElsewhere)
+        {
+            taken.Dispose();
+            log.Error($"another game is playing on {profile.PreferencePath} (it holds {taken.LockPath}); close that one to play this child here");
+            return false;
+        }
+
+        if (taken.Problem is { } problem)
+        {
+            log.Error($"{problem}; another game started on {profile.FileName} would not be stopped");
+        }
+
+        heldLock?.Dispose();
+        heldLock = taken;
+        lockedPath = profile.PreferencePath;
+        return true;
+    }
 
     private static bool IsProfileFileName(string name) => name == FirstFileName || ChildFileName().IsMatch(name);
 
@@ -316,12 +382,16 @@ public sealed partial class ProfileBook
                 return "no \"profiles\" list";
             }
 
+            // A bad entry costs only itself: the other children keep their names and pictures, and no file is
+            // touched, so a child dropped here still has their progress on disk.
+            int place = 0;
             foreach (var entry in list.EnumerateArray())
             {
+                place++;
                 var problem = ParseEntry(entry);
                 if (problem is not null)
                 {
-                    return problem;
+                    log.Error($"the list of children {IndexPath}: entry {place} left out ({problem})");
                 }
             }
 

@@ -197,6 +197,28 @@ public sealed class ChildrenTests : IDisposable
     }
 
     [Fact]
+    public void Plays_noted_while_their_history_cannot_be_saved_are_kept_and_saved_when_the_game_ends()
+    {
+        var prefs = File("one.json");
+        var history = PlayHistory.PathFor(prefs);
+        // A folder where the history's temp file goes makes every save of the history fail.
+        Directory.CreateDirectory(history + ".tmp");
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 2, preferencesPath: prefs);
+        runner.Load("Level2").Frames(3);
+        runner.Seconds(6);
+        runner.Load("Level3").Frames(3);
+        runner.Seconds(6);
+        runner.Load(GameScenes.LevelMap).Frames(2);
+        Assert.False(System.IO.File.Exists(history));
+
+        Directory.Delete(history + ".tmp");
+        runner.World.Preferences.SaveAtExit();
+
+        var plays = PlayHistory.Load(history, GameLog.Silent(), DateTime.Now).Plays;
+        Assert.Equal(new[] { (2, PlayOutcome.Left), (3, PlayOutcome.Left) }, plays.Select(p => (p.Level, p.Outcome)));
+    }
+
+    [Fact]
     public void The_parents_page_shows_a_child_s_week_and_sets_their_timer_name_and_removal()
     {
         AddChildren("MIA", "LEO");

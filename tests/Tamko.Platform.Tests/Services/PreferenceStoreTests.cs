@@ -494,6 +494,47 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_file_beside_the_preferences_that_cannot_be_written_is_kept_and_retried_with_them_and_handed_on()
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "a regular file where the folder should be");
+        var beside = Path.Combine(blocker, "child-1.history.json");
+        var log = GameLog.Silent();
+        var now = TimeSpan.Zero;
+        var store = new PreferenceStore(folder.File("child-1.json"), log, () => FixedNow, () => now);
+
+        Assert.False(store.SaveBeside(beside, [1]));
+        Assert.False(store.SaveBeside(beside, [1, 2]));
+        Assert.Equal([1, 2], store.UnsavedBeside(beside));
+        Assert.Contains(beside, store.SaveProblem);
+        Assert.Single(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal) && l.Contains(beside, StringComparison.Ordinal));
+
+        // Two failures in a row: the next try waits 2 seconds, as a preference file's would.
+        File.Delete(blocker);
+        now = TimeSpan.FromSeconds(1.9);
+        store.SaveWhenDue();
+        Assert.False(File.Exists(beside));
+        now = TimeSpan.FromSeconds(2);
+        store.SaveWhenDue();
+        Assert.Equal([1, 2], File.ReadAllBytes(beside));
+        Assert.Null(store.UnsavedBeside(beside));
+        Assert.Null(store.SaveProblem);
+
+        // What a store could not write yet goes on to the store that takes its place, and is written at exit.
+        Directory.Delete(blocker, recursive: true);
+        File.WriteAllText(blocker, "in the way again");
+        Assert.False(store.SaveBeside(beside, [3]));
+        var next = new PreferenceStore(folder.File("child-2.json"), log, () => FixedNow, () => now);
+        next.TakeUnsavedBesideFrom(store);
+        Assert.Null(store.UnsavedBeside(beside));
+        Assert.Equal([3], next.UnsavedBeside(beside));
+        File.Delete(blocker);
+        next.SaveAtExit();
+        Assert.Equal([3], File.ReadAllBytes(beside));
+    }
+
+    [Fact]
     public void Saving_that_keeps_failing_is_retried_after_growing_pauses_and_logged_once()
     {
         using var folder = new TempFolder();

@@ -10,11 +10,19 @@ public sealed class ProfileBookTests
     public static TheoryData<string, string> UnusableLists => new()
     {
         { "not JSON", "{\"version\": 1, \"profiles\": [" },
-        { "a path outside the folder", "{\"version\": 1, \"profiles\": [{\"file\": \"../../etc/passwd\", \"name\": \"X\", \"picture\": \"cat\"}]}" },
-        { "an absolute path", "{\"version\": 1, \"profiles\": [{\"file\": \"/tmp/child-1.json\", \"name\": \"X\", \"picture\": \"cat\"}]}" },
-        { "a file listed twice", "{\"version\": 1, \"profiles\": [{\"file\": \"child-1.json\"}, {\"file\": \"child-1.json\"}]}" },
-        { "five children", "{\"version\": 1, \"profiles\": [" + string.Join(", ", Enumerable.Range(1, 5).Select(n => $"{{\"file\": \"child-{n}.json\"}}")) + "]}" },
         { "another version", "{\"version\": 2, \"profiles\": []}" },
+        { "no list", "{\"version\": 1, \"profiles\": {}}" },
+    };
+
+    // Entries before the bad one: MIA (child-1, cat), LEO (child-2, dog), ZOE (child-3, owl, who played last).
+    public static TheoryData<string, string, string[]> ListsWithOneBadEntry => new()
+    {
+        { "a path outside the folder", "{\"file\": \"../child-9.json\", \"name\": \"X\", \"picture\": \"cat\"}", ["MIA", "LEO", "ZOE"] },
+        { "an absolute path", "{\"file\": \"/tmp/child-9.json\", \"name\": \"X\", \"picture\": \"cat\"}", ["MIA", "LEO", "ZOE"] },
+        { "a file listed twice", "{\"file\": \"child-1.json\", \"name\": \"X\", \"picture\": \"cat\"}", ["MIA", "LEO", "ZOE"] },
+        { "no file named", "{\"name\": \"X\", \"picture\": \"cat\"}", ["MIA", "LEO", "ZOE"] },
+        { "not an object", "7", ["MIA", "LEO", "ZOE"] },
+        { "a fifth child", "{\"file\": \"child-4.json\", \"name\": \"ADA\", \"picture\": \"fox\"}, {\"file\": \"child-5.json\", \"name\": \"X\", \"picture\": \"cat\"}", ["MIA", "LEO", "ZOE", "ADA"] },
     };
 
     private static ProfileBook Open(TempFolder folder, GameLog? log = null)
@@ -75,6 +83,66 @@ public sealed class ProfileBookTests
         Assert.Contains(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal) && l.Contains("unreadable", StringComparison.Ordinal));
         Assert.Equal(3, Open(folder).Profiles.Count);
         Assert.True(book.Profiles.All(p => Path.GetDirectoryName(p.PreferencePath) == folder.Path), what);
+    }
+
+    [Theory]
+    [MemberData(nameof(ListsWithOneBadEntry))]
+    public void A_bad_entry_is_left_out_alone_and_no_childs_file_is_touched(string what, string bad, string[] kept)
+    {
+        using var folder = new TempFolder();
+        var content = "{\"version\": 1, \"last\": \"child-3.json\", \"profiles\": [{\"file\": \"child-1.json\", \"name\": \"MIA\", \"picture\": \"cat\"}, "
+            + "{\"file\": \"child-2.json\", \"name\": \"LEO\", \"picture\": \"dog\"}, "
+            + "{\"file\": \"child-3.json\", \"name\": \"ZOE\", \"picture\": \"owl\"}, " + bad + "]}";
+        File.WriteAllText(folder.File("profiles.json"), content);
+        var files = new[] { "child-1.json", "child-2.json", "child-3.json", "child-4.json", "child-5.json", "child-9.json", "child-5.history.json" };
+        foreach (var name in files)
+            File.WriteAllText(folder.File(name), "{}");
+        var log = GameLog.Silent();
+
+        var book = Open(folder, log);
+        book.Choose(book.Current!);
+
+        Assert.Equal(kept, book.Profiles.Select(p => p.Name));
+        Assert.Equal(["cat", "dog", "owl"], book.Profiles.Take(3).Select(p => p.Picture));
+        Assert.Equal("owl", book.Profiles.Single(p => p.Name == "ZOE").Picture);
+        Assert.Equal("ZOE", book.Current!.Name);
+        Assert.Single(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal) && l.Contains("left out", StringComparison.Ordinal));
+        Assert.Empty(Directory.EnumerateFiles(folder.Path, "*corrupt*"));
+        Assert.All(files, name => Assert.True(File.Exists(folder.File(name)), $"{what}: {name} is still there"));
+        Assert.Equal(kept, Open(folder).Profiles.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void A_chosen_childs_own_file_is_locked_from_the_choice_until_the_next_one()
+    {
+        using var folder = new TempFolder();
+        var book = Open(folder);
+        var mia = book.Add("Mia", "cat");
+        var leo = book.Add("Leo", "dog");
+        book.Choose(mia);
+        var log = GameLog.Silent();
+        var game = Open(folder, log);
+        game.LockChosenFiles(path => PreferenceLock.Take(path));
+        Assert.Equal("Mia", game.Current!.Name);
+        Assert.True(PreferenceLock.Take(mia.PreferencePath).HeldElsewhere, "the child who played last is locked at the start");
+
+        Assert.True(game.Choose(leo));
+        using (var miaFree = PreferenceLock.Take(mia.PreferencePath))
+            Assert.True(miaFree.Held, "a child no longer playing is let go");
+        Assert.True(PreferenceLock.Take(leo.PreferencePath).HeldElsewhere);
+
+        // A second game on the same folder may play Mia, not Leo.
+        var second = Open(folder, log);
+        second.LockChosenFiles(path => PreferenceLock.Take(path));
+        Assert.Null(second.Current);
+        Assert.False(second.Choose(leo));
+        Assert.False(second.Chosen);
+        Assert.Contains(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal) && l.Contains("another game", StringComparison.Ordinal));
+        Assert.True(second.Choose(mia));
+
+        game.Remove(leo);
+        using var leoFree = PreferenceLock.Take(leo.PreferencePath);
+        Assert.True(leoFree.Held, "a removed child is let go");
     }
 
     [Fact]

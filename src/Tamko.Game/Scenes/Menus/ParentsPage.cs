@@ -57,7 +57,7 @@ public static class ParentsPage
             var child = children[i];
             var prefs = PreferencesOf(world, child);
             var historyPath = prefs.FilePath is { } file ? PlayHistory.PathFor(file) : null;
-            var history = historyPath == null ? new PlayHistory() : PlayHistory.Load(historyPath, world.Log, now);
+            var history = historyPath == null ? new PlayHistory() : PlayHistory.Load(world, historyPath);
             var report = ChildReport.Of(prefs, history, now);
 
             view.tabs.Add(Tab(world, tabs, view, i, child, book));
