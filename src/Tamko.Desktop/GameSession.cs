@@ -111,6 +111,9 @@ public sealed class GameSession
                 ? $"{what}the folder {folder} does not exist; make it first, or give a path in a folder that does"
                 : $"{what}{folder} is {FileKinds.Describe(folderKind)}, not a folder; give a path in a folder that exists";
         }
+        // A link leading nowhere would have its target made somewhere the player may not expect, or be replaced.
+        if (kind == FileKind.Missing && new FileInfo(path).LinkTarget is { } target)
+            return $"{what}{path} is a symbolic link to {target}, which is not there; make that file or give another path";
         if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown))
             return $"{what}{path} is {FileKinds.Describe(kind)}, not a preference file; {advice}";
         if (options.PrefsPath != null && kind == FileKind.Regular && PreferenceStore.ContentProblem(path) is { } problem)

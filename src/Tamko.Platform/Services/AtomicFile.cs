@@ -13,6 +13,7 @@ public static class AtomicFile
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(bytes);
+        path = Target(path);
         var tempPath = path + ".tmp";
         try
         {
@@ -43,6 +44,14 @@ public static class AtomicFile
 
             throw;
         }
+    }
+
+    /// Where a write of <paramref name="path"/> goes: the file a symbolic link (or a chain of them) leads to, so
+    /// that the rename replaces that file and the link stays; the path itself when it is no link.
+    public static string Target(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return new FileInfo(path).LinkTarget == null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
     }
 
     /// The file's bytes; null when it is missing or larger than <paramref name="maxBytes"/>. Throws

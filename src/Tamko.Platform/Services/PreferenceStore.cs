@@ -218,10 +218,13 @@ public sealed class PreferenceStore
 
     private void Write(string path)
     {
-        // A fixed name, so a temp file left by a crash is simply overwritten by the next save.
+        // A fixed name, so a temp file left by a crash is simply overwritten by the next save; beside the file a
+        // link leads to, which the save replaces, leaving the link as it is.
         var tempPath = path + ".tmp";
         try
         {
+            path = AtomicFile.Target(path);
+            tempPath = path + ".tmp";
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
             {
