@@ -55,16 +55,17 @@ public static class AtomicFile
     }
 
     /// The file's bytes; null when it is missing or larger than <paramref name="maxBytes"/>. Throws
-    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be read.
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be read, or is not a
+    /// regular file (<see cref="RegularFile"/>).
     public static byte[]? ReadBounded(string path, int maxBytes)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (!File.Exists(path))
+        using var stream = RegularFile.OpenRead(path);
+        if (stream is null)
         {
             return null;
         }
 
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var buffer = new byte[maxBytes + 1];
         int total = 0;
         int read;

@@ -618,7 +618,8 @@ public sealed class PreferenceStore
     /// The file's bytes, or null when it holds more than <see cref="MaxFileBytes"/>.
     private static byte[]? ReadBounded(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        // Looked at once open as well: what the name named before may have been swapped for a FIFO since.
+        using var stream = RegularFile.OpenRead(path) ?? throw new FileNotFoundException($"{path} is not there");
         if (stream.Length > MaxFileBytes)
         {
             return null;
