@@ -23,6 +23,9 @@ public static class RegularFile
     private const int IsAFolder = 21;
     private const int NotPermitted = 1;
     private const int AccessDenied = 13;
+    private const int WouldBlock = 11;
+    private const int SharedLock = 1;
+    private const int DoNotWait = 4;
 
     /// <paramref name="path"/> opened for reading; null when there is nothing there.
     public static FileStream? OpenRead(string path)
@@ -74,6 +77,9 @@ public static class RegularFile
         try
         {
             Refuse(path, FileStatus.Of(handle)?.Kind ?? FileKind.Unknown);
+            // The same shared lock a file stream takes by path, so a file someone holds exclusively is not read.
+            if (Flock(fd, SharedLock | DoNotWait) != 0 && Marshal.GetLastPInvokeError() == WouldBlock)
+                throw new IOException($"{path} is being used by another process");
             return new FileStream(handle, access);
         }
         catch
@@ -91,4 +97,7 @@ public static class RegularFile
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mode);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int Flock(int fd, int operation);
 }
