@@ -125,7 +125,7 @@ public sealed class LinkListener : IDisposable
 
     private static FileStream? TryLock(string lockPath)
     {
-        while (true)
+        for (int tries = 1; ; tries++)
         {
             FileStream lockFile;
             try
@@ -139,14 +139,15 @@ public sealed class LinkListener : IDisposable
             }
             // The game that held it may have removed the file as it ended, after this start opened it: a lock on a
             // file no longer under the name guards nothing, so the name is opened again.
-            if (!OperatingSystem.IsLinux() || IsStillNamed(lockFile, lockPath)) return lockFile;
+            // (A few tries: a name that keeps changing under the game is someone else's doing, not a game ending.)
+            if (!OperatingSystem.IsLinux() || tries == 5 || IsStillNamed(lockFile, lockPath)) return lockFile;
             lockFile.Dispose();
         }
     }
 
     private static bool IsStillNamed(FileStream file, string path) =>
-        FileStatus.Of(file.SafeFileHandle) is { } open && FileStatus.OfLink(path) is { } named
-        && open.Device == named.Device && open.Inode == named.Inode;
+        FileStatus.Of(file.SafeFileHandle) is not { } open
+        || (FileStatus.OfLink(path) is { } named && open.Device == named.Device && open.Inode == named.Inode);
 
     private static Claim HandOver(string socketPath, string? link)
     {

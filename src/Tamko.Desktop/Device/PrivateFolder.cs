@@ -21,6 +21,14 @@ public static class PrivateFolder
             return path;
         }
         if (Path.GetDirectoryName(path) is { } parent) Directory.CreateDirectory(parent);
+        if (!OperatingSystem.IsLinux())
+        {
+            // Without Linux's statx the owner cannot be told; the link and the mode still can.
+            var info = Directory.CreateDirectory(path, OwnerOnly);
+            if (info.LinkTarget != null || info.UnixFileMode != OwnerOnly)
+                throw new IOException($"{path} is a symbolic link or open to others, not a folder of this user's own");
+            return path;
+        }
         if (FileStatus.OfLink(path) == null) Directory.CreateDirectory(path, OwnerOnly);
         var status = FileStatus.OfLink(path)
             ?? throw new IOException($"{path} could not be made or looked at");
