@@ -108,6 +108,18 @@ public sealed class GameSession
         var kind = FileKinds.Of(path);
         var what = options.PrefsPath != null ? "--prefs: " : "the preference file ";
         const string advice = "give the path of a preference file, or of one that does not exist yet";
+        // Folders are made only for the game's own file: a --prefs path into a folder that is not there is most
+        // likely mistyped, and the game would otherwise make a tree of folders wherever it points.
+        if (options.PrefsPath != null && Path.GetDirectoryName(path) is { } folder && FileKinds.Of(folder) is var folderKind
+            && folderKind is not (FileKind.Directory or FileKind.Unknown))
+        {
+            return folderKind == FileKind.Missing
+                ? $"{what}the folder {folder} does not exist; make it first, or give a path in a folder that does"
+                : $"{what}{folder} is {FileKinds.Describe(folderKind)}, not a folder; give a path in a folder that exists";
+        }
+        // A link leading nowhere would have its target made somewhere the player may not expect, or be replaced.
+        if (kind == FileKind.Missing && new FileInfo(path).LinkTarget is { } target)
+            return $"{what}{path} is a symbolic link to {target}, which is not there; make that file or give another path";
         if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown))
             return $"{what}{path} is {FileKinds.Describe(kind)}, not a preference file; {advice}";
         if (options.PrefsPath != null && kind == FileKind.Regular && PreferenceStore.ContentProblem(path) is { } problem)

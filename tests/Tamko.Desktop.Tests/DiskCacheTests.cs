@@ -26,6 +26,31 @@ public sealed class DiskCacheTests : IDisposable
         Assert.NotNull(sounds);
     }
 
+    /// <summary>A FIFO or a device where an item was kept reads as no item (made again), and nothing waits on it.</summary>
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    public async Task An_item_that_is_not_a_regular_file_reads_as_none_without_waiting(string what)
+    {
+        var cache = DiskCache.Open(_root, "pictures", "one")!;
+        cache.Write("apple 300x300", new byte[] { 1, 2, 3 });
+        var entry = Assert.Single(Directory.GetFiles(cache.Folder));
+        File.Delete(entry);
+        if (what == "a FIFO") Assert.Equal(0, ProgramRun.Shell($"mkfifo '{entry}'", []).ExitCode);
+        else File.CreateSymbolicLink(entry, "/dev/zero");
+
+        var read = Task.Run(() => cache.Read("apple 300x300"));
+        var done = await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(30))) == read;
+        if (!done)
+        {
+            // The other end of the FIFO lets the waiting read end.
+            using (new FileStream(entry, FileMode.Open, FileAccess.ReadWrite)) await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(30)));
+        }
+
+        Assert.True(done, "reading the item waited on it");
+        Assert.Null(await read);
+    }
+
     [Fact]
     public void Removing_the_user_folder_takes_the_cache_and_only_a_link_to_a_folder_elsewhere()
     {

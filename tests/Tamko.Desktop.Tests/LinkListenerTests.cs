@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Tamko.Desktop.Device;
 using Tamko.Platform.Services;
 
@@ -135,6 +136,73 @@ public sealed class LinkListenerTests : IDisposable
         Assert.NotNull(listener);
         Assert.Contains("already running", LinkListener.Start(Prefs, null, _log, Variable).Message);
     }
+
+    [Fact]
+    public void Without_a_runtime_folder_the_links_go_in_the_users_state_folder_and_nothing_is_left_there()
+    {
+        var state = Path.Combine(_folder, "state");
+        string? StateOnly(string name) => name == "XDG_STATE_HOME" ? state : null;
+
+        var folder = LinkListener.OwnFolder(StateOnly);
+        LinkListener.Start(Prefs, null, _log, StateOnly).Listener!.Dispose();
+        LinkListener.Start(Path.Combine(_folder, "other.json"), null, _log, StateOnly).Listener!.Dispose();
+
+        Assert.Equal(Path.Combine(state, "tamko", "links"), folder);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    /// <summary>
+    /// Where only the temporary folder is left, whatever someone else put under the game's name there is not
+    /// used nor changed, and the game plays on without links from later starts.
+    /// </summary>
+    [Theory]
+    [InlineData("link")]
+    [InlineData("open folder")]
+    [InlineData("file")]
+    public void A_shared_folder_not_of_the_users_own_is_refused_and_left_as_it_was(string planted)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var shared = Path.Combine(_folder, "tmp");
+        var target = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        File.SetUnixFileMode(target, (UnixFileMode)0x1ED);
+        Directory.CreateDirectory(shared);
+        var name = Path.Combine(shared, "tamko-" + Environment.UserName);
+        if (planted == "link") File.CreateSymbolicLink(name, target);
+        else if (planted == "file") File.WriteAllText(name, "");
+        else
+        {
+            Directory.CreateDirectory(name);
+            File.SetUnixFileMode(name, (UnixFileMode)0x1FF);
+        }
+
+        var claim = LinkListener.Start(Prefs, null, _log, v => v == "TMPDIR" ? shared : null);
+
+        Assert.Null(claim.Listener);
+        Assert.Null(claim.Message);
+        Assert.Single(_log.Lines, l => l.Contains("links from later starts are not received"));
+        Assert.Equal((UnixFileMode)0x1ED, File.GetUnixFileMode(target));
+        Assert.Empty(Directory.GetFileSystemEntries(target));
+        if (planted == "open folder") Assert.Equal((UnixFileMode)0x1FF, File.GetUnixFileMode(name));
+    }
+
+    [AsRootFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_folder_of_another_user_is_refused()
+    {
+        var runtime = Directory.CreateDirectory(Runtime).FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(runtime, "tamko")).FullName;
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal(0, Chown(folder, 65534, 65534));
+
+        var claim = LinkListener.Start(Prefs, null, _log, Variable);
+
+        Assert.Null(claim.Listener);
+        Assert.Contains(_log.Lines, l => l.Contains("belongs to another user"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    [DllImport("libc", EntryPoint = "chown", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int Chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
 
     /// <summary>
     /// The real program: a game is killed and leaves its socket; the next game starts all the same, and a third

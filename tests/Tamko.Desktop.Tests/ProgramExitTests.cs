@@ -56,6 +56,23 @@ public sealed class ProgramExitTests : IDisposable
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder));
     }
 
+    [Theory]
+    [InlineData("missing/deeper/p.json", "the folder {0}/missing/deeper does not exist; make it first")]
+    [InlineData("file.txt/p.json", "{0}/file.txt is a regular file, not a folder")]
+    [InlineData("dangling.json", "{0}/dangling.json is a symbolic link to gone/p.json, which is not there")]
+    public void A_preference_file_in_a_folder_that_is_not_there_is_refused_and_no_folder_is_made(string relative, string message)
+    {
+        File.WriteAllText(Path.Combine(_folder, "file.txt"), "");
+        File.CreateSymbolicLink(Path.Combine(_folder, "dangling.json"), "gone/p.json");
+        var before = Directory.GetFileSystemEntries(_folder);
+
+        var result = ProgramRun.Start(new[] { "--headless", "--frames", "1", "--prefs", Path.Combine(_folder, relative) });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--prefs: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, message, _folder), result.Errors);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder));
+    }
+
     [Fact]
     public void A_second_game_on_the_same_preference_file_by_another_path_is_refused_until_the_first_one_is_gone()
     {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Cache;
 
@@ -98,8 +99,12 @@ public sealed class DiskCache
     {
         try
         {
-            var path = PathOf(key);
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            // Anything but a regular file under the name (a FIFO would hold the level up) is as good as no item.
+            using var stream = RegularFile.OpenRead(PathOf(key));
+            if (stream is null) return null;
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -33,6 +33,7 @@ public sealed class LinkListener : IDisposable
     private const int MaxBytes = LinkReceiver.MaxLength * 4 + 1;
 
     private readonly FileStream _lock;
+    private readonly string _lockPath;
     /// <summary>Made by the listening thread; null until it is, or when it could not be.</summary>
     private Socket? _socket;
     private readonly string _socketPath;
@@ -45,9 +46,10 @@ public sealed class LinkListener : IDisposable
     private readonly SemaphoreSlim _places = new(ServedAtOnce, ServedAtOnce);
     private readonly CancellationTokenSource _stop = new();
 
-    private LinkListener(FileStream lockFile, string socketPath, GameLog log)
+    private LinkListener(FileStream lockFile, string lockPath, string socketPath, GameLog log)
     {
         _lock = lockFile;
+        _lockPath = lockPath;
         _socketPath = socketPath;
         _log = log;
         _thread = new Thread(Listen) { IsBackground = true, Name = "link listener" };
@@ -77,11 +79,26 @@ public sealed class LinkListener : IDisposable
         var name = NameOf(preferencesPath);
         var lockPath = Path.Combine(folder, name + ".lock");
         var socketPath = Path.Combine(folder, name + ".sock");
-        var lockFile = TryLock(lockPath);
+        // A socket's address holds at most 107 bytes; a home folder deep enough leaves none for it.
+        if (Encoding.UTF8.GetByteCount(socketPath) > 107)
+        {
+            log.Info($"links from later starts are not received: {socketPath} is too long for a socket's address");
+            return new Claim(null, null, false);
+        }
+        FileStream? lockFile;
+        try
+        {
+            lockFile = TryLock(lockPath);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            log.Info("links from later starts are not received: " + e.Message);
+            return new Claim(null, null, false);
+        }
         if (lockFile == null) return HandOver(socketPath, link);
         // The socket is made on the listener's own thread, beside the start: a later start keeps trying to reach
         // the game for a while anyway.
-        return new Claim(new LinkListener(lockFile, socketPath, log), null, false);
+        return new Claim(new LinkListener(lockFile, lockPath, socketPath, log), null, false);
     }
 
     /// <summary>From now on links go to <paramref name="receiver"/>, those that came already first.</summary>
@@ -95,26 +112,19 @@ public sealed class LinkListener : IDisposable
         }
     }
 
-    /// <summary>The folder of the user's own for the lock and the socket: in $XDG_RUNTIME_DIR, or in the temporary folder, open to nobody else.</summary>
+    /// <summary>
+    /// The folder of the user's own for the lock and the socket: in $XDG_RUNTIME_DIR, else in the user's state
+    /// folder ($XDG_STATE_HOME, else ~/.local/state), and only without either in the temporary folder. Whichever it
+    /// is must be a real folder of this user's, mode 700 (<see cref="PrivateFolder"/>); an IOException says why not.
+    /// </summary>
     public static string OwnFolder(Func<string, string?> variable)
     {
-        var runtime = variable("XDG_RUNTIME_DIR");
-        var folder = !string.IsNullOrEmpty(runtime) && Path.IsPathRooted(runtime)
-            ? Path.Combine(runtime, "tamko")
-            : Path.Combine(Path.GetTempPath(), "tamko-" + Environment.UserName);
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder);
-        }
-        else
-        {
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            // A folder someone else made under that name, or one left open, must not carry the game's links.
-            var mode = File.GetUnixFileMode(folder);
-            if ((mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead)) != 0)
-                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-        return folder;
+        static string? Rooted(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathRooted(path) ? path : null;
+        var folder = Rooted(variable("XDG_RUNTIME_DIR")) is { } runtime ? Path.Combine(runtime, "tamko")
+            : Rooted(variable("XDG_STATE_HOME")) is { } state ? Path.Combine(state, "tamko", "links")
+            : Rooted(variable("HOME")) is { } home ? Path.Combine(home, ".local", "state", "tamko", "links")
+            : Path.Combine(Rooted(variable("TMPDIR")) ?? Path.GetTempPath(), "tamko-" + Environment.UserName);
+        return PrivateFolder.Claim(folder);
     }
 
     /// <summary>The name of the lock and socket of a preference file: a digest of its full path, short enough for a socket address.</summary>
@@ -126,16 +136,29 @@ public sealed class LinkListener : IDisposable
 
     private static FileStream? TryLock(string lockPath)
     {
-        try
+        for (int tries = 1; ; tries++)
         {
-            // FileShare.None takes an exclusive lock on the file that the system lets go of when the process ends.
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException)
-        {
-            return null;
+            FileStream lockFile;
+            try
+            {
+                // FileShare.None takes an exclusive lock on the file that the system lets go of when the process ends.
+                lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+            // The game that held it may have removed the file as it ended, after this start opened it: a lock on a
+            // file no longer under the name guards nothing, so the name is opened again.
+            // (A few tries: a name that keeps changing under the game is someone else's doing, not a game ending.)
+            if (!OperatingSystem.IsLinux() || tries == 5 || IsStillNamed(lockFile, lockPath)) return lockFile;
+            lockFile.Dispose();
         }
     }
+
+    private static bool IsStillNamed(FileStream file, string path) =>
+        FileStatus.Of(file.SafeFileHandle) is not { } open
+        || (FileStatus.OfLink(path) is { } named && open.Device == named.Device && open.Inode == named.Inode);
 
     private static Claim HandOver(string socketPath, string? link)
     {
@@ -313,11 +336,14 @@ public sealed class LinkListener : IDisposable
         _thread.Join(TimeSpan.FromMilliseconds(500));
         try
         {
+            // Nothing is left in the folder: the lock file goes while it is still held, so a start that opened it
+            // just now finds it no longer named and makes a new one.
             File.Delete(_socketPath);
+            File.Delete(_lockPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The next start removes it once it holds the lock.
+            // The next start removes the socket once it holds the lock.
         }
         _lock.Dispose();
     }

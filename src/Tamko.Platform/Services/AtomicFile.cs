@@ -13,6 +13,7 @@ public static class AtomicFile
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(bytes);
+        path = Target(path);
         var tempPath = path + ".tmp";
         try
         {
@@ -45,17 +46,26 @@ public static class AtomicFile
         }
     }
 
+    /// Where a write of <paramref name="path"/> goes: the file a symbolic link (or a chain of them) leads to, so
+    /// that the rename replaces that file and the link stays; the path itself when it is no link.
+    public static string Target(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return new FileInfo(path).LinkTarget == null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+    }
+
     /// The file's bytes; null when it is missing or larger than <paramref name="maxBytes"/>. Throws
-    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be read.
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be read, or is not a
+    /// regular file (<see cref="RegularFile"/>).
     public static byte[]? ReadBounded(string path, int maxBytes)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (!File.Exists(path))
+        using var stream = RegularFile.OpenRead(path);
+        if (stream is null)
         {
             return null;
         }
 
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var buffer = new byte[maxBytes + 1];
         int total = 0;
         int read;

@@ -133,7 +133,12 @@ public sealed class GameLog
                 fileBytes = 0;
             }
 
-            File.AppendAllText(filePath, text);
+            // A FIFO or a device in the log's place is refused rather than left to hold the game up.
+            using (var stream = RegularFile.OpenAppend(filePath))
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            }
+
             fileBytes += size;
             return null;
         }

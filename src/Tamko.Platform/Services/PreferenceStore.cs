@@ -343,10 +343,13 @@ public sealed class PreferenceStore
 
     private void Write(string path)
     {
-        // A fixed name, so a temp file left by a crash is simply overwritten by the next save.
+        // A fixed name, so a temp file left by a crash is simply overwritten by the next save; beside the file a
+        // link leads to, which the save replaces, leaving the link as it is.
         var tempPath = path + ".tmp";
         try
         {
+            path = AtomicFile.Target(path);
+            tempPath = path + ".tmp";
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
             {
@@ -739,7 +742,8 @@ public sealed class PreferenceStore
     /// The file's bytes, or null when it holds more than <see cref="MaxFileBytes"/>.
     private static byte[]? ReadBounded(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        // Looked at once open as well: what the name named before may have been swapped for a FIFO since.
+        using var stream = RegularFile.OpenRead(path) ?? throw new FileNotFoundException($"{path} is not there");
         if (stream.Length > MaxFileBytes)
         {
             return null;

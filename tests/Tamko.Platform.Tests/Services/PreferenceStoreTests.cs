@@ -36,6 +36,36 @@ public sealed class PreferenceStoreTests
         { "repeated key", "{\"1\": {\"int\": 10}}", "1" },
     };
 
+    /// A preference file that is a link (kept in a synced folder, say) is saved through it: the link stays, the
+    /// file it leads to gets the values, and the temp file is made beside that file.
+    [OnLinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_linked_preference_file_is_saved_to_the_file_the_link_leads_to(bool absoluteLink)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("real"));
+        Directory.CreateDirectory(folder.File("here"));
+        var target = folder.File("real/preferences.json");
+        var link = folder.File("here/preferences.json");
+        File.CreateSymbolicLink(link, absoluteLink ? target : "../real/preferences.json");
+        var first = new PreferenceStore(target, GameLog.Silent());
+        first.SetInt("1", 30);
+        first.Save();
+        var store = new PreferenceStore(link, GameLog.Silent());
+        store.SetInt("Language", 3);
+        store.Save();
+        store.SetInt("Language", 4);
+        store.Save();
+
+        Assert.NotNull(new FileInfo(link).LinkTarget);
+        var reloaded = new PreferenceStore(target, GameLog.Silent());
+        Assert.Equal(4, reloaded.GetInt("Language"));
+        Assert.Equal(30, reloaded.GetInt("1"));
+        Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(folder.File("here")).Select(Path.GetFileName));
+        Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(folder.File("real")).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void Values_of_each_type_survive_a_restart_exactly()
     {
