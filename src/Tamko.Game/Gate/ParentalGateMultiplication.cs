@@ -86,7 +86,12 @@ public sealed class ParentalGateMultiplication : Behaviour, ISceneCheck
             yield return new SceneProblem("restClock", "needs a text label to count the rest down");
     }
 
-    protected override void OnEnabled() => AskQuestion();
+    protected override void OnEnabled()
+    {
+        AskQuestion();
+        // A gate shown again while it rests has its answers put away before anything can be tapped.
+        GateRest.Hold(World.Clock.RealTime, restClock, answerText);
+    }
 
     private void AskQuestion()
     {

@@ -103,6 +103,41 @@ public sealed class GateRestTests : IDisposable
         Assert.Equal("1:00", ClockShown(runner, scene));
     }
 
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void A_rest_goes_on_when_the_gate_is_left_and_opened_again_or_the_other_gate_is_opened(string scene)
+    {
+        var runner = Start(scene);
+        for (int i = 0; i < 3; i++) AnswerWrong(runner, scene);
+        runner.Seconds(10);
+
+        foreach (var next in new[] { scene, scene == ParentalGateScene.Name ? ParentalGateMultiplicationScene.Name : ParentalGateScene.Name })
+        {
+            runner.Load(next).Frames();
+            Assert.Equal("0:50", ClockShown(runner, next));
+            Assert.All(Taps(runner, next), t => Assert.False(t.ActiveInHierarchy));
+        }
+    }
+
+    [Fact]
+    public void The_multiplication_gate_opened_again_while_it_rests_takes_no_tap_even_in_its_first_frame()
+    {
+        var scene = ParentalGateMultiplicationScene.Name;
+        var runner = Start(scene);
+        // The tiles move between these five slots, so one of the five taps is always on the product.
+        var spots = Taps(runner, scene).Select(runner.ScreenCentre).ToArray();
+        for (int i = 0; i < 3; i++) AnswerWrong(runner, scene);
+
+        foreach (var spot in spots)
+        {
+            runner.World.Scenes.Load(scene);
+            runner.Frames();
+            runner.Tap(spot);
+            runner.Seconds(1);
+            Assert.Equal(scene, runner.World.Scenes.CurrentName);
+        }
+    }
+
     /// <summary>
     /// A child mashing the gate's panel for ten minutes, eight taps a second anywhere on it, in many seeded runs.
     /// The rests let through six answers at most in that time (three at once, then one after each rest of one,
