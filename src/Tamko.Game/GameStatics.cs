@@ -37,6 +37,7 @@ public static class GameStatics
         MazeController.maximumFalse = 3;
         MusicManager._instance = null;
         DeeplinkStarter.deepLinkUri = null;
+        GateRest.Passed();
         // No language applied: every entry absent, so labels show their built-in English words.
         xmlReader.currentLanguage = 0;
         foreach (var field in typeof(xmlReader).GetFields(BindingFlags.Public | BindingFlags.Static))

@@ -22,7 +22,7 @@ public sealed class DiskCacheTests : IDisposable
         var sounds = DiskCache.Open(_root, "sounds", "one")!;
 
         Assert.Null(v2.Read("apple 300x300"));
-        Assert.Equal(new[] { "pictures-two", "sounds-one" }, Directory.GetDirectories(_root).Select(Path.GetFileName).Order());
+        Assert.Equal(new[] { $"pictures-f{DiskCache.Format}-two", $"sounds-f{DiskCache.Format}-one" }, Directory.GetDirectories(_root).Select(Path.GetFileName).Order());
         Assert.NotNull(sounds);
     }
 
@@ -121,5 +121,61 @@ public sealed class DiskCacheTests : IDisposable
 
         Assert.Equal(1, made);
         Assert.Equal(first, second);
+    }
+
+    /// <summary>
+    /// One kind of entry: keeps one item, then reads it again: true when it comes back whole, false when it comes
+    /// back changed, null when nothing is read (so the item is made again).
+    /// </summary>
+    public sealed record Kind(string Name, Action<string> Keep, Func<string, bool?> Reread)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static readonly RgbaImage Picture = new(3, 2, Enumerable.Range(0, 24).Select(i => (byte)(i * 10)).ToArray());
+    private static readonly ArtRequest Apple = new("apple", 3, 2, (0f, 0f, 1f, 1f), 3, 2, ArtLook.Normal);
+    private static readonly float[] Tune = [0.25f, -0.5f, 1f, 0.125f];
+
+    private static bool? Same(RgbaImage? read) => read == null ? null : read.Pixels.SequenceEqual(Picture.Pixels);
+
+    public static TheoryData<Kind> Kinds => new()
+    {
+        new Kind("a painted picture", root => PictureCache.Open(root)!.Write(Apple, Picture),
+            root => Same(PictureCache.Open(root)!.Read(Apple))),
+        new Kind("a sound", root => SoundCache.Open(root)!.Samples("music", _ => Tune),
+            root =>
+            {
+                bool made = false;
+                var samples = SoundCache.Open(root)!.Samples("music", _ =>
+                {
+                    made = true;
+                    return Tune;
+                });
+                return made ? null : samples.SequenceEqual(Tune);
+            }),
+        new Kind("the kept first frame", root => FirstFrameCache.Open(root)!.Write(FirstFrameCache.Key(3, 2, "abc"), Picture),
+            root => Same(FirstFrameCache.Open(root)!.Read(FirstFrameCache.Key(3, 2, "abc")))),
+        new Kind("any item", root => DiskCache.Open(root, "items", "one")!.Write("item", new byte[] { 1, 2, 3, 4, 5 }),
+            root => DiskCache.Open(root, "items", "one")!.Read("item") is { } read ? read.SequenceEqual(new byte[] { 1, 2, 3, 4, 5 }) : null),
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void An_entry_with_any_byte_changed_is_not_used_and_is_made_again(Kind kind)
+    {
+        kind.Keep(_root);
+        Assert.True(kind.Reread(_root), kind.Name);
+        var file = Directory.GetFiles(Directory.GetDirectories(_root).Single()).Single();
+        var whole = File.ReadAllBytes(file);
+
+        for (int at = 0; at < whole.Length; at++)
+        {
+            var damaged = whole.ToArray();
+            damaged[at] ^= 0x10;
+            File.WriteAllBytes(file, damaged);
+            Assert.True(kind.Reread(_root) == null, $"{kind.Name}: byte {at} of {whole.Length} changed, and the entry was still used");
+            kind.Keep(_root);
+            Assert.True(kind.Reread(_root), $"{kind.Name}: kept again after byte {at} changed");
+        }
     }
 }

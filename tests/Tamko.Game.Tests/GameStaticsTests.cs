@@ -24,6 +24,7 @@ public sealed class GameStaticsTests
             {
                 var t when t == typeof(int) => 12345,
                 var t when t == typeof(float) => 0.123f,
+                var t when t == typeof(double) => 0.123,
                 var t when t == typeof(bool) => true,
                 var t when t == typeof(string) => "junk",
                 var t when t == typeof(Tamko.Platform.Rendering.Color) => new Tamko.Platform.Rendering.Color(0.1f, 0.2f, 0.3f, 0.4f),

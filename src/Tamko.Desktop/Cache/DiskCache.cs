@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Security.Cryptography;
 using System.Text;
 using Tamko.Platform.Services;
@@ -8,12 +10,20 @@ namespace Tamko.Desktop.Cache;
 /// A folder of the user's cache holding what the game makes at every start and can always make again (painted
 /// pictures, synthesized sounds), one file per item. The folder is named after the version of the code that
 /// made its items, so a new build never reads an old one's: the folders of other versions are removed when it
-/// opens. Kept under a size; past it the items written longest ago go. Anything that goes wrong with the disk
-/// only means the item is made again: the cache is never needed.
+/// opens. Each file begins with a checksum of what follows it, and an item whose bytes do not match it is taken
+/// for none, so a file damaged on disk is made again rather than shown. Kept under a size; past it the items
+/// written longest ago go. Anything that goes wrong with the disk only means the item is made again: the cache
+/// is never needed.
 /// </summary>
 public sealed class DiskCache
 {
     public const long DefaultBudgetBytes = 256L * 1024 * 1024;
+
+    /// <summary>The shape of the files, part of the folder's name: a new one starts every kind's folder afresh.</summary>
+    public const int Format = 2;
+
+    /// <summary>The checksum before an item's bytes: XxHash3 of them, little-endian.</summary>
+    private const int ChecksumBytes = sizeof(ulong);
 
     private readonly string _folder;
     private readonly long _budgetBytes;
@@ -75,7 +85,7 @@ public sealed class DiskCache
     {
         try
         {
-            var folder = Path.Combine(root, $"{kind}-{version}");
+            var folder = Path.Combine(root, $"{kind}-f{Format}-{version}");
             Directory.CreateDirectory(folder);
             foreach (var other in Directory.EnumerateDirectories(root, kind + "-*"))
                 if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(folder), StringComparison.Ordinal)) TryDelete(other);
@@ -94,7 +104,7 @@ public sealed class DiskCache
         }
     }
 
-    /// <summary>The bytes kept under <paramref name="key"/>, or null when there are none (or they cannot be read).</summary>
+    /// <summary>The bytes kept under <paramref name="key"/>, or null when there are none (or they cannot be read, or do not match their checksum).</summary>
     public byte[]? Read(string key)
     {
         try
@@ -104,7 +114,7 @@ public sealed class DiskCache
             if (stream is null) return null;
             var bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);
-            return bytes;
+            return Checked(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -119,7 +129,13 @@ public sealed class DiskCache
         var part = path + "." + Guid.NewGuid().ToString("N") + ".part";
         try
         {
-            using (var file = File.Create(part)) file.Write(data);
+            Span<byte> checksum = stackalloc byte[ChecksumBytes];
+            BinaryPrimitives.WriteUInt64LittleEndian(checksum, XxHash3.HashToUInt64(data));
+            using (var file = File.Create(part))
+            {
+                file.Write(checksum);
+                file.Write(data);
+            }
             File.Move(part, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -130,7 +146,7 @@ public sealed class DiskCache
         bool over;
         lock (_gate)
         {
-            _bytes += data.Length;
+            _bytes += ChecksumBytes + data.Length;
             over = _bytes > _budgetBytes;
         }
         if (over) Trim();
@@ -158,6 +174,14 @@ public sealed class DiskCache
                 // Tried again at the next write past the budget.
             }
         }
+    }
+
+    /// <summary>The item in a file's bytes, or null when the checksum before it does not match it.</summary>
+    private static byte[]? Checked(byte[]? file)
+    {
+        if (file is not { Length: >= ChecksumBytes }) return null;
+        var data = file.AsSpan(ChecksumBytes);
+        return BinaryPrimitives.ReadUInt64LittleEndian(file) == XxHash3.HashToUInt64(data) ? data.ToArray() : null;
     }
 
     private string PathOf(string key)

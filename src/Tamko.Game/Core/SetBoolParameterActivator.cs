@@ -12,9 +12,13 @@ public sealed class SetBoolParameterActivator : Behaviour
     /// <summary>The answer's shake; the player is found on its object or above it.</summary>
     public SetBoolParameter? sbp;
 
+    /// <summary>How many wrong answers this reporter has given, for a question that asks anew after each one.</summary>
+    public int reported;
+
     protected override void OnEnabled()
     {
         Log(Owner.Name + " wrong answer");
+        reported += 1;
         if (sbp != null) sbp.Enabled = true;
         QuestionLoader01.mistake += 1;
         QuestionLoader01.answerCount -= 1;

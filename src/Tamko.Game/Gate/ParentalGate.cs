@@ -8,8 +8,9 @@ namespace Tamko.Game.Gate;
 /// <summary>
 /// The digit gate: three different numbers are shown as words, and the grown-up presses their three keys on a
 /// ten-key pad, in any order. Three presses decide: the three asked keys pass the gate, anything else shakes
-/// the panel and asks new numbers. A passed gate opens its destination scene, or closes its panel so that the
-/// controls behind it can be used.
+/// the panel and asks new numbers. After three wrong tries in a row the gate rests (<see cref="GateRest"/>): the
+/// keys are put away and a clock counts the rest down. A passed gate opens its destination scene, or closes its
+/// panel so that the controls behind it can be used.
 /// </summary>
 public sealed class ParentalGate : Behaviour, ISceneCheck
 {
@@ -40,6 +41,12 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
     /// <summary>The scene a passed gate opens.</summary>
     public string destinationScene = "";
 
+    /// <summary>Shown while the gate rests: a label among its children counts the rest down.</summary>
+    public SceneObject? restClock;
+
+    /// <summary>Put away while the gate rests: the keys.</summary>
+    public List<SceneObject> restHidden = new();
+
     /// <summary>True: a passed gate opens <see cref="destinationScene"/>; false: it closes the gate panel (its parent object).</summary>
     public bool loadDestination = true;
 
@@ -58,6 +65,8 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
                 yield return new SceneProblem(name, "needs an object with a text label to show an asked number");
         if (loadDestination && string.IsNullOrEmpty(destinationScene))
             yield return new SceneProblem("destinationScene", "needs the scene a passed gate opens, is empty");
+        if (restClock != null && restClock.GetInChildren<Label>(includeInactive: true) == null)
+            yield return new SceneProblem("restClock", "needs a text label to count the rest down");
         if (!loadDestination && Owner?.Parent == null)
             yield return new SceneProblem("loadDestination", "a gate that closes its panel needs to sit on a child of that panel");
     }
@@ -94,17 +103,20 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
     {
         // The question is decided by its first three presses: more of them in the same frame (several fingers at
         // once) must not add keys before the frame step has judged the three.
-        if (keyCounter >= PressesPerQuestion) return;
+        if (keyCounter >= PressesPerQuestion || GateRest.Resting(World.Clock.RealTime)) return;
         buttons[digit] = true;
         keyCounter += 1;
     }
 
     protected override void OnFrame()
     {
+        double now = World.Clock.RealTime;
+        if (GateRest.Hold(now, restClock, restHidden)) return;
         bool passed = buttons[key1] && buttons[key2] && buttons[key3];
         if (passed)
         {
             Log("parental gate passed");
+            GateRest.Passed();
             if (loadDestination) World.Scenes.Load(destinationScene);
             else Owner.Parent?.SetActive(false);
         }
@@ -114,8 +126,10 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
             {
                 var feedback = Owner.GetInParents<SetBoolParameter>();
                 if (feedback != null) feedback.Enabled = true;
+                GateRest.Wrong(now);
             }
             GenerateNumbers();
+            GateRest.Hold(now, restClock, restHidden);
         }
     }
 

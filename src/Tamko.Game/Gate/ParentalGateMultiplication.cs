@@ -10,8 +10,10 @@ namespace Tamko.Game.Gate;
 /// <summary>
 /// The multiplication gate: "4 × 5 = ?" with five candidate answers. Only answer object 2 carries the product
 /// and the right-answer reporter; the shuffle moves the answer objects between their positions. Each time the
-/// gate is switched on it asks a new question; a wrong answer shakes and the question stays. The right answer
-/// opens <see cref="loadScene"/> half a second later.
+/// gate is switched on it asks a new question, and a wrong answer shakes and asks a new one too, so trying the
+/// tiles in turn does not find the product. After three wrong answers in a row the gate rests
+/// (<see cref="GateRest"/>): the answers are put away and a clock counts the rest down. The right answer opens
+/// <see cref="loadScene"/> half a second later.
 /// </summary>
 public sealed class ParentalGateMultiplication : Behaviour, ISceneCheck
 {
@@ -48,7 +50,13 @@ public sealed class ParentalGateMultiplication : Behaviour, ISceneCheck
     /// <summary>The scene a passed gate opens.</summary>
     public string loadScene = "";
 
+    /// <summary>Shown while the gate rests: a label among its children counts the rest down.</summary>
+    public SceneObject? restClock;
+
     private bool loading;
+
+    /// <summary>The wrong answers the answer objects had given when the present question was asked.</summary>
+    private int wrongAnswersSeen;
 
     /// <summary>The scene-data limits the gate relies on, one problem text per broken limit.</summary>
     public IEnumerable<SceneProblem> Validate()
@@ -74,9 +82,18 @@ public sealed class ParentalGateMultiplication : Behaviour, ISceneCheck
             yield return new SceneProblem($"answerText[{CandidateRule.RightIndex}]", "needs a ScoretimeActivator, or the gate can never be passed");
         if (string.IsNullOrEmpty(loadScene))
             yield return new SceneProblem("loadScene", "needs the scene a passed gate opens, is empty");
+        if (restClock != null && restClock.GetInChildren<Label>(includeInactive: true) == null)
+            yield return new SceneProblem("restClock", "needs a text label to count the rest down");
     }
 
     protected override void OnEnabled()
+    {
+        AskQuestion();
+        // A gate shown again while it rests has its answers put away before anything can be tapped.
+        GateRest.Hold(World.Clock.RealTime, restClock, answerText);
+    }
+
+    private void AskQuestion()
     {
         qnumber1 = Random.Range(range1, range2);
         qnumber2 = Factor;
@@ -104,13 +121,35 @@ public sealed class ParentalGateMultiplication : Behaviour, ISceneCheck
         ShuffleArray(positionList);
         for (int i = 0; i < answerText.Count && i < positionList.Count; i++)
             if (answerText[i] != null) answerText[i].LocalPosition = positionList[i];
+        wrongAnswersSeen = WrongAnswers();
     }
 
     protected override void OnFrame()
     {
-        if (loading || Owner.Get<Scoretime>() is not { ok: true }) return;
-        loading = true;
-        StartRoutine(LoadLater());
+        if (loading) return;
+        if (Owner.Get<Scoretime>() is { ok: true })
+        {
+            GateRest.Passed();
+            loading = true;
+            StartRoutine(LoadLater());
+            return;
+        }
+        double now = World.Clock.RealTime;
+        int wrongAnswers = WrongAnswers();
+        if (wrongAnswers != wrongAnswersSeen)
+        {
+            for (int w = wrongAnswersSeen; w < wrongAnswers; w++) GateRest.Wrong(now);
+            AskQuestion();
+        }
+        GateRest.Hold(now, restClock, answerText);
+    }
+
+    private int WrongAnswers()
+    {
+        int given = 0;
+        for (int i = 0; i < answerText.Count; i++)
+            if (answerText[i]?.Get<SetBoolParameterActivator>() is { } wrong) given += wrong.reported;
+        return given;
     }
 
     private IEnumerator<Wait?> LoadLater()

@@ -115,21 +115,23 @@ public sealed class ParentalGateMultiplicationTests : IDisposable
     }
 
     [Fact]
-    public void A_wrong_answer_shakes_and_keeps_the_question_and_switching_the_gate_on_again_asks_a_new_one()
+    public void A_wrong_answer_shakes_and_asks_a_new_question_and_so_does_switching_the_gate_on_again()
     {
         // The shuffle takes four draws after each question's three.
-        var b = Build(4, 1, 3, 0, 0, 0, 0, 7, 2, 1);
+        var b = Build(4, 1, 3, 0, 0, 0, 0, 7, 2, 1, 0, 0, 0, 0, 2, 3, 1);
 
         b.Answer(0).Get<SetBoolParameterActivator>()!.Enabled = true;
         b.Runner.Frames();
         Assert.True(b.Answer(0).Get<SetBoolParameter>()!.Enabled);
+        Assert.Equal("25 30 35 45 40", b.Candidates);
+        Assert.Equal(("7", 35), (b.First.Text, b.Gate.result));
         b.Runner.Seconds(1);
         Assert.Equal("Gate", b.Runner.World.Scenes.CurrentName);
-        Assert.Equal("15 5 20 25 35", b.Candidates);
+        Assert.Equal("25 30 35 45 40", b.Candidates);
 
         b.Gate.Owner.SetActive(false);
         b.Gate.Owner.SetActive(true);
 
-        Assert.Equal("25 30 35 45 40", b.Candidates);
+        Assert.Equal("5 5 10 25 15", b.Candidates);
     }
 }

@@ -7,8 +7,13 @@ using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Tests.Gate;
 
-public sealed class ParentalGateTests
+[Collection("Game statics")]
+public sealed class ParentalGateTests : IDisposable
 {
+    public ParentalGateTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
     private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     private sealed record Built(HeadlessRunner Runner, ParentalGate Gate, SceneObject Panel, SetBoolParameter Shake, Label[] Texts)
@@ -184,6 +189,8 @@ public sealed class ParentalGateTests
                     b.Panel.SetActive(true);
                 }
             }
+            // Each try as the first one after a pass: the rests after wrong tries are not what is counted here.
+            GateRest.Passed();
         }
 
         // Expected 60 in 10,000 (6 in 1,000); the bounds are five standard deviations either side.

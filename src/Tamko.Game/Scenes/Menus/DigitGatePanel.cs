@@ -12,7 +12,8 @@ namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
 /// The digit gate's panel: "Ask Your Parents", three number words on cards, and a pad of ten big keys. A wrong
-/// try shakes the whole panel.
+/// try shakes the whole panel; while the gate
+/// rests after wrong tries a clock stands where the keys were.
 /// </summary>
 public static class DigitGatePanel
 {
@@ -72,7 +73,9 @@ public static class DigitGatePanel
                 d.ToString(CultureInfo.InvariantCulture), 110);
             var press = Keys[d];
             key.PressActions.Add(Binding.Call(gate, press, "Button" + d));
+            gate.restHidden.Add(key.Owner);
         }
+        gate.restClock = GateRestClock.Build(world, panel, Width / 2, 235);
         return gate;
     }
 }

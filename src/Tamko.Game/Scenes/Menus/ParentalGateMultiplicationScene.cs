@@ -38,6 +38,7 @@ public static class ParentalGateMultiplicationScene
         });
         for (int i = 0; i < 5; i++) gate.answerText.Add(Answer(world, question, i, settings));
         gate.positionList.AddRange(AnswerPositions);
+        gate.restClock = GateRestClock.Build(world, question, 650, 170);
     }
 
     /// <summary>
