@@ -58,8 +58,12 @@ public static class FileKinds
             return Marshal.GetLastPInvokeError() is NoSuchEntry or NotAFolder ? FileKind.Missing : FileKind.Unknown;
         }
 
-        var mode = BitConverter.ToUInt16(buffer, StatxModeOffset) & 0xF000;
-        return mode switch
+        return OfMode(BitConverter.ToUInt16(buffer, StatxModeOffset));
+    }
+
+    /// The kind that the type bits of a file's mode (as statx gives it) stand for.
+    internal static FileKind OfMode(int mode) =>
+        (mode & 0xF000) switch
         {
             0x8000 => FileKind.Regular,
             0x4000 => FileKind.Directory,
@@ -69,7 +73,6 @@ public static class FileKinds
             0xC000 => FileKind.Socket,
             _ => FileKind.Unknown,
         };
-    }
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int Statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);

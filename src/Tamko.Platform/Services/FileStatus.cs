@@ -50,16 +50,7 @@ public readonly record struct FileStatus(FileKind Kind, int Permissions, uint Ow
         if (Statx(folder, path, flags, BasicStats, buffer) != 0) return null;
         int mode = BitConverter.ToUInt16(buffer, 28);
         var device = ((ulong)BitConverter.ToUInt32(buffer, 136) << 32) | BitConverter.ToUInt32(buffer, 140);
-        var kind = (mode & 0xF000) switch
-        {
-            0x8000 => FileKind.Regular,
-            0x4000 => FileKind.Directory,
-            0x1000 => FileKind.Fifo,
-            0x2000 => FileKind.CharacterDevice,
-            0x6000 => FileKind.BlockDevice,
-            0xC000 => FileKind.Socket,
-            _ => FileKind.Unknown,
-        };
+        var kind = FileKinds.OfMode(mode);
         return new FileStatus(kind, mode & 0xFFF, BitConverter.ToUInt32(buffer, 20), device, BitConverter.ToUInt64(buffer, 32))
         {
             IsLink = (mode & 0xF000) == 0xA000,
