@@ -10,10 +10,11 @@ internal static class ProgramRun
     private static string ProgramDll => Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
 
     /// <param name="wrapper">A program the game is started under, such as xvfb-run, with its own arguments first.</param>
+    /// <param name="program">Another copy of the game's Tamko.Desktop.dll to start instead of the one beside the tests.</param>
     public static Result Start(IEnumerable<string> args, string? input = null, IDictionary<string, string?>? environment = null,
-        IEnumerable<string>? wrapper = null)
+        IEnumerable<string>? wrapper = null, string? program = null)
     {
-        var all = (wrapper ?? Array.Empty<string>()).Concat(new[] { "dotnet", ProgramDll }).Concat(args).ToList();
+        var all = (wrapper ?? Array.Empty<string>()).Concat(new[] { "dotnet", program ?? ProgramDll }).Concat(args).ToList();
         var start = new ProcessStartInfo(all[0])
         {
             RedirectStandardInput = true,
