@@ -41,11 +41,16 @@ internal static class ProgramRun
     }
 
     /// <summary>Runs a bash script, under a wrapper such as xvfb-run, for tests that drive the window from outside.</summary>
-    public static Result Shell(string script, IEnumerable<string> wrapper)
+    /// <param name="environment">Variables to set for the script, or to remove where the value is null.</param>
+    public static Result Shell(string script, IEnumerable<string> wrapper, IDictionary<string, string?>? environment = null)
     {
         var all = wrapper.Concat(new[] { "bash", "-c", script }).ToList();
         var start = new ProcessStartInfo(all[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in all.Skip(1)) start.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (k, v) in environment)
+                if (v == null) start.Environment.Remove(k);
+                else start.Environment[k] = v;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
