@@ -4,19 +4,39 @@ namespace Tamko.Desktop.Tests;
 
 public class DesktopEntryTests
 {
-    // Expected values as they stand in the file: Exec quoting first (\" \` \$ \\ and %%), then the string escape (\ as \\).
+    // Expected values as they stand in the file: Exec quoting first (\" \` \$ \\), then the string escape (\ as \\). A
+    // path without the Exec line's reserved characters stands bare, as launchers that ignore quotes need it.
     [Theory]
-    [InlineData("/home/ann/Games/tamko/tamko", "\"/home/ann/Games/tamko/tamko\"")]
+    [InlineData("/home/ann/Games/tamko/tamko", "/home/ann/Games/tamko/tamko")]
+    [InlineData("/opt/tamko-0.1.0_x64/tamko.dll", "/opt/tamko-0.1.0_x64/tamko.dll")]
+    [InlineData("", "\"\"")]
     [InlineData("/home/ann/My Games/tamko", "\"/home/ann/My Games/tamko\"")]
+    [InlineData("/opt/it's", "\"/opt/it's\"")]
+    [InlineData("/opt/~ann", "\"/opt/~ann\"")]
+    [InlineData("/opt/a;b", "\"/opt/a;b\"")]
+    [InlineData("/opt/a&b", "\"/opt/a&b\"")]
+    [InlineData("/opt/a|b", "\"/opt/a|b\"")]
+    [InlineData("/opt/a<b>", "\"/opt/a<b>\"")]
+    [InlineData("/opt/a*b?", "\"/opt/a*b?\"")]
+    [InlineData("/opt/a#b", "\"/opt/a#b\"")]
+    [InlineData("/opt/(b)", "\"/opt/(b)\"")]
     [InlineData("/opt/it's;&|<>*?#()~", "\"/opt/it's;&|<>*?#()~\"")]
     [InlineData("/opt/a\"b", "\"/opt/a\\\\\"b\"")]
     [InlineData("/opt/$HOME", "\"/opt/\\\\$HOME\"")]
     [InlineData("/opt/`id`", "\"/opt/\\\\`id\\\\`\"")]
     [InlineData("/opt/back\\slash", "\"/opt/back\\\\\\\\slash\"")]
-    [InlineData("/opt/100%", "\"/opt/100%%\"")]
     public void An_argument_is_quoted_so_the_desktop_reads_it_back_as_one_argument(string argument, string written)
     {
         Assert.Equal(written, DesktopEntry.QuoteArgument(argument));
+    }
+
+    [Theory]
+    [InlineData("/opt/100%/tamko")]
+    [InlineData("/opt/100% sure/tamko")]
+    public void A_path_with_a_percent_sign_is_refused_because_launchers_will_not_start_it(string path)
+    {
+        var e = Assert.Throws<ArgumentException>(() => DesktopEntry.Menu([path]));
+        Assert.Equal($"\"{path}\" holds a %, and desktop launchers refuse to start a program whose path has one; move the game to a folder without % in its name and install again", e.Message);
     }
 
     [Theory]

@@ -60,10 +60,52 @@ public sealed class DesktopInstallerTests : IDisposable
         _installer.Install(Command);
         _installer.Install(["/opt/tamko/tamko"]);
 
-        Assert.Contains("Exec=\"/opt/tamko/tamko\"", File.ReadAllLines(_installer.MenuEntryPath));
+        Assert.Contains("Exec=/opt/tamko/tamko", File.ReadAllLines(_installer.MenuEntryPath));
         Assert.Equal("[Default Applications]\nx-scheme-handler/tamko=tamko-link.desktop;\n", File.ReadAllText(_installer.MimeAppsPath));
         _installer.Uninstall();
         Assert.Empty(Files());
+    }
+
+    [Fact]
+    public void A_program_in_a_folder_with_a_percent_sign_is_refused_and_nothing_is_written()
+    {
+        var e = Assert.Throws<ArgumentException>(() => _installer.Install(["/home/ann/100%/tamko"]));
+        Assert.Contains("holds a %", e.Message);
+        Assert.Empty(Files());
+    }
+
+    [XdgOpenFact]
+    public void A_link_opened_by_xdg_open_outside_a_known_desktop_reaches_the_installed_program()
+    {
+        // The "game" writes the arguments it was started with to a file.
+        var received = Path.Combine(_home, "received.txt");
+        var program = Path.Combine(_home, "bin", "tamko");
+        Directory.CreateDirectory(Path.GetDirectoryName(program)!);
+        File.WriteAllText(program, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > {received}\n");
+        _installer.Install([program]);
+
+        // No desktop named, so xdg-open reads the entry's Exec line itself.
+        var none = Path.Combine(_home, "none");
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = _folders.DataHome,
+            ["XDG_CONFIG_HOME"] = _folders.ConfigHome,
+            ["XDG_DATA_DIRS"] = none,
+            ["XDG_CONFIG_DIRS"] = none,
+            ["XDG_CURRENT_DESKTOP"] = null,
+            ["XDG_SESSION_DESKTOP"] = null,
+            ["DESKTOP_SESSION"] = null,
+            ["KDE_FULL_SESSION"] = null,
+            ["GNOME_DESKTOP_SESSION_ID"] = null,
+            ["BROWSER"] = null,
+            // xdg-open asks for a link's handler only when a display is named; the recording program opens none.
+            ["DISPLAY"] = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? display : ":0",
+        };
+        var result = ProgramRun.Shell($"chmod +x {program} && xdg-open tamko://level/3", [], environment);
+
+        Assert.True(result.ExitCode == 0, $"xdg-open ended with {result.ExitCode}: {result.Errors}");
+        for (int i = 0; i < 100 && !(File.Exists(received) && File.ReadAllText(received).Length > 0); i++) Thread.Sleep(50);
+        Assert.Equal("--link\ntamko://level/3\n", File.ReadAllText(received));
     }
 
     [Fact]

@@ -29,6 +29,35 @@ public sealed class ProgramExitTests : IDisposable
     }
 
     [Theory]
+    [InlineData("missing", "--bare-window")]
+    [InlineData("missing", "--frames 1")]
+    [InlineData("not a library", "--bare-window")]
+    [InlineData("not a library", "--frames 1")]
+    public void A_missing_or_broken_raylib_library_is_named_in_one_line_and_exits_with_code_2(string what, string line)
+    {
+        var copy = Path.Combine(_folder, "game");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var libraries = Directory.GetFiles(copy, "libraylib.so", SearchOption.AllDirectories);
+        Assert.NotEmpty(libraries);
+        foreach (var library in libraries)
+            if (what == "missing") File.Delete(library);
+            else File.WriteAllText(library, "not an ELF file\n");
+
+        // The bare window takes no other option; the game gets its own preference file.
+        var args = line == "--bare-window" ? [line] : line.Split(' ').Concat(new[] { "--prefs", Prefs });
+        var result = ProgramRun.Start(args, program: Path.Combine(copy, "Tamko.Desktop.dll"));
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal($"tamko: raylib's library libraylib.so is missing or cannot be loaded (it belongs beside the program, in {copy}); the window cannot open without it",
+            result.Errors.TrimEnd('\n'));
+    }
+
+    [Theory]
     [InlineData("a FIFO", "is a FIFO (named pipe), not a preference file")]
     [InlineData("a device", "is a character device, not a preference file")]
     [InlineData("a link to /dev/zero", "is a character device, not a preference file")]

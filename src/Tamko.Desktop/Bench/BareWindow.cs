@@ -13,6 +13,12 @@ public static class BareWindow
     public static int Run()
     {
         // Asked first as the game asks, and for the same reason: raylib would end the process without a word.
+        var missing = NativeLibraryCheck.Problem();
+        if (missing != null)
+        {
+            Console.Error.WriteLine("tamko: " + missing);
+            return CommandLine.ParseResult.UsageExitCode;
+        }
         var display = DisplayCheck.Connect();
         if (display == null)
         {

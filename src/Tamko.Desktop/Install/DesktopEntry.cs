@@ -4,7 +4,8 @@ namespace Tamko.Desktop.Install;
 
 /// <summary>
 /// The game's freedesktop desktop entries: one for the menu, and a hidden one that opens the game's tamko:// links.
-/// The command in their Exec lines is quoted argument by argument, so a path with spaces or quotes stays one argument.
+/// The command in their Exec lines is quoted argument by argument where it needs it, so a path with spaces or quotes
+/// stays one argument.
 /// </summary>
 public static class DesktopEntry
 {
@@ -63,19 +64,29 @@ public static class DesktopEntry
     }
 
     /// <summary>
-    /// One argument of an Exec line: in double quotes, with ", `, $ and \ escaped by a backslash and % doubled, then
-    /// written as a desktop-entry string (each backslash doubled again).
+    /// One argument of an Exec line: as it is when it holds none of the characters the Exec line reserves, otherwise
+    /// in double quotes with ", `, $ and \ escaped by a backslash; then written as a desktop-entry string (each
+    /// backslash doubled again). Quotes only where needed: launchers that do not read the Exec line's quoting (xdg-open
+    /// outside the big desktops) then still start a plain path.
     /// </summary>
+    /// <exception cref="ArgumentException">The argument holds a %, which launchers refuse even when it is doubled.</exception>
     public static string QuoteArgument(string argument)
     {
+        if (Checked(argument).Contains('%'))
+            throw new ArgumentException($"\"{argument}\" holds a %, and desktop launchers refuse to start a program whose path has one; move the game to a folder without % in its name and install again");
+        if (argument.Length > 0 && !argument.Any(IsReserved)) return argument;
         var quoted = new StringBuilder("\"");
-        foreach (var c in Checked(argument))
+        foreach (var c in argument)
         {
             if (c is '"' or '`' or '$' or '\\') quoted.Append('\\');
-            quoted.Append(c == '%' ? "%%" : c.ToString());
+            quoted.Append(c);
         }
         return EscapeString(quoted.Append('"').ToString());
     }
+
+    /// <summary>The characters that make an Exec line's argument need quotes (control characters never get this far).</summary>
+    private static bool IsReserved(char c) => c is ' ' or '"' or '\'' or '\\' or '>' or '<' or '~' or '|' or '&'
+        or ';' or '$' or '*' or '?' or '#' or '(' or ')' or '`';
 
     /// <summary>A desktop-entry string value: a backslash is written as two.</summary>
     public static string EscapeString(string value) => Checked(value).Replace("\\", "\\\\", StringComparison.Ordinal);

@@ -137,6 +137,12 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         // Before the window and its textures: their big blocks are then returned to the system when freed.
         NativeHeap.KeepBigBlocksMapped();
+        var missing = NativeLibraryCheck.Problem();
+        if (missing != null)
+        {
+            Console.Error.WriteLine("tamko: " + missing);
+            return ParseResult.UsageExitCode;
+        }
         var display = DisplayCheck.Connect();
         if (display == null)
         {
