@@ -49,4 +49,5 @@ esac
 # What is left is the game's own settings and log, which uninstalling keeps.
 left="$(find "$home" -type f ! -path "$home/.config/tamko/*" ! -path "$home/.local/state/tamko/*")"
 [ -z "$left" ] || fail "uninstalling left $left"
+[ ! -e "$home/.local/share/icons/hicolor" ] || fail "uninstalling left the empty icon folders in $home/.local/share/icons/hicolor"
 echo "check-archive: $(basename "$archive") unpacks, installs its desktop entry, starts headless and in a window, and uninstalls"
