@@ -92,9 +92,18 @@ public sealed class GameSession
     /// <summary>The full path of the preference file: --prefs, or the one in the user's config folder.</summary>
     public static string PreferencePath(Options options) => Path.GetFullPath(options.PrefsPath ?? PreferenceStore.DefaultPath);
 
-    /// <summary>The game's log: to standard error and to tamko.log beside the preference file.</summary>
+    /// <summary>
+    /// The game's log: to standard error and to tamko.log in its folder (<see cref="LogPlace"/>), where the log an
+    /// older game kept in the config folder is moved the first time.
+    /// </summary>
     public static GameLog CreateLog(Options options)
-        => new(Path.Combine(Path.GetDirectoryName(PreferencePath(options)) ?? ".", "tamko.log"), toStandardError: true);
+    {
+        var folder = LogPlace.Folder(options, Environment.GetEnvironmentVariable);
+        var moved = options.PrefsPath == null ? LogPlace.MoveOldLog(PreferenceStore.DefaultFolder, folder) : null;
+        var log = new GameLog(Path.Combine(folder, LogPlace.FileName), toStandardError: true);
+        if (moved != null) log.Info(moved);
+        return log;
+    }
 
     /// <summary>
     /// Why the preference file cannot be used; null when it can. Only a regular file, or nothing yet, is one: a FIFO

@@ -54,6 +54,29 @@ public sealed class DesktopInstallerTests : IDisposable
         Assert.Equal(before, Files());
     }
 
+    [Theory]
+    [InlineData("", "applications icons")]
+    [InlineData("hicolor/48x48/apps/editor.png", "applications icons icons/hicolor icons/hicolor/48x48 icons/hicolor/48x48/apps")]
+    [InlineData("hicolor/256x256/editor-extra.txt", "applications icons icons/hicolor icons/hicolor/256x256")]
+    [InlineData("hicolor/index.theme", "applications icons icons/hicolor")]
+    public void Uninstall_removes_the_icon_folders_it_left_empty_and_none_that_holds_anything(string otherFile, string keptFolders)
+    {
+        var icons = Path.Combine(_folders.DataHome, "icons");
+        if (otherFile != "")
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(icons, otherFile))!);
+            File.WriteAllText(Path.Combine(icons, otherFile), "another program's");
+        }
+
+        _installer.Install(Command);
+        _installer.Uninstall();
+
+        var folders = Directory.EnumerateDirectories(_folders.DataHome, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(_folders.DataHome, f)).Order(StringComparer.Ordinal);
+        Assert.Equal(keptFolders.Split(' '), folders);
+        if (otherFile != "") Assert.Equal("another program's", File.ReadAllText(Path.Combine(icons, otherFile)));
+    }
+
     [Fact]
     public void Installing_again_points_the_entries_at_the_new_place()
     {

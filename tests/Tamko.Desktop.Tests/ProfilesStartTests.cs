@@ -18,6 +18,7 @@ public sealed class ProfilesStartTests : IDisposable
     {
         ["DISPLAY"] = null,
         ["XDG_CONFIG_HOME"] = _folder,
+        ["XDG_STATE_HOME"] = Path.Combine(_folder, "state"),
         ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(Path.Combine(_folder, "run")).FullName,
     };
 
@@ -66,6 +67,29 @@ public sealed class ProfilesStartTests : IDisposable
         Assert.True(File.Exists(Path.Combine(tamko, "child-1.json")), result.Errors);
         Assert.Contains("\"picture\": \"dog\"", File.ReadAllText(Path.Combine(tamko, "profiles.json")));
         Assert.False(File.Exists(Path.Combine(tamko, "preferences.json")));
+    }
+
+    [Fact]
+    public void Without_prefs_the_log_goes_to_the_state_folder_taking_the_old_log_of_the_config_folder_once()
+    {
+        var config = Directory.CreateDirectory(Path.Combine(_folder, "tamko")).FullName;
+        File.WriteAllText(Path.Combine(config, "tamko.log"), "a line of an older game\n");
+        File.WriteAllText(Path.Combine(config, "tamko.log.1"), "an older part\n");
+
+        var first = Run("frames 2\nquit\n");
+        File.WriteAllText(Path.Combine(config, "tamko.log"), "written after the move\n");
+        var second = Run("frames 2\nquit\n");
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first.Errors + second.Errors);
+        var state = Path.Combine(_folder, "state", "tamko");
+        var log = File.ReadAllLines(Path.Combine(state, "tamko.log"));
+        Assert.Equal("a line of an older game", log[0]);
+        Assert.Single(log, l => l.StartsWith("moved the old log", StringComparison.Ordinal));
+        Assert.Equal("an older part\n", File.ReadAllText(Path.Combine(state, "tamko.log.1")));
+        Assert.False(File.Exists(Path.Combine(config, "tamko.log.1")));
+        // Once moved, the config folder is not looked at again: a log that turns up there later stays as it is.
+        Assert.Equal("written after the move\n", File.ReadAllText(Path.Combine(config, "tamko.log")));
+        Assert.DoesNotContain("written after the move", log);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ for f in libraylib.so Fonts/OFL.txt Licences/raylib.txt Licences/dotnet-LICENSE.
     [ -f "$(dirname "$game")/$f" ] || fail "the archive has no $f beside the program"
 done
 # The user's own folders only, whatever the machine running the check has set.
-user=(env -u XDG_DATA_HOME -u XDG_CONFIG_HOME HOME="$home")
+user=(env -u XDG_DATA_HOME -u XDG_CONFIG_HOME -u XDG_STATE_HOME HOME="$home")
 
 "${user[@]}" "$game" --version
 "${user[@]}" "$game" --install-desktop-entry >/dev/null
@@ -47,6 +47,7 @@ esac
 
 "${user[@]}" "$game" --uninstall-desktop-entry >/dev/null
 # What is left is the game's own settings and log, which uninstalling keeps.
-left="$(find "$home" -type f ! -path "$home/.config/tamko/*")"
+left="$(find "$home" -type f ! -path "$home/.config/tamko/*" ! -path "$home/.local/state/tamko/*")"
 [ -z "$left" ] || fail "uninstalling left $left"
+[ ! -e "$home/.local/share/icons/hicolor" ] || fail "uninstalling left the empty icon folders in $home/.local/share/icons/hicolor"
 echo "check-archive: $(basename "$archive") unpacks, installs its desktop entry, starts headless and in a window, and uninstalls"

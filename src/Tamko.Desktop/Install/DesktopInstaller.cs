@@ -6,7 +6,8 @@ namespace Tamko.Desktop.Install;
 /// <summary>
 /// Puts the game into the desktop's menu of one user, and takes it out again: the two desktop entries in
 /// DATA/applications, the icon in every size in DATA/icons/hicolor, and the link handler as the default for tamko://
-/// links in CONFIG/mimeapps.list. Uninstall removes just these, and an entry only when the installer wrote it.
+/// links in CONFIG/mimeapps.list. Uninstall removes just these, and an entry only when the installer wrote it, and
+/// the icon folders it leaves empty.
 /// </summary>
 public sealed class DesktopInstaller
 {
@@ -87,6 +88,7 @@ public sealed class DesktopInstaller
             File.Delete(IconPath(size));
             done.Add("removed " + IconPath(size));
         }
+        RemoveEmptyIconFolders(done);
         if (File.Exists(MimeAppsPath))
         {
             var list = File.ReadAllText(MimeAppsPath);
@@ -96,6 +98,38 @@ public sealed class DesktopInstaller
             if (updated != list) done.Add($"unregistered {DesktopEntry.LinkScheme}:// links in {MimeAppsPath}");
         }
         return done;
+    }
+
+    /// <summary>
+    /// Removes the icon folders left empty (SIZE/apps, SIZE, then hicolor itself), never one that holds anything or
+    /// is a link, and nothing above the hicolor folder: the icons folder and the data folder belong to everyone.
+    /// </summary>
+    private void RemoveEmptyIconFolders(List<string> done)
+    {
+        var hicolor = Path.Combine(_folders.DataHome, "icons", "hicolor");
+        foreach (var size in IconSizes)
+        {
+            var apps = Path.GetDirectoryName(IconPath(size))!;
+            if (RemoveIfEmpty(apps, done)) RemoveIfEmpty(Path.GetDirectoryName(apps)!, done);
+        }
+        RemoveIfEmpty(hicolor, done);
+    }
+
+    private static bool RemoveIfEmpty(string folder, List<string> done)
+    {
+        var info = new DirectoryInfo(folder);
+        if (!info.Exists || info.LinkTarget != null || info.EnumerateFileSystemInfos().Any()) return false;
+        try
+        {
+            info.Delete(recursive: false);
+        }
+        catch (IOException)
+        {
+            // Something was put into it just now: it stays, as a folder holding anything always does.
+            return false;
+        }
+        done.Add("removed the empty folder " + folder);
+        return true;
     }
 
     /// <summary>Writes beside the file, then puts the new file in its place, so a failed write never leaves half a file.</summary>
