@@ -15,7 +15,7 @@ namespace Tamko.Game.Games.Colouring;
 /// </summary>
 public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
 {
-    public static readonly Area PictureArea = Area.Square(540, 420, 600);
+    public static readonly Area PictureArea = Area.Square(540, 400, 560);
     public static readonly Area ModelArea = Area.Square(1125, 590, 270);
     public static readonly Area SwatchArea = Area.Square(1125, 240, 170);
 
