@@ -40,6 +40,7 @@ public static class GameStatics
         GateRest.Passed();
         // No language applied: every entry absent, so labels show their built-in English words.
         xmlReader.currentLanguage = 0;
+        xmlReader.ForgetWords();
         foreach (var field in typeof(xmlReader).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (field.FieldType == typeof(string)) field.SetValue(null, null);
     }

@@ -271,6 +271,30 @@ public sealed class xmlReader : Behaviour
         ("ProgressNotSaved", v => ProgressNotSaved = v),
     };
 
+    /// <summary>The applied language's entries by key, every key of the dictionary; empty while none is applied.</summary>
+    private static IReadOnlyDictionary<string, string> s_applied = new Dictionary<string, string>();
+
+    /// <summary>
+    /// The applied language's entry for any dictionary key; null while absent. Words that need no field of their
+    /// own are read this way (see <see cref="KeyedLabel"/>), so a new word is only its eight dictionary entries.
+    /// </summary>
+    public static string? Word(string key) => s_applied.TryGetValue(key, out var value) ? value : null;
+
+    /// <summary>What a word shows: the applied language's entry, else the built-in English one, else the key.</summary>
+    public static string Shown(string key) => Word(key) ?? BuiltInEnglish(key) ?? key;
+
+    /// <summary>Forgets the applied language, so every word reads as absent (a fresh process).</summary>
+    public static void ForgetWords() => s_applied = new Dictionary<string, string>();
+
+    /// <summary>The English entry of the dictionary built into the game, for a key no language supplies.</summary>
+    public static string? BuiltInEnglish(string key) => s_builtInEnglish.Value.TryGetValue(key, out var value) ? value : null;
+
+    private static readonly Lazy<Dictionary<string, string>> s_builtInEnglish = new(() =>
+    {
+        var reader = new xmlReader { dictionary = BuiltInDictionary };
+        return reader.ParseLanguages()?.FirstOrDefault() ?? new Dictionary<string, string>();
+    });
+
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>
     public static string? NumberWord(int digit) => digit switch
     {
@@ -365,6 +389,12 @@ public sealed class xmlReader : Behaviour
     public void Reader()
     {
         languages.Clear();
+        var parsed = ParseLanguages();
+        if (parsed != null) languages.AddRange(parsed);
+    }
+
+    private List<Dictionary<string, string>>? ParseLanguages()
+    {
         var parsed = new List<Dictionary<string, string>>();
         var doc = new XmlDocument { PreserveWhitespace = true, XmlResolver = null };
         try
@@ -376,18 +406,18 @@ public sealed class xmlReader : Behaviour
         catch (XmlException e)
         {
             Log($"dictionary is not readable XML (line {e.LineNumber}, position {e.LinePosition}: {e.Message}); showing the built-in English words");
-            return;
+            return null;
         }
         foreach (XmlNode language in doc.GetElementsByTagName("language"))
         {
             var map = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (XmlNode child in language.ChildNodes)
             {
-                if (child.NodeType != XmlNodeType.Element || !IsKey(child.Name)) continue;
+                if (child.NodeType != XmlNodeType.Element) continue;
                 if (!map.TryAdd(child.Name, child.InnerText))
                 {
                     Log($"dictionary language {parsed.Count} has the key {child.Name} twice; showing the built-in English words");
-                    return;
+                    return null;
                 }
             }
             parsed.Add(map);
@@ -395,9 +425,9 @@ public sealed class xmlReader : Behaviour
         if (parsed.Count < LanguageCount)
         {
             Log($"dictionary has {parsed.Count} languages instead of {LanguageCount}; showing the built-in English words");
-            return;
+            return null;
         }
-        languages.AddRange(parsed);
+        return parsed;
     }
 
     /// <summary>
@@ -412,6 +442,7 @@ public sealed class xmlReader : Behaviour
 
         foreach (var (key, set) in Entries) set(m != null && m.TryGetValue(key, out var value) ? value : null);
         languageName = m != null && m.TryGetValue("Name", out var name) ? name : null;
+        s_applied = m != null ? new Dictionary<string, string>(m, StringComparer.Ordinal) : new Dictionary<string, string>();
 
         // Without a usable dictionary the buttons keep the English words, as every label does; with one, a word the
         // language lacks leaves its button empty.
@@ -425,14 +456,6 @@ public sealed class xmlReader : Behaviour
     {
         if (label == null) return;
         label.Text = applied == null ? english : entry ?? "";
-    }
-
-    private static bool IsKey(string name)
-    {
-        if (name == "Name") return true;
-        foreach (var (key, _) in Entries)
-            if (key == name) return true;
-        return false;
     }
 
     /// <summary>

@@ -145,7 +145,7 @@ public sealed class XmlReaderTests
     }
 
     [Fact]
-    public void Values_keep_their_blanks_entities_are_decoded_and_other_nodes_are_skipped()
+    public void Values_keep_their_blanks_entities_are_decoded_other_nodes_are_skipped_and_every_key_is_a_word()
     {
         var first = "<!-- a note --><Name>A</Name> <Score>  SCORE &amp; MORE </Score><Unknown>x</Unknown><SetLanguage>L<b>AN</b>G</SetLanguage><Math>M</Math>";
         var languages = Languages(new[] { first }.Concat(Enumerable.Repeat("<Name>x</Name>", 7)).ToArray());
@@ -155,7 +155,8 @@ public sealed class XmlReaderTests
         Assert.Equal("  SCORE & MORE ", xmlReader.Score);
         Assert.Equal("LANG", xmlReader.Language);
         Assert.Equal("M", xmlReader.MainMenuButtonMath);
-        Assert.False(s.Loader.languages[0].ContainsKey("Unknown"));
+        Assert.Equal("x", xmlReader.Word("Unknown"));
+        Assert.Null(xmlReader.Word("Missing"));
     }
 
     public static TheoryData<string, string> BadDictionaries => new()
