@@ -8,6 +8,7 @@ using Tamko.Game.Tests.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Services;
+using Tamko.Platform.Tests.Audio;
 
 namespace Tamko.Desktop.Tests;
 

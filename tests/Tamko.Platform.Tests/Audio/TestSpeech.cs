@@ -1,10 +1,12 @@
-namespace Tamko.Platform.Audio;
+using Tamko.Platform.Audio;
+
+namespace Tamko.Platform.Tests.Audio;
 
 /// <summary>
 /// A stand-in voice for tests: every text becomes a clip at once, named "speech: TEXT", a tenth of a second of
 /// tone per word; it remembers what it was asked to say. With a problem it says nothing, as a missing voice.
 /// </summary>
-public sealed class TestSpeech(string? problem = null) : ISpeechService
+internal sealed class TestSpeech(string? problem = null) : ISpeechService
 {
     public const int SampleRate = 8000;
 
