@@ -44,6 +44,8 @@ public sealed record DotLevel(string Picture) : LevelDesign
 
     public override LevelTopic Topic => DotsTopic;
 
+    public override bool AnsweredByTap => false;
+
     public override void Build(World world)
     {
         IReadOnlyList<Vector2> dots;

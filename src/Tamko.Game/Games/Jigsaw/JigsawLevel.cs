@@ -22,6 +22,8 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
 {
     public override LevelTopic Topic => LevelTopic.Jigsaw;
 
+    public override bool AnsweredByTap => false;
+
     public const float BoardSize = 600f;
     public static readonly Vector2 BoardCentre = new(560, 450);
 

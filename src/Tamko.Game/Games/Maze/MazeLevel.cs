@@ -36,6 +36,8 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
 
     public override LevelTopic Topic => MazesTopic;
 
+    public override bool AnsweredByTap => false;
+
     public override void Build(World world)
     {
         if (!MazePlans.Has(Maze)) throw new SceneDataException(SceneName, "Maze", $"\"{Maze}\" is no maze");

@@ -26,6 +26,8 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
 {
     public override LevelTopic Topic => LevelTopic.Order;
 
+    public override bool AnsweredByTap => false;
+
     public const float TileSize = 200f;
 
     /// <summary>A slot's rectangle; the row draws it at half size, a little larger than a tile.</summary>

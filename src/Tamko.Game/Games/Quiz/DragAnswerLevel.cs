@@ -22,6 +22,8 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
 {
     public override LevelTopic Topic => LevelTopic.Addition;
 
+    public override bool AnsweredByTap => false;
+
     public const float TileSize = 190f;
 
     public override void Build(World world)

@@ -23,6 +23,8 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
 {
     public override LevelTopic Topic => LevelTopic.Calculation;
 
+    public override bool AnsweredByTap => false;
+
     public const int Rows = 5;
     public const int PoolSize = 8;
     public const float TileSize = 126f;

@@ -24,6 +24,8 @@ public sealed record ShapeLevel(string Shape) : LevelDesign
 
     public override LevelTopic Topic => ShapesTopic;
 
+    public override bool AnsweredByTap => false;
+
     public override void Build(World world)
     {
         if (!Shape.StartsWith("shape.", StringComparison.Ordinal) || !TraceShapes.Has(Shape))

@@ -34,6 +34,8 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
 
     public override LevelTopic Topic => TracingTopic;
 
+    public override bool AnsweredByTap => false;
+
     public override void Build(World world)
     {
         if (Digit < 0 || Digit > 9) throw new SceneDataException(SceneName, "Digit", $"must be 0 to 9, is {Digit}");

@@ -16,5 +16,11 @@ public abstract record LevelDesign
     /// <summary>What the level practises, for the parents' page.</summary>
     public virtual LevelTopic Topic => LevelTopic.Unnamed(GetType());
 
+    /// <summary>
+    /// Whether the child answers with a tap (an answer, a card, a paint pot) rather than with a drag (a piece, a
+    /// line, a brush); the level's opening hint shows that gesture.
+    /// </summary>
+    public virtual bool AnsweredByTap => true;
+
     public abstract void Build(World world);
 }
