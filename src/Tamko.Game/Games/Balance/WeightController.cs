@@ -99,13 +99,6 @@ public sealed class WeightController : Behaviour, ISceneCheck
         for (int n = 0; n < qnumber2; n++) CreateFrom(chosen, Owner).LocalScale = Vector3.One;
     }
 
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 }

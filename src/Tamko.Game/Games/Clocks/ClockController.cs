@@ -195,13 +195,6 @@ public sealed class ClockController : Behaviour, ISceneCheck
 
     private static string TwoDigits(int value) => value.ToString("00", CultureInfo.InvariantCulture);
 
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 }

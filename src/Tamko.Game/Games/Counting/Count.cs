@@ -137,15 +137,8 @@ public sealed class Count : Behaviour, ISceneCheck
         StartRoutine(ReviveAnimation());
     }
 
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     /// <summary>Shows the pictures in order: those with an appearance wait their turn, the others come at once.</summary>
     private IEnumerator<Wait?> ReviveAnimation()

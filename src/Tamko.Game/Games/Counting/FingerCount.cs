@@ -132,13 +132,6 @@ public sealed class FingerCount : Behaviour, ISceneCheck
         CreateFrom(items[fingers - 1], Owner).LocalScale = new Vector3(0.4f);
     }
 
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 }

@@ -105,15 +105,8 @@ public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion
     /// <summary>Sectors the picture answers need (none unless a question draws its answers as pies).</summary>
     protected virtual int PieAnswersLargest() => 0;
 
-    /// <summary>Shuffles in place so that no element keeps its place (Sattolo's algorithm).</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     /// <summary>One colour per picture: red anything, green and blue in the middle, opaque.</summary>
     protected Color PictureColour()

@@ -106,15 +106,8 @@ public sealed class CalculationController : Behaviour, ISceneCheck
         if (settings != null) settings.ok = true;
     }
 
-    /// <summary>Shuffles in place so that no element keeps its place (Sattolo's algorithm).</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     private void PickRandomTiles()
     {
