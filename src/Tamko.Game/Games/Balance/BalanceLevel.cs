@@ -56,7 +56,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll());
+        QuestionSequence.Prompt(world, q, Division ? new KeyedLabel { key = "HowHeavyIsOne" } : new KeyedLabel { key = "HowHeavyAreAll" });
 
         // The stand's knob, on which the beam turns, is 46 pixels below its top.
         const float standW = 200, standH = 470;

@@ -49,7 +49,7 @@ public sealed record ClockLevel(bool Analog, ClockMinutes Minutes, bool Afternoo
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Analog ? new TextWhatTimeIsIt() : new TextWhichClock());
+        QuestionSequence.Prompt(world, q, Analog ? new TextWhatTimeIsIt() : new KeyedLabel { key = "WhichClock" });
 
         // The copies on the answer faces are drawn at a tenth of the big hands, so in the digital form the big
         // (hidden) clock is ten times an answer face.

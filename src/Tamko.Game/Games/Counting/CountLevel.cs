@@ -55,7 +55,7 @@ public sealed record CountLevel(int Range1, int Range2, bool Mixed, bool Scatter
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] items, SceneObject spacer)
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
-        QuestionSequence.Prompt(world, q, new TextHowManyAreThere());
+        QuestionSequence.Prompt(world, q, new KeyedLabel { key = "HowManyAreThere" });
 
         var board = SceneKit.Picture(world, q, "Things", "panel", BoardArea).Owner;
         board.Add(Scattered

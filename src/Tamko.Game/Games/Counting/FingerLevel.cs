@@ -44,7 +44,7 @@ public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] hands)
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
-        QuestionSequence.Prompt(world, q, new TextHowManyFingers());
+        QuestionSequence.Prompt(world, q, new KeyedLabel { key = "HowManyFingers" });
 
         var board = SceneKit.Picture(world, q, "Board", "panel", BoardArea).Owner;
         var holder = SceneKit.Box(world, board, "Hands", BoardArea.W / 2, BoardArea.H / 2, BoardArea.W, BoardArea.H);

@@ -58,7 +58,7 @@ public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int 
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextWhichOneIsMissing());
+        QuestionSequence.Prompt(world, q, new KeyedLabel { key = "WhichOneIsMissing" });
         SceneKit.Picture(world, q, "Board", "panel", RowArea);
         var row = SceneKit.Box(world, q, "Row", RowArea);
         row.Add(new LinearLayout { Spacing = 200 - CardSize, ChildAlignment = LayoutAlign.MiddleCenter });

@@ -102,7 +102,7 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
     {
         var q = QuestionSequence.Template("Question " + (index + 1));
         q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Reverse ? new TextBiggestToSmallest() : new TextSmallestToBiggest());
+        QuestionSequence.Prompt(world, q, Reverse ? new KeyedLabel { key = "BiggestToSmallest" } : new KeyedLabel { key = "SmallestToBiggest" });
         var wedge = SceneKit.Picture(world, q, "Wedge", "order.wedge", WedgeArea).Owner;
         if (Reverse) wedge.LocalRotation = new Vector3(0, 0, 180);
 

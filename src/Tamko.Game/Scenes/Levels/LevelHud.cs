@@ -234,7 +234,7 @@ public sealed class LevelHud
     private static SceneObject FailPanelFor(World world, SceneObject canvas)
     {
         var (overlay, panel) = Modal(world, canvas, "Fail Panel", 900, 600);
-        SceneKit.Text(world, panel, "Try Again", "TRY AGAIN", 450, 470, 780, 110, 80, Palette.Coral).Owner.Add(new TextTryAgain());
+        SceneKit.Text(world, panel, "Try Again", "TRY AGAIN", 450, 470, 780, 110, 80, Palette.Coral).Owner.Add(new KeyedLabel { key = "TryAgain" });
         SceneKit.Picture(world, panel, "Heart", "heart.empty", 450, 330, 150, 140);
         ActionButton(world, panel, "Retry", "icon.retry", "button.orange", 300, 150, new UnpauseGame(), new LoadCurrentLevel());
         ActionButton(world, panel, "Map", "icon.map", "button.blue", 600, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })

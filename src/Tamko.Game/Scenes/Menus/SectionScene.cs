@@ -68,7 +68,7 @@ public static class SectionScene
         var panel = SceneKit.Picture(world, canvas, "Progress", "panel", x, y, 700, 340).Owner;
         var tracker = panel.Add(new SectionProgress { levels = levels });
 
-        SceneKit.Text(world, panel, "Levels Word", "LEVELS FINISHED", 350, 270, 620, 50, 42, Palette.Ink).Owner.Add(new TextLevelsFinished());
+        SceneKit.Text(world, panel, "Levels Word", "LEVELS FINISHED", 350, 270, 620, 50, 42, Palette.Ink).Owner.Add(new KeyedLabel { key = "LevelsFinished" });
         SceneKit.Picture(world, panel, "Check", "check", 80, 200, 80, 80);
         tracker.finished = SceneKit.Text(world, panel, "Finished", "0 / 0", 250, 200, 220, 80, 64, Palette.Berry);
         // The bar keeps inside the card's frame, clear of its right edge.
@@ -79,7 +79,7 @@ public static class SectionScene
         tracker.barFill = fill;
         tracker.barWidth = barWidth;
 
-        SceneKit.Text(world, panel, "Stars Word", "STARS", 350, 135, 620, 50, 42, Palette.Ink).Owner.Add(new TextStars());
+        SceneKit.Text(world, panel, "Stars Word", "STARS", 350, 135, 620, 50, 42, Palette.Ink).Owner.Add(new KeyedLabel { key = "Stars" });
         SceneKit.Picture(world, panel, "Star", "star.yellow", 250, 80, 64, 64);
         tracker.stars = SceneKit.Text(world, panel, "Stars", "0 / 0", 430, 80, 260, 64, 60, Palette.Berry);
         return tracker;
