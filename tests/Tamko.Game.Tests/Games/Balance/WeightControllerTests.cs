@@ -41,7 +41,7 @@ public sealed class WeightControllerTests
             {
                 var answer = world.Create("Answer " + i, q);
                 world.Create("Number", answer).Add(new Label());
-                QuestionLevelKit.WithReporters(answer, scoretime);
+                QuestionLevelKit.Tappable(answer, scoretime);
                 controller.answerText.Add(answer);
             }
             configure(controller);

@@ -29,7 +29,7 @@ public sealed class CountOrderTests
                 var card = world.Create(name, shelf);
                 card.Add(new Image());
                 world.Create("Number", card).Add(new Label());
-                QuestionLevelKit.WithReporters(card, scoretime);
+                QuestionLevelKit.Tappable(card, scoretime);
                 return card;
             }).ToArray();
             var row = world.Create("Row", q);
