@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
@@ -12,7 +13,7 @@ namespace Tamko.Game.Games.Counting;
 /// that says how many there are. The pictures are children of the controller's own object, whose layout
 /// places them; scattered questions mix in invisible spacers and vary the sizes, so the pictures fall irregularly.
 /// </summary>
-public sealed class Count : Behaviour, ISceneCheck
+public sealed class Count : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>Every picture is a copy of a random element of <see cref="items"/>, instead of all of <see cref="item"/>.</summary>
     public bool mixed;
@@ -90,6 +91,9 @@ public sealed class Count : Behaviour, ISceneCheck
     }
 
     /// <summary>A wrong answer was tapped; its wrong-answer reporter does the rest.</summary>
+    /// <summary>The number of pictures shown.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Count(result)];
+
     public void WrongAnswer() => Log("WrongAnswer");
 
     protected override void OnStarted()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Games.Ordering;
@@ -11,7 +12,7 @@ namespace Tamko.Game.Games.Ordering;
 /// its own position's digit or "?". The row is made of children of the controller's own object and the answers
 /// of children of <see cref="answersPosition"/>; both layouts place them in order.
 /// </summary>
-public sealed class CountOrderController : Behaviour, ISceneCheck
+public sealed class CountOrderController : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>The patterns; <see cref="answerArray"/> holds the answer of each.</summary>
     public string[] orderTypeArray = Array.Empty<string>();
@@ -19,6 +20,9 @@ public sealed class CountOrderController : Behaviour, ISceneCheck
 
     public string orderType = "";
     public int answer;
+
+    /// <summary>The number missing from the row.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Count(answer)];
 
     /// <summary>Element 0 is the question mark; element k the picture of k. Each carries both reporters.</summary>
     public SceneObject[] itemsGroup = Array.Empty<SceneObject>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -12,7 +13,7 @@ namespace Tamko.Game.Games.Ordering;
 /// the right one and four that differ from it by one to three steps of <see cref="answerMultiplier"/>. The same
 /// pattern is never asked twice in a row.
 /// </summary>
-public sealed class CountOrderController02 : Behaviour, ISceneCheck
+public sealed class CountOrderController02 : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>Patterns of parts separated by "-", each "?" or a number; <see cref="answerArray"/> holds their answers.</summary>
     public string[] orderTypeArray = Array.Empty<string>();
@@ -20,6 +21,13 @@ public sealed class CountOrderController02 : Behaviour, ISceneCheck
 
     public string orderType = "";
     public int answer;
+
+    /// <summary>
+    /// The number missing from the row: counting in ones is counting, counting in twos or tens is that table
+    /// (14 in twos is 2 x 7).
+    /// </summary>
+    public IReadOnlyList<FactKey> AskedFacts => [answerMultiplier > 1 && answer % answerMultiplier == 0
+        ? FactKey.Multiplication(answerMultiplier, answer / answerMultiplier) : FactKey.Count(answer)];
 
     /// <summary>Element 0 is the question-mark tile, element 1 the number tile (an image with a text label); both carry both reporters.</summary>
     public SceneObject[] itemsGroup = Array.Empty<SceneObject>();
