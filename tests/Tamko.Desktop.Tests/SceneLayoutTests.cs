@@ -44,6 +44,11 @@ public sealed class SceneLayoutTests : IDisposable
     public void Every_level_keeps_its_words_and_buttons_in_their_boxes_and_apart(int language)
         => AssertScenes(language, Tamko.Game.Scenes.Levels.LevelTable.MapLevels.Select(l => l.SceneName).ToList());
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_practice_level_keeps_its_words_and_buttons_in_their_boxes_and_apart(int language)
+        => AssertScenes(language, GameScenes.CreateCatalog().AsideScenes.Select(s => s.Name).ToList());
+
     private void AssertScenes(int language, IReadOnlyList<string> scenes)
     {
         var runner = Runner(language);

@@ -21,6 +21,9 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
     public static int answerCount = 5;
 
     public int LevelNumber;
+
+    /// <summary>Where a level that is not one of the map's (practice) stores its star value; the map's keys are then left alone.</summary>
+    public string? resultKey;
     public List<SceneObject> questions = new();
     public bool tutorialMode;
     public SceneObject? highlight;
@@ -218,9 +221,13 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
         int questionCount = Math.Max(1, myCharacter.Count);
         int result = newLevelScore - levelScore - maxLevelScore / questionCount * mistake;
         Log("Level Score: " + Text(result));
-        Prefs.SetInt("MapHighlightObject", LevelNumber);
-        StoreStars(result);
-        StoreMapPosition();
+        if (resultKey is null)
+        {
+            Prefs.SetInt("MapHighlightObject", LevelNumber);
+            StoreStars(result);
+            StoreMapPosition();
+        }
+        else StoreStars(result);
         countdown?.SetActive(false);
         Final?.SetActive(true);
         yield return Wait.ForSeconds(3);
@@ -252,7 +259,7 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
             stars = 10;
         }
         EarnedStars = stars;
-        if (stars is int value) LevelResult.StoreStars(Prefs, Text(LevelNumber), value);
+        if (stars is int value) LevelResult.StoreStars(Prefs, resultKey ?? Text(LevelNumber), value);
     }
 
     private void StoreMapPosition()

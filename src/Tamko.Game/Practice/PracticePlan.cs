@@ -16,10 +16,14 @@ public static class PracticePlan
     /// <summary>The share of due facts in a practice level.</summary>
     public const double DueShare = 0.6;
 
-    /// <summary>The facts of the next practice level of <paramref name="section"/>, in the order asked.</summary>
-    public static IReadOnlyList<FactKey> Choose(FactBook book, int section, DateTime now, RandomSource random, int questions = Questions)
+    /// <summary>
+    /// The facts of the next practice level of <paramref name="section"/>, in the order asked; with
+    /// <paramref name="only"/>, only the section's facts of that kind.
+    /// </summary>
+    public static IReadOnlyList<FactKey> Choose(FactBook book, int section, DateTime now, RandomSource random, int questions = Questions,
+        FactKind? only = null)
     {
-        var facts = PracticeSection.FactsOf(section).ToList();
+        var facts = PracticeSection.FactsOf(section).Where(f => only is null || f.Kind == only).ToList();
         var due = new List<(FactRecord Record, int Place)>();
         var mastered = new List<FactKey>();
         var learning = new List<(FactRecord Record, int Place)>();

@@ -94,6 +94,7 @@ public sealed class ClockController : Behaviour, ISceneCheck, IAskedFacts
         // Every chosen set draws, in this order; the last draw stands.
         foreach (var (_, set, used) in MinuteSets())
             if (used && set.Length > 0) minute = set[Random.Range(0, set.Length)];
+        if (PresetFact.For(this, FactKind.Clock) is { } preset) (hour, minute) = preset.Operands;
 
         if (imageClock)
         {

@@ -105,6 +105,7 @@ public sealed class Count : Behaviour, ISceneCheck, IAskedFacts
 
         result = Random.Range(range1, range2);
         result = FiveAnswers.RepeatGuard(this, result, () => Random.Range(range1, range2), range2 - range1);
+        if (PresetFact.For(this, FactKind.Count) is { } preset) result = preset.fact.A;
 
         (r1, r2) = FiveAnswers.Offsets(Random);
         var candidates = CandidateRule.Build(result, 1, r1, r2);

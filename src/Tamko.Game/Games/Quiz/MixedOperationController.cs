@@ -193,6 +193,14 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpoken
                 qnumber1 = qnumber2 * Random.Range(range1 + 1, range2);
                 break;
         }
+        var kind = operation switch
+        {
+            Operation.Addition => FactKind.Addition,
+            Operation.Subtraction => FactKind.Subtraction,
+            Operation.Multiplication => FactKind.Multiplication,
+            _ => FactKind.Division,
+        };
+        if (PresetFact.For(this, kind) is { } preset) (qnumber1, qnumber2) = preset.Operands;
         r1 = Random.Range(1, 4);
         do r2 = Random.Range(1, 4);
         while (r2 == r1);
