@@ -20,7 +20,11 @@ namespace Tamko.Game.Family;
 /// </summary>
 public sealed class PlayHistory
 {
-    public const int KeptDays = 7;
+    /// <summary>The days whose plays are kept, today included: the parents' page draws the minutes of each.</summary>
+    public const int KeptDays = 14;
+
+    /// <summary>The days the week's figures cover (time this week, the hardest topics), today included.</summary>
+    public const int WeekDays = 7;
     public const int LastPlaysShown = 10;
 
     /// <summary>The most plays kept, whatever their dates: a bound on the file, far above a week of play.</summary>
@@ -187,12 +191,12 @@ public sealed class PlayHistory
     public double SecondsOn(DateTime day) => _plays.Where(p => p.Started.Date == day.Date).Sum(p => p.Seconds);
 
     /// <summary>
-    /// The topics that cost most in the last <see cref="KeptDays"/> days: lives lost and time-outs, most first (ties
+    /// The topics that cost most in the last <see cref="WeekDays"/> days: lives lost and time-outs, most first (ties
     /// by name); topics that cost nothing are left out.
     /// </summary>
     public IReadOnlyList<TopicTrouble> HardestTopics(DateTime now, int count)
     {
-        var firstDay = now.Date.AddDays(1 - KeptDays);
+        var firstDay = now.Date.AddDays(1 - WeekDays);
         return _plays.Where(p => p.Started >= firstDay)
             .GroupBy(p => p.Topic, StringComparer.Ordinal)
             .Select(g => new TopicTrouble(g.Key, g.Sum(p => p.LivesLost), g.Sum(p => p.TimeOuts)))
