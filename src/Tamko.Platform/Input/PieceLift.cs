@@ -108,8 +108,10 @@ public sealed class PieceLift
     /// </summary>
     public static bool IsPiece(SceneObject obj)
     {
-        foreach (var b in obj.Behaviours)
-            if (b is { IsActiveAndEnabled: true } and IDragEndHandler and not ScrollView) return true;
+        // By index: it is asked every frame while a piece is lifted, and an enumerator would allocate.
+        var behaviours = obj.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is { IsActiveAndEnabled: true } and IDragEndHandler and not ScrollView) return true;
         return false;
     }
 
@@ -129,7 +131,8 @@ public sealed class PieceLift
     /// <summary>Once a frame, before the pointer's input: the glide goes on, and a piece that has arrived is let go.</summary>
     internal void Step(float seconds)
     {
-        if (Lifted is { } lifted && !(lifted.ActiveInHierarchy && !lifted.IsDestroyed && FocusSystem.IsDraggable(lifted))) Hold(null);
+        // A piece that went away (the question changed) or was placed otherwise is lifted no more.
+        if (Lifted is { } lifted && !(lifted.ActiveInHierarchy && !lifted.IsDestroyed && (IsPiece(lifted) || FocusSystem.IsDraggable(lifted)))) Hold(null);
         if (Gliding is { } gliding && (gliding.IsDestroyed || !gliding.ActiveInHierarchy)) Gliding = null;
         if (Gliding == null) return;
         _t += seconds;

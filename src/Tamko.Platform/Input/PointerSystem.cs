@@ -160,6 +160,8 @@ public sealed class PointerSystem
         {
             if (track.DragTarget == null || (!track.Carried && Vector2.Distance(canvas, track.PressCanvas) < DragThreshold)) return;
             track.Dragging = true;
+            // A piece picked up by the finger is in the hand: a piece lifted by a tap is put down.
+            if (input.PointerId != KeyboardPointer && PieceLift.IsPiece(track.DragTarget)) Lift.PutBack();
             var begin = Event(input, HitTest(input.ScreenPosition), canvas - track.PressCanvas, track.DragTarget);
             SendTo<IDragBeginHandler>(track.DragTarget, begin, (h, e) => h.OnDragBegin(e));
             delta = Vector2.Zero;

@@ -163,6 +163,23 @@ public sealed class TapLiftTests
         Assert.Equal(Pose.Identity, Lift.Look(_piece));
     }
 
+    [Theory]
+    [InlineData("Piece")]
+    [InlineData("Other")]
+    public void A_drag_while_a_piece_is_lifted_puts_it_down_and_drags_as_ever(string dragged)
+    {
+        TapAt(600, 200);
+        var piece = W.FindPath("Canvas/" + dragged)!;
+        var from = FocusSystem.CentreOf(piece);
+        _run.Drag(Screen(W, from.X, from.Y), Screen(W, 1000, 700));
+
+        Assert.Null(Lift.Lifted);
+        Assert.Null(Lift.Gliding);
+        Assert.Equal(["contact Right Place", "drag end"], _journal);
+        Assert.InRange(Vector2.Distance(new Vector2(1000, 700), FocusSystem.CentreOf(piece)), 0f, 0.01f);
+        Assert.Null(_piece.Get<Outline>());
+    }
+
     [Fact]
     public void The_keyboard_picks_up_into_the_same_lift_and_a_tap_can_put_it_down()
     {
