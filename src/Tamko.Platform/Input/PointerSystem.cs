@@ -8,7 +8,8 @@ namespace Tamko.Platform.Input;
 /// Turns raw pointer input into press, release, click, drag and drop events. Inputs are queued by the host
 /// and dispatched once per frame in the order they came, so a press and release within one frame are both seen.
 /// A drop is delivered to the object under the pointer before the drag end goes to the dragged object, and both
-/// come after the contacts that the drag's last move made.
+/// come after the contacts that the drag's last move made. A press let go before it moved <see cref="DragThreshold"/>
+/// is a tap, which the <see cref="Lift"/> answers (a tap on a piece lifts it, a tap on a place sends it there).
 /// </summary>
 public sealed class PointerSystem
 {
