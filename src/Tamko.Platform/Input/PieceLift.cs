@@ -59,9 +59,6 @@ public sealed class PieceLift
     /// <summary>The piece on its way to a place a tap chose; null when none is.</summary>
     public SceneObject? Gliding { get; private set; }
 
-    /// <summary>Where the gliding piece is going: the middle of its place, in canvas pixels.</summary>
-    public Vector2 GlidingTo => new(_to.X, _to.Y);
-
     /// <summary>
     /// Lifts a piece (putting down any other first). False, with nothing lifted, when it is no draggable piece on
     /// the screen.
@@ -80,6 +77,7 @@ public sealed class PieceLift
     /// <summary>Sends the lifted piece to a place: it glides to the place's middle and is let go there.</summary>
     public void SendTo(SceneObject place)
     {
+        Arrive();
         if (Lifted is not { } piece) return;
         var to = FocusSystem.CentreOf(place);
         Hold(null);
@@ -97,6 +95,8 @@ public sealed class PieceLift
     internal void Hold(SceneObject? piece)
     {
         if (piece == Lifted) return;
+        // One piece in the hand at a time: one still on its way lands first.
+        if (piece != null) Arrive();
         Dim();
         Lifted = piece;
         if (piece != null && IsPiece(piece)) Glow(piece);
