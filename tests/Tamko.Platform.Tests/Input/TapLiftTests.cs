@@ -133,6 +133,21 @@ public sealed class TapLiftTests
     }
 
     [Fact]
+    public void Both_taps_in_one_frame_lift_and_send_the_piece_each_where_it_happened()
+    {
+        W.Pointer.Press(Screen(W, 600, 200));
+        W.Pointer.Release(Screen(W, 600, 200));
+        W.Pointer.Move(Screen(W, 1000, 700));
+        W.Pointer.Press(Screen(W, 1000, 700));
+        W.Pointer.Release(Screen(W, 1000, 700));
+        _run.Frames();
+        Assert.Same(_piece, Lift.Gliding);
+
+        _run.Seconds(PieceLift.GlideSeconds);
+        Assert.Equal(["contact Right Place", "drag end"], _journal);
+    }
+
+    [Fact]
     public void A_place_that_takes_drops_gets_the_drop_and_a_press_meanwhile_lands_the_glide_first()
     {
         TapAt(600, 200);
