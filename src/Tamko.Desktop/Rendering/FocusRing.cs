@@ -27,9 +27,17 @@ public static class FocusRing
         var focus = world.Focus;
         if (!focus.Visible) return;
         float pulse = 0.5f + 0.5f * MathF.Sin((float)world.Clock.RealTime * 5f);
-        if (focus.Carried is { ActiveInHierarchy: true } carried) Frame(world, carried, Carried, Thickness * 0.6f, 0f);
+        if (focus.Carried is { ActiveInHierarchy: true } carried) Frame(world, carried, Carried, Thickness * 0.6f, LiftMargin(carried));
         if (focus.Current is { ActiveInHierarchy: true } current)
             Frame(world, current, focus.Carried != null ? Place : Focus, Thickness, pulse * 6f);
+    }
+
+    /// <summary>How far a lifted piece's drawing (grown, with its glowing rim) reaches past its rectangle, in canvas pixels.</summary>
+    private static float LiftMargin(SceneObject piece)
+    {
+        if (!PieceLift.IsPiece(piece)) return 0f;
+        var (min, max) = FocusSystem.BoundsOf(piece);
+        return Math.Max(max.X - min.X, max.Y - min.Y) * (PieceLift.Grow - 1f) / 2f + PieceLift.GlowWidth;
     }
 
     private static void Frame(World world, SceneObject obj, Color colour, float thickness, float grow)

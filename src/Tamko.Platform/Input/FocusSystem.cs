@@ -49,8 +49,15 @@ public sealed class FocusSystem
     /// <summary>The focused control, or while something is carried the focused place; null before the first key.</summary>
     public SceneObject? Current { get; private set; }
 
-    /// <summary>The object picked up with Enter, waiting to be put on a place.</summary>
-    public SceneObject? Carried { get; private set; }
+    /// <summary>
+    /// The object picked up with Enter, waiting to be put on a place: the pointer's lifted piece
+    /// (<see cref="PieceLift"/>), so it shows lifted as a tapped piece does, and a tap can put it down.
+    /// </summary>
+    public SceneObject? Carried
+    {
+        get => _world.Pointer.Lift.Lifted;
+        private set => _world.Pointer.Lift.Hold(value);
+    }
 
     /// <summary>Whether the keyboard is in use: the host shows the focus only then.</summary>
     public bool Visible { get; private set; }
@@ -209,12 +216,8 @@ public sealed class FocusSystem
         _world.Pointer.ReleaseKeyboardPointer();
     }
 
-    /// <summary>The mouse or a finger pressed: the focus hides, and what was carried stays where it lies.</summary>
-    internal void PointerUsed()
-    {
-        Visible = false;
-        Carried = null;
-    }
+    /// <summary>The mouse or a finger pressed: the focus hides; what was carried stays lifted, for the tap to place or put back.</summary>
+    internal void PointerUsed() => Visible = false;
 
     /// <summary>
     /// Once a frame, after the keys: a focus whose control went away (a question changed, a panel covered it)
@@ -381,7 +384,7 @@ public sealed class FocusSystem
         return hit == null || IsWithin(hit, obj) || IsWithin(obj, hit) || IsWithin(hit, Carried) || OnDraggable(hit);
     }
 
-    private static bool OnDraggable(SceneObject hit)
+    internal static bool OnDraggable(SceneObject hit)
     {
         for (var o = hit; o != null; o = o.Parent)
             if (IsDraggable(o)) return true;
@@ -400,7 +403,7 @@ public sealed class FocusSystem
     private static bool OnCanvas(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= ScreenInfo.CanvasWidth && p.Y <= ScreenInfo.CanvasHeight;
 
     /// <summary>Whether <paramref name="obj"/> is <paramref name="ancestor"/> or lies below it.</summary>
-    private static bool IsWithin(SceneObject obj, SceneObject ancestor)
+    internal static bool IsWithin(SceneObject obj, SceneObject ancestor)
     {
         for (var o = obj; o != null; o = o.Parent)
             if (o == ancestor) return true;
