@@ -54,8 +54,9 @@ internal sealed class KeyboardHand(HeadlessRunner runner)
             var from = Focus.Current;
             Assert.NotNull(from);
             var d = FocusSystem.CentreOf(target) - FocusSystem.CentreOf(from);
-            // Out of sight, it is scrolled into view: up for what lies above the middle of the screen.
-            var keys = !Focus.IsReachable(target) ? new[] { Vertical(FocusSystem.CentreOf(target) - Middle) }
+            // Out of sight, it is scrolled into view: up for what lies above the middle of the screen. A place is
+            // no control a tap reaches (a slot's picture may let the pointer through), and never scrolled to.
+            var keys = Focus.Carried == null && !Focus.IsReachable(target) ? new[] { Vertical(FocusSystem.CentreOf(target) - Middle) }
                 : Math.Abs(d.X) >= Math.Abs(d.Y) ? new[] { Horizontal(d), Vertical(d) } : new[] { Vertical(d), Horizontal(d) };
             bool moved = false;
             foreach (var key in keys)

@@ -5,8 +5,10 @@ using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Division;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Multiplication;
+using Tamko.Game.Games.Ordering;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Tables;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
@@ -209,6 +211,48 @@ public sealed class KeyboardPlayTests : IDisposable
 
         Assert.All(question.Get<AdditionController02>()!.answerText, a => Assert.True(a.Get<DragHandeler>()!.jigsawPartOk));
         Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(44)]
+    [InlineData(59)]
+    [InlineData(74)]
+    public void A_ranking_level_is_played_with_the_keys_only_the_order_read_from_the_tiles(int number)
+    {
+        var level = (RankingLevel)LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        for (int q = 0; q < level.Questions; q++)
+        {
+            runner.Seconds(0.5);
+            foreach (var (tile, slot) in ScreenSolver.Ranking(CurrentQuestion(runner), level.Reverse))
+                hand.Carry(tile, slot);
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+    }
+
+    [Fact]
+    public void A_table_is_played_with_the_keys_only_each_sum_worked_out_from_its_row()
+    {
+        var level = LevelTable.Levels.OfType<TableLevel>().First(l => l.Xyz == 2);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        for (int t = 0; t < level.Tables; t++)
+        {
+            runner.Seconds(0.5);
+            foreach (var (tile, place) in ScreenSolver.Table(CurrentQuestion(runner)))
+                hand.Carry(tile, place);
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
     }
 
     [Fact]
