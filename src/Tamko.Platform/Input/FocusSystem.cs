@@ -30,6 +30,9 @@ public sealed class FocusSystem
     private string? _pressingKey;
     private Vector2 _lastCentre;
 
+    /// <summary>Where the focus was when its control went away, until a key moves it: it goes back when it can.</summary>
+    private Vector2? _lostAt;
+
     internal FocusSystem(World world)
     {
         _world = world;
@@ -43,6 +46,7 @@ public sealed class FocusSystem
         Current = null;
         Carried = null;
         _pressingKey = null;
+        _lostAt = null;
         _lastCentre = new Vector2(ScreenInfo.CanvasWidth / 2, ScreenInfo.CanvasHeight / 2);
     }
 
@@ -176,6 +180,7 @@ public sealed class FocusSystem
     internal bool OnKeyDown(string key)
     {
         if (!IsFocusKey(key)) return false;
+        _lostAt = null;
         if (key == "escape")
         {
             if (Carried == null) return false;
@@ -219,6 +224,9 @@ public sealed class FocusSystem
     /// <summary>
     /// Once a frame, after the keys: a focus whose control went away (a question changed, a panel covered it)
     /// moves to the nearest control there is now; a carried object that went away is dropped from the hand.
+    /// Until a key moves it on, the focus goes back to where it was as soon as something there can take it again:
+    /// memory cards covered while a pair turns back, or a pair gone and the board open again, keep the focus on
+    /// the board rather than on the pause button it went to meanwhile.
     /// </summary>
     internal void Refresh()
     {
@@ -228,8 +236,21 @@ public sealed class FocusSystem
             if (Current != null && !IsControl(Current)) Current = null;
         }
         if (!Visible) return;
-        if (IsValid(Current)) _lastCentre = CentreOf(Current!);
-        else SetCurrent(Nearest(_lastCentre, Candidates()));
+        if (_lostAt is { } lost)
+        {
+            var back = Nearest(lost, Candidates());
+            if (back != null && back != Current && Vector2.DistanceSquared(CentreOf(back), lost) < Vector2.DistanceSquared(_lastCentre, lost))
+                SetCurrent(back);
+            // Back on the very control it left: nothing more to wait for.
+            if (back != null && back == Current && Vector2.DistanceSquared(CentreOf(back), lost) < 1f) _lostAt = null;
+        }
+        if (IsValid(Current))
+        {
+            _lastCentre = CentreOf(Current!);
+            return;
+        }
+        _lostAt ??= _lastCentre;
+        SetCurrent(Nearest(_lastCentre, Candidates()));
     }
 
     // ---- moving ----

@@ -39,6 +39,13 @@ internal sealed class KeyboardHand(HeadlessRunner runner)
         Assert.Null(Focus.Carried);
     }
 
+    /// <summary>Lets time pass with no key pressed; noted in <see cref="Pressed"/> as "pause SECONDS".</summary>
+    public void Pause(double seconds)
+    {
+        Pressed.Add(FormattableString.Invariant($"pause {seconds}"));
+        runner.Seconds(seconds);
+    }
+
     public void Key(string key)
     {
         Pressed.Add(key);

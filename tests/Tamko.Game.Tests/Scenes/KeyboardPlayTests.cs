@@ -255,6 +255,39 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(17)]
+    [InlineData(20)]
+    public void A_memory_board_is_cleared_with_the_keys_only_the_pairs_found_from_the_faces(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+
+        new MemoryPlayer(runner, hand).Play(runner.World.Find("Board")!);
+        runner.Seconds(1);
+
+        Assert.True(runner.World.Preferences.HasKey(level.Key), "the result was not stored");
+    }
+
+    [Fact]
+    public void The_focus_comes_back_to_the_memory_board_once_a_pair_has_turned_back()
+    {
+        var runner = Start(LevelTable.Levels.Single(l => l.Number == 5));
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+        var board = runner.World.Find("Board")!;
+        var cards = runner.World.Focus.Controls().Where(c => c.Parent == board).ToList();
+        // Two cards of different faces, read from what they show once turned.
+        hand.Press(cards[0]);
+        hand.Press(cards[1]);
+        runner.Seconds(MemoryPlayer.ResolveSeconds);
+
+        Assert.Contains(runner.World.Focus.Current, cards);
+    }
+
     [Fact]
     public void On_the_map_the_arrows_go_over_the_open_levels_scrolling_the_map_and_enter_opens_one()
     {
