@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tamko.Game.Core;
 using Tamko.Game.Family;
+using Tamko.Game.Games.ColourByNumber;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Division;
 using Tamko.Game.Games.Jigsaw;
@@ -286,6 +287,35 @@ public sealed class KeyboardPlayTests : IDisposable
         runner.Seconds(MemoryPlayer.ResolveSeconds);
 
         Assert.Contains(runner.World.Focus.Current, cards);
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(31)]
+    [InlineData(49)]
+    public void A_colour_by_number_picture_is_painted_the_number_keys_picking_the_paint_and_enter_the_region(int number)
+    {
+        var level = (ColourLevel)LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(3);
+        var picture = runner.World.FindPath("Canvas/Play/Picture")!;
+        for (int step = 0; step < 40; step++)
+        {
+            // The regions still to paint are those a tap still reaches, each showing its number, sum or difference.
+            var region = runner.World.Focus.Controls().FirstOrDefault(c => c.Parent == picture);
+            if (region == null) break;
+            var words = region.GetInChildren<Tamko.Platform.Ui.Label>()!.Text;
+            var parts = words.Split('+', '-').Select(w => int.Parse(w, CultureInfo.InvariantCulture)).ToArray();
+            int paint = words.Contains('+') ? parts[0] + parts[1] : words.Contains('-') ? parts[0] - parts[1] : parts[0];
+            hand.Key(paint.ToString(CultureInfo.InvariantCulture));
+            hand.Press(region);
+            runner.Frames(2);
+            Assert.False(runner.World.Focus.Controls().Contains(region), $"\"{words}\" was not painted with paint {paint}");
+        }
+        runner.Seconds(1);
+
+        Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
     }
 
     [Fact]
