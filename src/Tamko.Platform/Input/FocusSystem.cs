@@ -83,11 +83,29 @@ public sealed class FocusSystem
                     break;
                 case ScrollView:
                     break;
+                case IFocusSpot:
+                    return true;
                 case IClickHandler or IPressHandler or IDragBeginHandler or IDragMoveHandler or IDragEndHandler:
-                    if (obj.Get<Button>() == null) return true;
+                    if (obj.Get<Button>() == null && !HoldsSpots(obj)) return true;
                     break;
             }
         }
+        return false;
+    }
+
+    /// <summary>The spot of a part the focus visits on its own, or null for a whole control.</summary>
+    public static IFocusSpot? SpotOf(SceneObject obj)
+    {
+        foreach (var b in obj.Behaviours)
+            if (b is IFocusSpot spot && b.IsActiveAndEnabled) return spot;
+        return null;
+    }
+
+    /// <summary>Whether a control's parts are visited instead of the control itself.</summary>
+    private static bool HoldsSpots(SceneObject obj)
+    {
+        foreach (var child in obj.Children)
+            if (child.ActiveInHierarchy && SpotOf(child) != null) return true;
         return false;
     }
 
@@ -102,21 +120,25 @@ public sealed class FocusSystem
         var centre = CentreOf(obj);
         if (!OnCanvas(centre)) return false;
         var hit = _world.Pointer.HitTestCanvas(centre);
-        return hit != null && IsWithin(hit, obj);
+        if (hit == null) return false;
+        // A part is reached where the tap goes to the control it is part of.
+        return IsWithin(hit, SpotOf(obj) != null && obj.Parent != null ? obj.Parent : obj);
     }
 
-    /// <summary>The centre of an object's rectangle in canvas pixels.</summary>
+    /// <summary>The centre of an object's rectangle in canvas pixels; for a part, its spot.</summary>
     public static Vector2 CentreOf(SceneObject obj)
     {
+        if (SpotOf(obj) is { } spot) return spot.Spot;
         if (obj.Rect == null) return new Vector2(obj.WorldPosition.X, obj.WorldPosition.Y);
         var (min, max) = obj.Rect.LocalBounds();
         var c = obj.TransformPoint(new Vector3((min + max) / 2f, 0));
         return new Vector2(c.X, c.Y);
     }
 
-    /// <summary>The box around an object's rectangle in canvas pixels, as it is placed (turns and scales included).</summary>
+    /// <summary>The box around an object's rectangle in canvas pixels, as it is placed (turns and scales included); for a part, its own box.</summary>
     public static (Vector2 Min, Vector2 Max) BoundsOf(SceneObject obj)
     {
+        if (SpotOf(obj) is { } spot) return spot.Box;
         if (obj.Rect == null) return (CentreOf(obj), CentreOf(obj));
         var (min, max) = obj.Rect.LocalBounds();
         var lo = new Vector2(float.MaxValue);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamko.Game.Core;
 using Tamko.Game.Family;
 using Tamko.Game.Games.ColourByNumber;
+using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Division;
 using Tamko.Game.Games.Jigsaw;
@@ -316,6 +317,47 @@ public sealed class KeyboardPlayTests : IDisposable
         runner.Seconds(1);
 
         Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
+    }
+
+    [Fact]
+    public void A_picture_is_coloured_like_its_model_from_the_keys_the_focus_going_over_its_regions()
+    {
+        var level = LevelTable.Levels.OfType<ColouringLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+        var paints = runner.World.AllObjects().Where(o => o.Name.StartsWith("Paint ", StringComparison.Ordinal) && o.ActiveInHierarchy).ToList();
+        // Each part of the model, in its colour: the paint of that colour, then the same part of the picture.
+        foreach (var model in runner.World.Find("Model")!.Children.Where(c => c.Name.StartsWith("Model ", StringComparison.Ordinal)))
+        {
+            var colour = model.Get<Tamko.Platform.Ui.Image>()!.Color;
+            hand.Press(paints.Single(p => p.Get<Tamko.Platform.Ui.Image>()!.Color == colour));
+            var region = runner.World.Find("Region " + model.Name["Model ".Length..])!;
+            hand.Press(region);
+            Assert.Equal(colour, PictureColor.Of(region));
+        }
+        runner.Seconds(8);
+
+        Assert.True(runner.World.Preferences.HasKey(level.Key), "the result was not stored");
+    }
+
+    [Fact]
+    public void The_apple_is_coloured_red_from_the_keys()
+    {
+        var level = LevelTable.Levels.OfType<PickLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+        var apple = runner.World.FindBehaviour<TapToFill>()!.regions[0];
+
+        hand.Press(runner.World.Find("Paint blue")!);
+        hand.Press(apple);
+        Assert.False(runner.World.Preferences.HasKey(level.Key));
+        hand.Press(runner.World.Find("Paint red")!);
+        hand.Press(apple);
+        runner.Seconds(8);
+
+        Assert.True(runner.World.Preferences.HasKey(level.Key), "the result was not stored");
     }
 
     [Fact]
