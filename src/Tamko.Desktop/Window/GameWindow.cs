@@ -823,7 +823,10 @@ public sealed unsafe class GameWindow : IAutomationHost
             if (_scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
             _heldKeys[key] = name;
             _session.Keys.Down(name);
+            if (key == KeyboardKey.V && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
+                Paste();
         }
+        ReadWindowText();
         if (_heldKeys.Count == 0) return;
         _lettingGo.Clear();
         foreach (var (key, name) in _heldKeys)
@@ -834,6 +837,30 @@ public sealed unsafe class GameWindow : IAutomationHost
             _session.Keys.Up(name);
         }
         _lettingGo.Clear();
+    }
+
+    /// <summary>
+    /// The letters the keyboard wrote since the last frame, in its own layout or composed by an input method, as
+    /// one text; made only when a letter came, so a frame without typing makes nothing.
+    /// </summary>
+    private void ReadWindowText()
+    {
+        int first = Raylib.GetCharPressed();
+        if (first == 0) return;
+        _inputSeen = true;
+        var typed = new System.Text.StringBuilder();
+        for (int c = first; c != 0; c = Raylib.GetCharPressed())
+            if (System.Text.Rune.IsValid(c)) typed.Append(new System.Text.Rune(c).ToString());
+        if (!_scripted) _session.Keys.Type(typed.ToString());
+    }
+
+    private const int PasteLength = 256;
+
+    /// <summary>Ctrl+V: the clipboard's text, as if typed (what may not stand where it goes is left out there).</summary>
+    private void Paste()
+    {
+        // A name is short: a whole document on the clipboard is cut before it is read.
+        if (Raylib.GetClipboardText_() is { Length: > 0 } text) _session.Keys.Type(text.Length > PasteLength ? text[..PasteLength] : text);
     }
 
     // ---- the automation channel's view of the window ----
