@@ -117,7 +117,7 @@ public static class ParentsPage
         if (child != null && book != null)
         {
             SceneKit.Picture(world, tab, "Picture", ChildPictures.Of(child, book.Profiles), 70, TabHeight / 2, 96, 96);
-            Left(SceneKit.Text(world, tab, "Name", child.Name, 255, TabHeight / 2, 250, 90, 56, Palette.Ink));
+            Left(SceneKit.Text(world, tab, "Name", child.Name, 255, TabHeight / 2, 250, 90, 56, Palette.Ink)).HoldsName = true;
         }
         button.PressActions.Add(Binding.Call(view, v => v.Show(index), "Show " + index));
         return tab;
