@@ -26,6 +26,9 @@ public sealed class DesktopInstaller
 
     public string MimeAppsPath => Path.Combine(_folders.ConfigHome, "mimeapps.list");
 
+    /// <summary>The game's icon as a PNG file of <paramref name="size"/> pixels square.</summary>
+    public static byte[] IconPng(int size) => PngWriter.Encode(ArtPainter.Render(IconArt, size, size));
+
     public string IconPath(int size) => Path.Combine(_folders.DataHome, "icons", "hicolor", $"{size}x{size}", "apps", DesktopEntry.Id + ".png");
 
     /// <summary>
@@ -46,7 +49,7 @@ public sealed class DesktopInstaller
         // Icons before the entries, so a menu that picks up the new entry at once finds its icon.
         foreach (var size in IconSizes)
         {
-            WriteFile(IconPath(size), PngWriter.Encode(ArtPainter.Render(IconArt, size, size)));
+            WriteFile(IconPath(size), IconPng(size));
             done.Add("wrote " + IconPath(size));
         }
         foreach (var (path, text) in entries)
