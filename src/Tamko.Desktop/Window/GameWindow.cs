@@ -56,6 +56,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     private X11PointerRecorder? _recorder;
     private bool _recording;
     private X11ButtonEvents? _buttons;
+    private X11WindowRaiser? _raiser;
     private IAudioOutput _audio = new SilentAudioOutput();
     private GameSession _session = null!;
     private SceneRenderer _renderer = null!;
@@ -218,6 +219,7 @@ public sealed unsafe class GameWindow : IAutomationHost
             if (_session != null) World.Preferences.SaveAtExit();
             _buttons?.Dispose();
             _recorder?.Dispose();
+            _raiser?.Dispose();
             // Painters painting ahead may still be busy; the textures go once they are done.
             _ahead?.Dispose();
             // The first frame being written for the next start is written whole or not at all.
@@ -700,6 +702,7 @@ public sealed unsafe class GameWindow : IAutomationHost
     {
         // Hidden or minimised, nobody sees the frames: a few a second keep the game going.
         if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) Raylib.WaitTime(HiddenFrameSeconds);
+        if (_links?.TakeRaiseRequest() == true) ComeToFront();
         ReadInput();
         World.Screen = CurrentScreen();
         long stepStart = Stopwatch.GetTimestamp();
@@ -708,6 +711,23 @@ public sealed unsafe class GameWindow : IAutomationHost
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
         StartupDone();
+    }
+
+    /// <summary>
+    /// Another start of the game reached this one: its window comes to the front with the focus (minimised, it is
+    /// restored first). Where no X server can be asked, raylib's own focus request is all there is.
+    /// </summary>
+    private void ComeToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        _raiser ??= X11WindowRaiser.TryOpen();
+        var how = _raiser?.Raise(Environment.ProcessId);
+        if (how == null)
+        {
+            Raylib.SetWindowFocused();
+            how = "raylib was asked to focus the window";
+        }
+        _log.Info("another start of the game asked for its window: " + how);
     }
 
     /// <summary>After the start scene's first frame: the start's milestones logged, and the sounds begun, once.</summary>
@@ -725,6 +745,7 @@ public sealed unsafe class GameWindow : IAutomationHost
 
     private void DrawOnly()
     {
+        if (_links?.TakeRaiseRequest() == true) ComeToFront();
         ReadWindowKeys();
         World.Screen = CurrentScreen();
         Draw(null);
