@@ -4,10 +4,17 @@ using Tamko.Desktop.Install;
 // that opens tamko:// links, and the icon at every size. They are the ones the game's own --install-desktop-entry
 // writes into a user's folders, made by the same code, without the installer's mark (so a user's uninstall never
 // takes the package's entries away).
+// With ico, writes the Windows program's icon file instead (src/Tamko.Desktop/tamko.ico is made so and kept in git).
 // Usage: PackageFiles share SHARE-FOLDER PROGRAM
+//        PackageFiles ico FILE
+if (args is ["ico", var icon])
+{
+    Write(icon, DesktopInstaller.WindowsIcon());
+    return 0;
+}
 if (args is not ["share", var share, var program])
 {
-    Console.Error.WriteLine("usage: PackageFiles share SHARE-FOLDER PROGRAM");
+    Console.Error.WriteLine("usage: PackageFiles share SHARE-FOLDER PROGRAM\n       PackageFiles ico FILE");
     return 2;
 }
 

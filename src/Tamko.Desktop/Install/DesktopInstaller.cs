@@ -27,7 +27,16 @@ public sealed class DesktopInstaller
     public string MimeAppsPath => Path.Combine(_folders.ConfigHome, "mimeapps.list");
 
     /// <summary>The game's icon as a PNG file of <paramref name="size"/> pixels square.</summary>
-    public static byte[] IconPng(int size) => PngWriter.Encode(ArtPainter.Render(IconArt, size, size));
+    public static byte[] IconPng(int size) => PngWriter.Encode(IconImage(size));
+
+    /// <summary>The game's icon painted at <paramref name="size"/> pixels square.</summary>
+    public static RgbaImage IconImage(int size) => ArtPainter.Render(IconArt, size, size);
+
+    /// <summary>The sizes of the Windows program's icon (tamko.ico): Explorer's, the taskbar's and the title bar's.</summary>
+    public static readonly IReadOnlyList<int> WindowsIconSizes = [16, 20, 24, 32, 40, 48, 64, 256];
+
+    /// <summary>The game's icon as a Windows icon file, one picture per size of <see cref="WindowsIconSizes"/>.</summary>
+    public static byte[] WindowsIcon() => IcoWriter.Encode(WindowsIconSizes.Select(IconImage).ToList());
 
     public string IconPath(int size) => Path.Combine(_folders.DataHome, "icons", "hicolor", $"{size}x{size}", "apps", DesktopEntry.Id + ".png");
 
