@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Tamko.Platform.Services;
@@ -192,6 +193,9 @@ public sealed class LinkListener : IDisposable
                 return new Claim(null, $"the game is already running with this preference file but does not answer ({e.SocketErrorCode})", true);
             }
         }
+        // Windows lets a window come to the front only for the program the user has just started: this start
+        // passes that on to the running game, which then brings its own window forward.
+        if (OperatingSystem.IsWindows()) _ = AllowSetForegroundWindow(AnyProcess);
         using (socket)
         {
             try
@@ -355,4 +359,10 @@ public sealed class LinkListener : IDisposable
         }
         _lock.Dispose();
     }
+
+    /// <summary>AllowSetForegroundWindow's "any process".</summary>
+    private const uint AnyProcess = uint.MaxValue;
+
+    [DllImport("user32.dll")]
+    private static extern bool AllowSetForegroundWindow(uint processId);
 }
