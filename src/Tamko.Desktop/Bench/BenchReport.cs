@@ -60,7 +60,8 @@ public sealed class BenchReport
     private void CheckBudgets()
     {
         var measured = _scenes.Where(s => s.Game.Count > 0).ToList();
-        Worst("every frame at most 1.2x the bare loop drawing the same primitives (median)", measured, s => s.Ratio, FrameRatioBudget, "0.00", "x");
+        Worst($"every frame at most 1.2x the bare loop drawing the same primitives (the median of at least {WindowBench.LeastRounds} alternating rounds' ratios)", measured, s => s.Ratio,
+            FrameRatioBudget, "0.00", "x", s => s.Rounds.Count > 0 ? $" ±{F(s.Rounds.Spread, "0.00")}" : "");
         Worst("every frame at most 16.7 ms (median)", measured, s => s.Game.Median * 1000, FrameSecondsBudget * 1000, "0.0", " ms");
         Worst("a screen keeps at most one core busy as the game runs it", measured, s => s.Cores, IdleCoresBudget, "0.00", " cores");
         if (_hiddenRate is { } hidden)
@@ -140,12 +141,13 @@ public sealed class BenchReport
     private static string Mb(long bytes) => F(bytes / 1048576.0, "0");
 
     /// <summary>A budget met by every scene, with the worst scene named.</summary>
-    private void Worst(string budget, List<SceneFigures> scenes, Func<SceneFigures, double> figure, double limit, string format, string unit)
+    /// <param name="spread">What is shown beside the worst scene's figure: how far its rounds spread.</param>
+    private void Worst(string budget, List<SceneFigures> scenes, Func<SceneFigures, double> figure, double limit, string format, string unit, Func<SceneFigures, string>? spread = null)
     {
         if (scenes.Count == 0) return;
         var worst = scenes.MaxBy(figure)!;
         int over = scenes.Count(s => figure(s) > limit);
-        var text = $"worst {worst.Scene}: {F(figure(worst), format)}{unit}";
+        var text = $"worst {worst.Scene}: {F(figure(worst), format)}{unit}{spread?.Invoke(worst)}";
         if (over > 0) text += $"; {over} of {scenes.Count} scenes over";
         _budgets.Add((budget, over == 0, text));
     }
@@ -156,21 +158,22 @@ public sealed class BenchReport
         w.WriteLine();
         w.WriteLine(MachineInfo.Describe() + $"; window {GameWindowSize()}.");
         w.WriteLine();
-        w.WriteLine("Frame times with the frame cap off, every frame drawn whole; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, alternating with the game, "
+        w.WriteLine("Frame times with the frame cap off, every frame drawn whole; \"bare\" is raylib alone drawing the primitives the scene's frame drew, in the same window, clipped and turned as the game's, alternating with the game, "
             + "its quads from textures of their own, one for each texture the game's frame read, of its size; \"one batch\" is the same with every quad from one shared texture, the whole frame in one batch. "
+            + "Each ratio is the median of the rounds' own ratios (each round's median frame of the game over the bare loop's), ± half the distance between their quartiles. "
             + "Cores as it runs: the game left alone on the scene, at its own pace (60 frames a second while the player acts or much moves, fewer while little or nothing does), drawing only what changed, measured over 1.5 s after 3 s of it (B/frame settled: the same frames' allocations); "
             + "beside it the bare loop drawing all of the scene's primitives 60 times a second. "
             + $"An empty frame (clear and swap) takes {F(_empty.Median * 1000, "0.00")} ms (median), and 60 of them a second keep {F(_emptyCores, "0.00")} cores busy.");
         w.WriteLine();
-        w.WriteLine("| scene | open ms | median ms | p95 ms | p99 ms | bare median ms | ratio | one batch ms | ratio to one batch | quads | texts | rounded | other | B/frame | B/frame settled | B/draw | peak MB | main-thread paints | art stall ms | cores as it runs | frames a second | bare cores at 60 Hz |");
-        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        w.WriteLine("| scene | open ms | median ms | p95 ms | p99 ms | bare median ms | ratio | ± | one batch ms | ratio to one batch | quads | texts | rounded | other | B/frame | B/frame settled | B/draw | peak MB | main-thread paints | art stall ms | cores as it runs | frames a second | bare cores at 60 Hz |");
+        w.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var s in _scenes)
         {
             var name = s.LeftTo == null ? s.Scene : $"{s.Scene} (went to {s.LeftTo})";
             w.WriteLine($"| {name} | {F(s.OpenSeconds * 1000, "0")} | {F(s.Game.Median * 1000, "0.00")} | {F(s.Game.P95 * 1000, "0.00")} | {F(s.Game.P99 * 1000, "0.00")} | "
-                + $"{F(s.Bare.Median * 1000, "0.00")} | {F(s.Ratio, "0.00")}x | {F(s.BareOneBatch.Median * 1000, "0.00")} | {F(s.OneBatchRatio, "0.00")}x | {s.Quads} | {s.Texts} | {s.RoundedRectangles} | {s.OtherShapes} | "
+                + $"{F(s.Bare.Median * 1000, "0.00")} | {F(s.Ratio, "0.00")}x | {F(s.Rounds.Spread, "0.00")} | {F(s.BareOneBatch.Median * 1000, "0.00")} | {F(s.OneBatchRatio, "0.00")}x | {s.Quads} | {s.Texts} | {s.RoundedRectangles} | {s.OtherShapes} | "
                 + $"{F(s.AllocatedPerFrame, "0")} | {F(s.SettledAllocatedPerFrame, "0")} | {F(s.AllocatedPerDraw, "0")} | {F(s.PeakBytes / 1048576.0, "0")} | {s.MainThreadPaints} | "
-                + $"{F(s.LongestArtStallSeconds * 1000, "0.0")} | {F(s.Cores, "0.00")} | {F(s.FramesPerSecond, "0")} | {F(s.BareCoresAt60, "0.00")} |");
+                + $"{F(s.LongestArtStallSeconds * 1000, "0.0")} | {F(s.Cores, "0.00")} | {F(s.FramesPerSecond, "0")} | {(double.IsNaN(s.BareCoresAt60) ? "" : F(s.BareCoresAt60, "0.00"))} |");
         }
         w.WriteLine();
         if (_freshPeaks.Count > 0)
@@ -199,7 +202,7 @@ public sealed class BenchReport
     private void WriteStartups(TextWriter w)
     {
         if (_startups.Count == 0) return;
-        w.WriteLine("Start-up, seconds since the process started (median of 3 starts each); \"empty cache\": a first start, with nothing in the user's cache folder (neither the game's pictures nor the graphics driver's compiled shaders), \"cache filled\": the start after it:");
+        w.WriteLine($"Start-up, seconds since the process started (median of {StartupRuns.Rounds} starts each); \"empty cache\": a first start, with nothing in the user's cache folder (neither the game's pictures nor the graphics driver's compiled shaders), \"cache filled\": the start after it:");
         w.WriteLine();
         w.WriteLine("| start | window open | first menu frame | first loading frame | first scene frame |");
         w.WriteLine("| --- | ---: | ---: | ---: | ---: |");

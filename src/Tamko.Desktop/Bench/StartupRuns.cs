@@ -14,7 +14,8 @@ namespace Tamko.Desktop.Bench;
 /// </summary>
 public sealed class StartupRuns
 {
-    private const int Rounds = 3;
+    /// <summary>Starts of each kind, taken in turn; the verdict is on their median (with three, one slow start moved it by a fifth).</summary>
+    public const int Rounds = 7;
 
     /// <summary>The figure of a start that is a count of pictures painted, not seconds.</summary>
     public const string PicturesPainted = "pictures painted";
