@@ -122,21 +122,24 @@ public sealed class WindowBench
         var folder = Path.Combine(Path.GetTempPath(), $"tamko-bench-{Environment.ProcessId}");
         var startups = new Dictionary<string, Dictionary<string, double>>();
         var freshPeaks = new Dictionary<string, long>();
+        (string Report, bool Met)? soak = null;
         try
         {
             if (!child)
             {
                 startups = new StartupRuns(folder).Measure(problems);
-                // The long maps' memory as their own; a map measured first here is in a fresh process already.
-                var maps = _quick ? new List<string>() : GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Where(m => _scenes.Skip(1).Contains(m)).ToList();
-                freshPeaks = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * _rounds).Measure(maps, problems);
+                // The start screen's and the long maps' memory as their own; a scene measured first here is in a fresh process already.
+                var maps = _quick ? new List<string>() : GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Prepend(GameScenes.Start).Where(m => _scenes.Skip(1).Contains(m)).ToList();
+                var fresh = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * _rounds);
+                freshPeaks = fresh.Measure(maps, problems);
+                if (!_quick) soak = fresh.Soak(problems);
             }
         }
         finally
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
-        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks);
+        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks, soak);
         report.Write(_output);
         _output.Flush();
         return report.AllMet ? 0 : 1;
