@@ -79,7 +79,11 @@ public sealed class SceneRenderer : IDisposable
     public DrawCensus? Census
     {
         get => _context.Census;
-        set => _context.Census = value;
+        set
+        {
+            _context.Census = value;
+            _scissors.Census = value;
+        }
     }
     public ArtTextures Art => _art;
 

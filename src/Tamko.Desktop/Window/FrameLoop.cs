@@ -41,6 +41,12 @@ internal sealed class FrameLoop : IAutomationHost
     private int _framesSinceLookAhead;
     private int _sceneFrames;
 
+    /// <summary>Frames since the last scene change, counted up to <see cref="GiveBackAfterFrames"/>.</summary>
+    private int _framesSinceChange;
+
+    /// <summary>A scene change's frames after which the memory the last scene freed is handed back: its first frames' pictures are made by then.</summary>
+    private const int GiveBackAfterFrames = 10;
+
     /// <summary>How long the last frame's world step took (the game's own logic, without input or drawing).</summary>
     private double _stepSeconds;
 
@@ -197,6 +203,7 @@ internal sealed class FrameLoop : IAutomationHost
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
         _renderer.EndFrame();
+        if (_framesSinceChange < GiveBackAfterFrames && ++_framesSinceChange == GiveBackAfterFrames) NativeHeap.GiveBackFreed();
         return problem;
     }
 
@@ -225,7 +232,11 @@ internal sealed class FrameLoop : IAutomationHost
     {
         var now = (World.Scenes.LoadCount, World.Screen);
         if (_prepared == now) return;
-        if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
+        if (_prepared.Loads != now.LoadCount)
+        {
+            _renderer.Art.ForgetSources();
+            _framesSinceChange = 0;
+        }
         _prepared = now;
         _renderer.SceneChanged();
         _ahead.MakeRoom();
@@ -245,7 +256,7 @@ internal sealed class FrameLoop : IAutomationHost
     private void PaintAllNow(IReadOnlyList<ArtRequest> art)
     {
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
-        Parallel.ForEach(art, r =>
+        Parallel.ForEach(art, PaintingCores.Loop(), r =>
         {
             if (_unpaintable.TryPaint(_renderer, r) is { } image) painted.Add((r, image));
         });
