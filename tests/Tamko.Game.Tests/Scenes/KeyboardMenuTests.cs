@@ -94,7 +94,8 @@ public sealed class KeyboardMenuTests : IDisposable
         Assert.True(runner.Find("Canvas/Parents Page/Report 1").ActiveSelf);
         Press(hand, runner, "Canvas/Parents Page/Report 1/Settings/Timer NO TIME-OUTS");
         Press(hand, runner, "Canvas/Parents Page/Report 1/Settings/Change");
-        runner.Keys("backspace", "backspace", "backspace", "z", "o", "e");
+        runner.Keys("backspace", "backspace", "backspace");
+        runner.World.Keys.Type("ZOE");
         Press(hand, runner, "Canvas/Parents Page/Child Editor/Panel/Picture 8");
         Press(hand, runner, "Canvas/Parents Page/Child Editor/Panel/OK");
 
