@@ -134,6 +134,21 @@ public sealed class FontCoverageTests
         ("FindTheWay", "FIND THE WAY"),
         ("Drawing", "DRAWING"),
         ("ProgressNotSaved", "Progress cannot be saved at the moment"),
+        ("Practice", "PRACTICE"),
+        ("FactCounting", "counting {0}"),
+        ("FactAdding", "adding {0} and {1}"),
+        ("FactTakingAway", "taking {1} from {0}"),
+        ("FactTimes", "{0} times {1}"),
+        ("FactDividing", "dividing {0} by {1}"),
+        ("FactOClock", "o'clock"),
+        ("FactQuarterPast", "quarter past"),
+        ("FactHalfPast", "half past"),
+        ("FactQuarterTo", "quarter to"),
+        ("FactMinutesPast", "{0} minutes past"),
+        ("FactMinutesTo", "{0} minutes to"),
+        ("FactParts", "{0} equal parts"),
+        ("FactAddingFractions", "adding fractions"),
+        ("FactTakingAwayFractions", "taking away fractions"),
     ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));

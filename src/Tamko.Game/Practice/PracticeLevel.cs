@@ -1,4 +1,5 @@
 using Tamko.Game.Family;
+using Tamko.Game.Games.AdditionObjects;
 using Tamko.Game.Games.Clocks;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Fractions;
@@ -12,8 +13,9 @@ namespace Tamko.Game.Practice;
 /// <summary>
 /// The practice level of a section, made for the playing child each time it opens: <see cref="PracticePlan.Questions"/>
 /// facts picked from their history (<see cref="PracticePlan"/>), asked in the section's own way by the level
-/// kind its levels use: pictures to count, written sums, differences, products and quotients, clock faces, pies
-/// (a practice of fractions and time asks one of the two, the one its most needed fact is). It is that kind's
+/// kind its levels use: pictures to count, sums as pictures (every other time, while all of them fit on the
+/// panels) or written, written differences, products and quotients, clock faces, pies (a practice of fractions
+/// and time asks one of the two, the one its most needed fact is). It is that kind's
 /// level with a <see cref="PracticeRun"/>: the usual frame with the child's timer, lives, score, stars and final
 /// panel, the facts preset on its questions, and the result stored under the section's practice key.
 /// </summary>
@@ -35,9 +37,15 @@ public static class PracticeLevel
             only = first.Count > 0 ? first[0].Kind : FactKind.Clock;
         }
         var facts = PracticePlan.Choose(book, section, now, world.Random, PracticePlan.Questions, only);
-        var host = HostOf(section, only);
+        bool pictures = section == 1 && facts.All(f => f.B < PictureSums) && world.Random.Range(0, 2) == 0;
+        var host = pictures
+            ? new PictureAdditionLevel(Range1: 1, Range2: PictureSums, Seconds: 18, Questions: PracticePlan.Questions)
+            : HostOf(section, only);
         return host with { Number = MapSection.Of(section).FirstLevel, Practice = new PracticeRun(section, facts) };
     }
+
+    /// <summary>Sums shown as pictures have operands below this: a group of up to six fits its panel.</summary>
+    private const int PictureSums = 7;
 
     /// <summary>The level kind a section's practice is shown by, with ranges holding all of the section's facts.</summary>
     private static LevelDesign HostOf(int section, FactKind? only)

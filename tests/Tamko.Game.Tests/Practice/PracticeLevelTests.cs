@@ -57,6 +57,26 @@ public sealed class PracticeLevelTests : IDisposable
     }
 
     [Fact]
+    public void Small_sums_are_practised_as_pictures_some_times_and_written_other_times_and_each_plays_to_its_end()
+    {
+        var ways = new HashSet<string>();
+        for (int seed = 1; seed <= 10; seed++)
+        {
+            GameStatics.Reset();
+            File.Delete(PlayHistory.PathFor(Prefs));
+            var runner = Open(1, seed);
+            var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+            ways.Add(question.FindChild("Group 1") != null ? "pictures" : "written");
+
+            PracticeSolver.Solve(runner, PracticePlan.Questions);
+            runner.Seconds(6);
+
+            Assert.NotNull(runner.World.Find("Final"));
+        }
+        Assert.Equal(["pictures", "written"], ways.Order());
+    }
+
+    [Fact]
     public void Fractions_and_time_practise_pies_when_the_fact_needed_most_is_a_fraction()
     {
         var history = new PlayHistory();
