@@ -13,9 +13,10 @@ namespace Tamko.Game.Practice;
 /// <summary>
 /// The practice level of a section, made for the playing child each time it opens: <see cref="PracticePlan.Questions"/>
 /// facts picked from their history (<see cref="PracticePlan"/>), asked in the section's own way by the level
-/// kind its levels use: pictures to count, sums as pictures (every other time, while all of them fit on the
-/// panels) or written, written differences, products and quotients, clock faces, pies (a practice of fractions
-/// and time asks one of the two, the one its most needed fact is). It is that kind's
+/// kind its levels use: pictures to count or fingers, sums as pictures, fingers or written, differences as fingers
+/// or written, written products and quotients, clock faces, pies (a practice of fractions and time asks one of
+/// the two, the one its most needed fact is). Pictures and fingers are picked by the world's random source among
+/// the ways that hold all of the level's facts: a hand shows up to five fingers, a group of pictures up to six. It is that kind's
 /// level with a <see cref="PracticeRun"/>: the usual frame with the child's timer, lives, score, stars and final
 /// panel, the facts preset on its questions, and the result stored under the section's practice key.
 /// </summary>
@@ -37,15 +38,22 @@ public static class PracticeLevel
             only = first.Count > 0 ? first[0].Kind : FactKind.Clock;
         }
         var facts = PracticePlan.Choose(book, section, now, world.Random, PracticePlan.Questions, only);
-        bool pictures = section == 1 && facts.All(f => f.B < PictureSums) && world.Random.Range(0, 2) == 0;
-        var host = pictures
-            ? new PictureAdditionLevel(Range1: 1, Range2: PictureSums, Seconds: 18, Questions: PracticePlan.Questions)
-            : HostOf(section, only);
+        var ways = new List<LevelDesign> { HostOf(section, only) };
+        if (section == 1 && facts.All(f => f.B < PictureSums))
+            ways.Add(new PictureAdditionLevel(Range1: 1, Range2: PictureSums, Seconds: 18, Questions: PracticePlan.Questions));
+        // The fingers: one hand for a count, two for a sum or a difference.
+        var hands = section switch { 0 => Hands.One, 1 => Hands.Sum, _ => Hands.Difference };
+        if (section <= 2 && facts.All(f => Math.Max(f.A, f.B) < HandFingers))
+            ways.Add(new FingerLevel(hands, Range1: 1, Range2: HandFingers, Seconds: 18, Questions: PracticePlan.Questions));
+        var host = ways[world.Random.Range(0, ways.Count)];
         return host with { Number = MapSection.Of(section).FirstLevel, Practice = new PracticeRun(section, facts) };
     }
 
     /// <summary>Sums shown as pictures have operands below this: a group of up to six fits its panel.</summary>
     private const int PictureSums = 7;
+
+    /// <summary>Numbers shown as fingers are below this: a hand holds up to five.</summary>
+    private const int HandFingers = 6;
 
     /// <summary>The level kind a section's practice is shown by, with ranges holding all of the section's facts.</summary>
     private static LevelDesign HostOf(int section, FactKind? only)

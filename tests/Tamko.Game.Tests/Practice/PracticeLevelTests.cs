@@ -57,23 +57,23 @@ public sealed class PracticeLevelTests : IDisposable
     }
 
     [Fact]
-    public void Small_sums_are_practised_as_pictures_some_times_and_written_other_times_and_each_plays_to_its_end()
+    public void Small_sums_are_practised_as_pictures_fingers_or_written_and_each_way_plays_to_its_end()
     {
         var ways = new HashSet<string>();
-        for (int seed = 1; seed <= 10; seed++)
+        for (int seed = 1; seed <= 12; seed++)
         {
             GameStatics.Reset();
             File.Delete(PlayHistory.PathFor(Prefs));
             var runner = Open(1, seed);
             var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
-            ways.Add(question.FindChild("Group 1") != null ? "pictures" : "written");
+            ways.Add(question.FindChild("Group 1") != null ? "pictures" : question.FindChild("Hands") != null ? "fingers" : "written");
 
             PracticeSolver.Solve(runner, PracticePlan.Questions);
             runner.Seconds(6);
 
             Assert.NotNull(runner.World.Find("Final"));
         }
-        Assert.Equal(["pictures", "written"], ways.Order());
+        Assert.Equal(["fingers", "pictures", "written"], ways.Order());
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Tamko.Game.Tests.Practice;
 
 /// <summary>
 /// Plays a practice level as a child who knows the answers: reads each question as it is shown (the written
-/// calculation, the pictures to count or to add, the clock's hands, the pie's coloured pieces) and taps the tile that
+/// calculation, the pictures to count or to add, the fingers held up, the clock's hands, the pie's coloured pieces) and taps the tile that
 /// shows the answer.
 /// </summary>
 internal static class PracticeSolver
@@ -47,6 +47,14 @@ internal static class PracticeSolver
                 "x" => a * b,
                 _ => a / b,
             });
+        }
+        if (question.FindChild("Hands") is { } hands)
+        {
+            // Each hand is the picture of its fingers ("hand.3"), the larger first; one hand is counted.
+            var fingers = hands.Children.Where(c => c.ActiveSelf && c.Get<Image>()?.Sprite is { Art: var art } && art.StartsWith("hand.", StringComparison.Ordinal))
+                .Select(c => int.Parse(c.Get<Image>()!.Sprite!.Art["hand.".Length..], CultureInfo.InvariantCulture)).ToList();
+            if (fingers.Count == 1) return Text(fingers[0]);
+            return Text(question.FindChild("Sign")!.Get<Label>()!.Text == "+" ? fingers[0] + fingers[1] : fingers[0] - fingers[1]);
         }
         if (question.FindChild("Group 1") is { } group1)
             return Text(Pictures(group1) + Pictures(question.FindChild("Group 2")!));

@@ -118,6 +118,12 @@ public sealed class FingerCount : Behaviour, ISceneCheck, IAskedFacts
             result = qnumber1 - qnumber2;
             FiveAnswers.Write(functionSign, "-");
         }
+        var kind = singular ? FactKind.Count : addition ? FactKind.Addition : FactKind.Subtraction;
+        if (PresetFact.For(this, kind) is { } preset)
+        {
+            (qnumber1, qnumber2) = singular ? (preset.fact.A, 0) : preset.Operands;
+            result = singular ? qnumber1 : addition ? qnumber1 + qnumber2 : qnumber1 - qnumber2;
+        }
 
         (r1, r2) = FiveAnswers.Offsets(Random);
         var candidates = CandidateRule.Build(result, 1, r1, r2);
