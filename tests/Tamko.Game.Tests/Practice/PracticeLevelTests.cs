@@ -54,6 +54,12 @@ public sealed class PracticeLevelTests : IDisposable
         Assert.Equal(PracticePlan.Questions, facts.Answers.Count);
         Assert.All(facts.Answers, a => Assert.True(a.Outcome == AnswerOutcome.Right && PracticeSection.Practises(section, a.Fact), a.Fact.ToString()));
         Assert.Equal(PracticePlan.Questions, read.Count);
+
+        // Its final panel has no next level: it offers another practice, made anew.
+        Assert.Null(runner.World.Find("Final")!.FindChild("Next"));
+        runner.Tap(runner.World.Find("Final")!.FindChild("Again")!).Frames(3);
+        Assert.Equal(PracticeRun.SceneName(section), runner.World.Scenes.CurrentName);
+        Assert.Null(runner.World.Find("Final"));
     }
 
     [Fact]
