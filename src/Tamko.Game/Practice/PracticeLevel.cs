@@ -3,6 +3,7 @@ using Tamko.Game.Games.AdditionObjects;
 using Tamko.Game.Games.Clocks;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Fractions;
+using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
@@ -14,7 +15,8 @@ namespace Tamko.Game.Practice;
 /// The practice level of a section, made for the playing child each time it opens: <see cref="PracticePlan.Questions"/>
 /// facts picked from their history (<see cref="PracticePlan"/>), asked in the section's own way by the level
 /// kind its levels use: pictures to count or fingers, sums as pictures, fingers or written, differences as fingers
-/// or written, written products and quotients, clock faces, pies (a practice of fractions and time asks one of
+/// or written, products as plates of things (while they hold five at most) or written, written quotients, clock
+/// faces, pies (a practice of fractions and time asks one of
 /// the two, the one its most needed fact is). Pictures and fingers are picked by the world's random source among
 /// the ways that hold all of the level's facts: a hand shows up to five fingers, a group of pictures up to six. It is that kind's
 /// level with a <see cref="PracticeRun"/>: the usual frame with the child's timer, lives, score, stars and final
@@ -45,6 +47,9 @@ public static class PracticeLevel
         var hands = section switch { 0 => Hands.One, 1 => Hands.Sum, _ => Hands.Difference };
         if (section <= 2 && facts.All(f => Math.Max(f.A, f.B) < HandFingers))
             ways.Add(new FingerLevel(hands, Range1: 1, Range2: HandFingers, Seconds: 18, Questions: PracticePlan.Questions));
+        if (section == 3 && facts.All(f => f.B <= GroupMultiplicationLevel.LargestGroup))
+            ways.Add(new GroupMultiplicationLevel(Range1: 1, Range2: GroupMultiplicationLevel.LargestGroup + 1, Formulas: false, Seconds: 22,
+                Questions: PracticePlan.Questions));
         var host = ways[world.Random.Range(0, ways.Count)];
         return host with { Number = MapSection.Of(section).FirstLevel, Practice = new PracticeRun(section, facts) };
     }

@@ -83,6 +83,25 @@ public sealed class PracticeLevelTests : IDisposable
     }
 
     [Fact]
+    public void Small_products_are_practised_on_plates_some_times_and_written_other_times()
+    {
+        var ways = new HashSet<string>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            GameStatics.Reset();
+            var runner = Open(3, seed);
+            var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+            ways.Add(question.FindChild("Strip") != null ? "plates" : "written");
+
+            PracticeSolver.Solve(runner, PracticePlan.Questions);
+            runner.Seconds(6);
+
+            Assert.NotNull(runner.World.Find("Final"));
+        }
+        Assert.Equal(["plates", "written"], ways.Order());
+    }
+
+    [Fact]
     public void Fractions_and_time_practise_pies_when_the_fact_needed_most_is_a_fraction()
     {
         var history = new PlayHistory();

@@ -8,7 +8,7 @@ namespace Tamko.Game.Tests.Practice;
 
 /// <summary>
 /// Plays a practice level as a child who knows the answers: reads each question as it is shown (the written
-/// calculation, the pictures to count or to add, the fingers held up, the clock's hands, the pie's coloured pieces) and taps the tile that
+/// calculation, the pictures to count or to add, the fingers held up, the plates of things, the clock's hands, the pie's coloured pieces) and taps the tile that
 /// shows the answer.
 /// </summary>
 internal static class PracticeSolver
@@ -55,6 +55,13 @@ internal static class PracticeSolver
                 .Select(c => int.Parse(c.Get<Image>()!.Sprite!.Art["hand.".Length..], CultureInfo.InvariantCulture)).ToList();
             if (fingers.Count == 1) return Text(fingers[0]);
             return Text(question.FindChild("Sign")!.Get<Label>()!.Text == "+" ? fingers[0] + fingers[1] : fingers[0] - fingers[1]);
+        }
+        if (question.FindChild("Strip") is { } strip)
+        {
+            // Plates alike, each the picture of its things ("group.apple.3"): as many plates times the things on one.
+            var plates = strip.Children.Where(c => c.ActiveSelf && c.Get<Image>()?.Sprite is { Art: var art } && art.StartsWith("group.", StringComparison.Ordinal)).ToList();
+            var art = plates[0].Get<Image>()!.Sprite!.Art;
+            return Text(plates.Count * int.Parse(art[(art.LastIndexOf('.') + 1)..], CultureInfo.InvariantCulture));
         }
         if (question.FindChild("Group 1") is { } group1)
             return Text(Pictures(group1) + Pictures(question.FindChild("Group 2")!));
