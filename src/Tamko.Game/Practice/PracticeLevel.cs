@@ -13,14 +13,13 @@ namespace Tamko.Game.Practice;
 
 /// <summary>
 /// The practice level of a section, made for the playing child each time it opens: <see cref="PracticePlan.Questions"/>
-/// facts picked from their history (<see cref="PracticePlan"/>), asked in the section's own way by the level
-/// kind its levels use: pictures to count or fingers, sums as pictures, fingers or written, differences as fingers
-/// or written, products as plates of things (while they hold five at most) or written, written quotients, clock
-/// faces, pies (a practice of fractions and time asks one of
-/// the two, the one its most needed fact is). Pictures and fingers are picked by the world's random source among
-/// the ways that hold all of the level's facts: a hand shows up to five fingers, a group of pictures up to six. It is that kind's
-/// level with a <see cref="PracticeRun"/>: the usual frame with the child's timer, lives, score, stars and final
-/// panel, the facts preset on its questions, and the result stored under the section's practice key.
+/// facts picked from their history (<see cref="PracticePlan"/>), asked in one of the section's own ways: counts as
+/// pictures or fingers; sums as pictures, fingers or written; differences as fingers or written; products as
+/// plates of things or written; quotients written; clock faces; pies (a practice of fractions and time asks one of
+/// the two, the one its most needed fact is). The world's random source picks among the ways that hold all of the
+/// level's facts (a hand shows up to five fingers, a group of pictures up to six, a plate up to five things). It is
+/// that way's kind of level with a <see cref="PracticeRun"/>: the usual frame with the child's timer, lives, score,
+/// stars and final panel, the facts preset on its questions, and the result stored under the section's practice key.
 /// </summary>
 public static class PracticeLevel
 {
