@@ -272,7 +272,7 @@ public sealed class xmlReader : Behaviour
     };
 
     /// <summary>The applied language's entries by key, every key of the dictionary; empty while none is applied.</summary>
-    private static IReadOnlyDictionary<string, string> s_applied = new Dictionary<string, string>();
+    private static Dictionary<string, string> s_applied = new Dictionary<string, string>();
 
     /// <summary>
     /// The applied language's entry for any dictionary key; null while absent. Words that need no field of their
