@@ -45,7 +45,10 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         words.Wrap = true;
         words.Owner.Add(new KeyedLabel { key = "ColourItRed" });
         words.Owner.Add(new SpokenPrompt());
-        SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 85, 120, 120).Color = PickController.Red;
+        var red = SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 85, 120, 120);
+        red.Color = PickController.Red;
+        // The heart the red paint carries, so the splash and the paint match in shape as well as colour.
+        PaletteStrip.HeartMark(world, red.Owner, 120);
         var sound = prompt.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
         sound.Enabled = false;
         prompt.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.15f });

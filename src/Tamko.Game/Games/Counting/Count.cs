@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
@@ -12,7 +13,7 @@ namespace Tamko.Game.Games.Counting;
 /// that says how many there are. The pictures are children of the controller's own object, whose layout
 /// places them; scattered questions mix in invisible spacers and vary the sizes, so the pictures fall irregularly.
 /// </summary>
-public sealed class Count : CountingQuestion, ISceneCheck
+public sealed class Count : CountingQuestion, ISceneCheck, IAskedFacts
 {
     /// <summary>Every picture is a copy of a random element of <see cref="items"/>, instead of all of <see cref="item"/>.</summary>
     public bool mixed;
@@ -67,12 +68,16 @@ public sealed class Count : CountingQuestion, ISceneCheck
         if (settings != null) settings.ok = true;
     }
 
+    /// <summary>The number of pictures shown.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Count(result)];
+
     protected override void OnStarted()
     {
         TakeSettings();
 
         result = Random.Range(range1, range2);
         result = FiveAnswers.RepeatGuard(this, result, () => Random.Range(range1, range2), range2 - range1);
+        if (PresetFact.For(this, FactKind.Count) is { } preset) result = preset.fact.A;
 
         ShowAnswers();
 

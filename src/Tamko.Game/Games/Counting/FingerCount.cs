@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -11,7 +12,7 @@ namespace Tamko.Game.Games.Counting;
 /// hands are children of the controller's own object, whose layout places them in order; the larger hand
 /// always comes first in a difference, so the answer is never negative.
 /// </summary>
-public sealed class FingerCount : CountingQuestion, ISceneCheck
+public sealed class FingerCount : CountingQuestion, ISceneCheck, IAskedFacts
 {
     /// <summary>One hand.</summary>
     public bool singular;
@@ -59,6 +60,10 @@ public sealed class FingerCount : CountingQuestion, ISceneCheck
         if (scoreUpdate != null) scoreUpdate.Enabled = true;
         if (settings != null) settings.ok = true;
     }
+
+    /// <summary>The fingers held up: one hand counted, or the two hands added or taken apart.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [addition ? FactKey.Addition(qnumber1, qnumber2)
+        : subtraction ? FactKey.Subtraction(qnumber1, qnumber2) : FactKey.Count(qnumber1)];
 
     protected override void OnStarted()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Localization;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
@@ -14,7 +15,7 @@ namespace Tamko.Game.Games.Fractions;
 /// drawn fraction, the five written candidates with answer 2 always right, the reporters and the scattering
 /// of the answers. A fraction's picture is d copies of a piece template, the first n of them coloured.
 /// </summary>
-public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion
+public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion, IAskedFacts
 {
     public bool circleFrac;
     public bool rectFrac;
@@ -91,6 +92,9 @@ public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion
     }
 
     /// <summary>A picture of one fraction is asked about ("Which fraction is this?"); its numbers would give it away.</summary>
+    /// <summary>The fraction the picture shows.</summary>
+    public virtual IReadOnlyList<FactKey> AskedFacts => [FactKey.Fraction(numerator, denominator)];
+
     public virtual string? WhatToSay() => denominator > 0 ? SpokenWords.WhichFraction : null;
 
     /// <summary>The largest denominator this question's draws can give.</summary>

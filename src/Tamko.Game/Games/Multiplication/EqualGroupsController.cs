@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -13,7 +14,7 @@ namespace Tamko.Game.Games.Multiplication;
 /// objects, and the two operations the answer controls call. The scene binds answer object 2's control to
 /// <see cref="RightAnswer"/> and the others' to <see cref="WrongAnswer"/>.
 /// </summary>
-public abstract class EqualGroupsController : Behaviour, ISceneCheck
+public abstract class EqualGroupsController : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>The written question.</summary>
     public Label? formula;
@@ -84,6 +85,13 @@ public abstract class EqualGroupsController : Behaviour, ISceneCheck
 
     /// <summary>A wrong answer was picked. Lives and points are the wrong-answer reporter's business.</summary>
     public void WrongAnswer() => Log("WrongAnswer");
+
+    /// <summary>Whether the groups shown are a sharing (the pictures split among the groups) rather than groups put together.</summary>
+    protected virtual bool Shares => false;
+
+    /// <summary>The groups and how many each holds: qnumber1 × qnumber2, or qnumber1 shared among qnumber2.</summary>
+    public IReadOnlyList<FactKey> AskedFacts
+        => [Shares ? FactKey.Division(qnumber1, qnumber2) : FactKey.Multiplication(qnumber1, qnumber2)];
 
     public void TotalScore() => Banking.TotalScore(this, ref countdown);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Games.Ordering;
@@ -12,8 +13,11 @@ namespace Tamko.Game.Games.Ordering;
 /// of children of <see cref="OrderQuestion.answersPosition"/>; both layouts place them in order. Element k of
 /// <see cref="OrderQuestion.itemsGroup"/> is the picture of k; each carries both reporters.
 /// </summary>
-public sealed class CountOrderController : OrderQuestion, ISceneCheck
+public sealed class CountOrderController : OrderQuestion, ISceneCheck, IAskedFacts
 {
+    /// <summary>The number missing from the row.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Count(answer)];
+
     public IEnumerable<SceneProblem> Validate()
     {
         foreach (var p in ValidatePatterns()) yield return p;

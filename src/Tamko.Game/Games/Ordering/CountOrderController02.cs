@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -13,8 +14,12 @@ namespace Tamko.Game.Games.Ordering;
 /// pattern is never asked twice in a row. Element 1 of <see cref="OrderQuestion.itemsGroup"/> is the number tile (an
 /// image with a text label); both tiles carry both reporters.
 /// </summary>
-public sealed class CountOrderController02 : OrderQuestion, ISceneCheck
+public sealed class CountOrderController02 : OrderQuestion, ISceneCheck, IAskedFacts
 {
+    /// <summary>The number missing from the row; in a row that counts in steps, that step's times-table fact.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [answerMultiplier > 1 && answer % answerMultiplier == 0
+        ? FactKey.Multiplication(answerMultiplier, answer / answerMultiplier) : FactKey.Count(answer)];
+
     /// <summary>The offsets already used for wrong answers.</summary>
     public List<int> uniqueNumbers = new();
 

@@ -44,6 +44,7 @@ public sealed class LevelHud
         var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.82f), 960, TopBarY, 1880, 130, 40).Owner;
         bar.Get<Image>()!.PointerTarget = false;
         var title = SceneKit.Text(world, bar, "Title", "LEVEL " + level.Number, 420, 65, 420, 100, 64, Palette.Ink).Owner;
+        if (level.Practice != null) title.Add(new KeyedLabel { key = "Practice" });
 
         SceneObject? countdown = null;
         CountText? scoreDisplay = null;
@@ -264,9 +265,9 @@ public sealed class LevelHud
         }
         var chime = panel.Add(new AudioSource { Clip = Sounds.Pop });
         panel.Add(new StarsFromResult { levelKey = level.Key, yellowStars = stars, starSound = chime });
-        if (LevelTable.IsLast(level))
+        if (LevelTable.IsLast(level) || !level.OnMap)
         {
-            // The last level leads back to the map: there is no next scene to load.
+            // The last level, and a level off the map, lead back to the map: there is no next scene to load.
             ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
                 .Owner.Add(new BackKey());
         }

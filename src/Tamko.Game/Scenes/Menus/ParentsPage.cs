@@ -12,9 +12,10 @@ namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
 /// The parents' page, on the grown-ups' page behind the gate: a tab per child, and for the child shown four plain
-/// charts (stars per section and levels finished; time played today and on each of the last seven days; the topics
-/// that cost most lives and time-outs; the last ten levels with their results), their timer, and the buttons that
-/// change or remove them. It reads the children's files and sends nothing anywhere.
+/// charts (stars per section and levels finished; time played today, this week and on each of the last fourteen
+/// days; the topics that cost most lives and time-outs; the last ten levels with their results), their timer, and
+/// the buttons that change or remove them; a button in the corner turns to their facts sheet (<see cref="LearningSheet"/>)
+/// and back. It reads the children's files and sends nothing anywhere.
 /// </summary>
 public static class ParentsPage
 {
@@ -66,9 +67,14 @@ public static class ParentsPage
             TimeCard(world, sheet, report);
             TopicsCard(world, sheet, report);
             LastLevelsCard(world, sheet, report);
+            SheetButton(world, sheet, view, "Facts Sheet", "FactsSheet", true);
+            var learning = LearningSheet.Build(world, page, i, report);
+            SheetButton(world, learning, view, "Levels Sheet", "LevelsSheet", false);
             view.timerButtons.Add(SettingsRow(world, sheet, view, child != null));
             view.MarkTimer(i, report.Timer);
             view.reports.Add(sheet);
+            view.learningSheets.Add(learning);
+            learning.SetActive(false);
             view.children.Add(child);
             view.historyPaths.Add(historyPath);
         }
@@ -91,6 +97,14 @@ public static class ParentsPage
         return new PreferenceStore(child.PreferencePath, world.Log);
     }
 
+    /// <summary>The button in the top corner that turns from a child's report to their facts sheet and back.</summary>
+    private static void SheetButton(World world, SceneObject sheet, ParentsPageView view, string name, string key, bool learning)
+    {
+        var button = SceneKit.Button(world, sheet, name, "button.purple", 1745, 1008, 300, 120, xmlReader.Shown(key), 44);
+        button.Owner.FindChild("Text")!.Add(new KeyedLabel { key = key });
+        button.PressActions.Add(Binding.Call(view, v => v.ShowLearning(learning), name));
+    }
+
     private static SceneObject Tab(World world, SceneObject tabs, ParentsPageView view, int index, Profile? child, ProfileBook? book)
     {
         var tab = SceneKit.Box(world, tabs, "Child " + (index + 1), 0, 0, TabWidth, TabHeight);
@@ -103,7 +117,7 @@ public static class ParentsPage
         if (child != null && book != null)
         {
             SceneKit.Picture(world, tab, "Picture", ChildPictures.Of(child, book.Profiles), 70, TabHeight / 2, 96, 96);
-            Left(SceneKit.Text(world, tab, "Name", child.Name, 255, TabHeight / 2, 250, 90, 56, Palette.Ink));
+            Left(SceneKit.Text(world, tab, "Name", child.Name, 255, TabHeight / 2, 250, 90, 56, Palette.Ink)).HoldsName = true;
         }
         button.PressActions.Add(Binding.Call(view, v => v.Show(index), "Show " + index));
         return tab;
@@ -160,17 +174,16 @@ public static class ParentsPage
         Left(SceneKit.Text(world, card, "Week Word", "LAST 7 DAYS", 180, 105, 300, 44, 32, Quiet)).Owner.Add(new KeyedLabel { key = "LastSevenDays" });
         Left(SceneKit.Text(world, card, "Week", PlayTime.Format(report.SecondsThisWeek), 180, 60, 300, 64, 54, Palette.Ink));
 
-        // A quarter of an hour fills a column at least, so a short day does not look like a long one.
-        double top = Math.Max(15 * 60, report.Days.Max(d => d.Seconds));
-        for (int i = 0; i < report.Days.Count; i++)
+        // The last two weeks, a column a day, drawn without figures: a quarter of an hour fills a column at least, so
+        // a short day does not look like a long one. Each column has its day of the month below it.
+        double top = Math.Max(15 * 60, report.Fortnight.Max(d => d.Seconds));
+        for (int i = 0; i < report.Fortnight.Count; i++)
         {
-            var (day, seconds) = report.Days[i];
-            bool today = i == report.Days.Count - 1;
-            float x = 400 + i * 70;
-            Column(world, card, "Day " + (i + 1), x, 60, 48, 170, (float)(seconds / top), today ? Palette.Mint : Palette.Ocean);
-            SceneKit.Text(world, card, "Day " + (i + 1) + " Date", Number(day.Day), x, 35, 64, 40, 28, today ? Palette.Ink : Quiet);
-            if (seconds > 0)
-                SceneKit.Text(world, card, "Day " + (i + 1) + " Minutes", Number((int)Math.Max(1, Math.Round(seconds / 60))), x, 252, 70, 40, 28, Palette.Ink);
+            var (day, seconds) = report.Fortnight[i];
+            bool today = i == report.Fortnight.Count - 1;
+            float x = 393 + i * 34;
+            Column(world, card, "Day " + (i + 1), x, 60, 24, 190, (float)(seconds / top), today ? Palette.Mint : Palette.Ocean);
+            SceneKit.Text(world, card, "Day " + (i + 1) + " Date", Number(day.Day), x, 35, 34, 36, 22, today ? Palette.Ink : Quiet);
         }
     }
 

@@ -34,7 +34,7 @@ public static class WhoIsPlayingPanel
         {
             var card = SceneKit.Button(world, overlay, "Child " + (i + 1), "tile.answer", x0 + i * (CardWidth + Gap), 480, CardWidth, CardHeight);
             SceneKit.Picture(world, card.Owner, "Picture", ChildPictures.Of(children[i], children), CardWidth / 2, 270, 270, 270);
-            SceneKit.Text(world, card.Owner, "Name", children[i].Name, CardWidth / 2, 75, CardWidth - 30, 100, 64, Palette.Ink);
+            SceneKit.Text(world, card.Owner, "Name", children[i].Name, CardWidth / 2, 75, CardWidth - 30, 100, 64, Palette.Ink).HoldsName = true;
             int index = i;
             card.PressActions.Add(Binding.Call(chooser, c => c.Choose(index), "Choose " + index));
             if (book.IsCurrent(children[i]))
