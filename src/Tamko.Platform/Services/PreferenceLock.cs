@@ -78,7 +78,7 @@ public sealed class PreferenceLock : IDisposable
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // Without the identity's lock the lock beside the file still guards it; without that one, nothing does.
-                var problem = $"the lock file {path} cannot be made ({exception.Message})";
+                var problem = $"the lock file {path} cannot be made or held ({exception.Message})";
                 if (handles.Count == 0)
                 {
                     return new PreferenceLock(lockPath, [], heldElsewhere: false, problem);
