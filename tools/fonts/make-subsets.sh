@@ -117,9 +117,9 @@ print(",".join(f"U+{ord(c):04X}" for c in sorted(characters) if not c.isspace())
 PY
 }
 
-# Printable ASCII, the CJK punctuation (、。・「」！？：… and the ideographic
-# space), the prolonged sound mark and full-width digits.
-cjk_common="U+0020-007E,U+2026,U+3000,U+3001,U+3002,U+300C,U+300D,U+30FB,U+30FC,U+FF01,U+FF1A,U+FF1F,U+FF10-FF19"
+# Printable ASCII, the maths signs × and ÷, the CJK punctuation (、。・「」！？：…
+# and the ideographic space), the prolonged sound mark and full-width digits.
+cjk_common="U+0020-007E,U+00D7,U+00F7,U+2026,U+3000,U+3001,U+3002,U+300C,U+300D,U+30FB,U+30FC,U+FF01,U+FF1A,U+FF1F,U+FF10-FF19"
 
 subset_cjk() {
     local collection=$1 index=$2 language=$3 target=$4
@@ -283,7 +283,7 @@ What each subset holds:
   It is Andika renamed, because a subset is a Modified Version and Andika's
   names are reserved; the copyright and licence records in the font are kept.
   Kerning is kept, hinting and the other OpenType features are dropped.
-- Noto Sans CJK SC / JP: printable ASCII, 、。・「」！？：… , the ideographic
+- Noto Sans CJK SC / JP: printable ASCII, × ÷, 、。・「」！？：… , the ideographic
   space, ー, full-width digits ０-９ and every character that language's
   entries in \`src/Tamko.Game/Localization/Data/dictionary.xml\` use. The SC and
   JP faces draw some shared characters differently, so each language gets its

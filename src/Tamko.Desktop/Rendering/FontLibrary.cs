@@ -248,7 +248,7 @@ public sealed unsafe class FontLibrary : IDisposable
         }
         if (wanted.Count == 0) return 0;
         _makers.RemoveAll(t => t.IsCompleted);
-        _makers.Add(Task.Run(() => Parallel.ForEach(wanted, w => _made.Enqueue(TryMake(w.File, w.Size)))));
+        _makers.Add(Task.Run(() => Parallel.ForEach(wanted, PaintingCores.Loop(), w => _made.Enqueue(TryMake(w.File, w.Size)))));
         return wanted.Count;
     }
 
@@ -340,7 +340,7 @@ public sealed unsafe class FontLibrary : IDisposable
     {
         int parts = (cps.Length + LettersPerPart - 1) / LettersPerPart;
         var drawn = new nint[parts];
-        Parallel.For(0, parts, part =>
+        Parallel.For(0, parts, PaintingCores.Loop(), part =>
         {
             int first = part * LettersPerPart, count = Math.Min(LettersPerPart, cps.Length - first);
             fixed (byte* bytes = data)

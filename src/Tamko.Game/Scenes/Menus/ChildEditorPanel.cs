@@ -52,7 +52,7 @@ public static class ChildEditorPanel
         editor.nameLabel.Alignment = TextAlign.Left;
         var hint = SceneKit.Text(world, field, "Type A Name", "TYPE A NAME", 490, 70, 760, 100, 56, new Color(0.55f, 0.57f, 0.66f));
         hint.Alignment = TextAlign.Left;
-        hint.Owner.Add(new TextTypeAName());
+        hint.Owner.Add(new KeyedLabel { key = "TypeAName" });
         editor.placeholder = hint.Owner;
 
         var ok = SceneKit.Button(world, panel, "OK", "button.green", 1270, 140, 280, 170);
