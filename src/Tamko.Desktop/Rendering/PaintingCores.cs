@@ -19,7 +19,9 @@ internal static class PaintingCores
 
     /// <summary>
     /// Holds the thread pool to <see cref="AtOnce"/> threads made at once when work comes (beyond that it adds
-    /// threads only slowly, as it finds them needed): its default is one a core, and threads it makes stay a while.
+    /// threads only slowly, as it finds them needed): its default is one a core, and threads it makes stay a while
+    /// (those the start made go after some twenty seconds without work). Called once the start is over, whose
+    /// pictures are painted on every core.
     /// </summary>
     public static void HoldThreadPool()
     {
