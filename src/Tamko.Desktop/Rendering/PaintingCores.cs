@@ -7,8 +7,12 @@ namespace Tamko.Desktop.Rendering;
 /// </summary>
 internal static class PaintingCores
 {
-    /// <summary>Threads of each kind of long-lived painter (pictures, pictures ahead of a scroll, lines): two from 12 cores on, one below.</summary>
-    public static int PerPainterKind => Math.Clamp(Environment.ProcessorCount / 6, 1, 2);
+    /// <summary>
+    /// Threads of each kind of long-lived painter (pictures, pictures ahead of a scroll, lines): one, two from 16
+    /// cores on. A big picture is painted in bands on the thread pool (<see cref="AtOnce"/>), so one painter
+    /// already uses several cores where it matters.
+    /// </summary>
+    public static int PerPainterKind => Math.Clamp(Environment.ProcessorCount / 8, 1, 2);
 
     /// <summary>
     /// Pictures, bands of a picture or fonts painted at once on the thread pool: half the cores, at most four. Each
