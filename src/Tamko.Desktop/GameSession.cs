@@ -88,6 +88,7 @@ public sealed class GameSession
         var keys = new KeyInput();
         keys.Pressed += world.Keys.Down;
         keys.Released += world.Keys.Up;
+        keys.Typed += world.Keys.Type;
         AnalyticsDisabler.Install(world);
         return new GameSession(world, keys, start) { CurrentLanguage = () => xmlReader.currentLanguage, Options = options };
     }

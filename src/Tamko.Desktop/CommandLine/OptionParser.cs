@@ -47,8 +47,8 @@ public static partial class OptionParser
                                      window, and print each start's milestones beside the budget
 
         A wrong option or value exits with code 2; so does a preference file that is not one.
-        A game already running on the preference file is handed the link, if any, and this start ends;
-        where that cannot be done (the same file named by another path), the start exits with code 3.
+        A game already running on the preference file is handed the link, if any, its window comes to
+        the front, and this start ends; where that cannot be done (the same file named by another path), the start exits with code 3.
         """;
 
     /// <summary>Bounds of --fixed-dt, in seconds: a thousand frames a second at most, one at least.</summary>

@@ -32,6 +32,7 @@ internal sealed class FrameLoop : IAutomationHost
     private readonly SceneRenderer _renderer;
     private readonly IAudioOutput _audio;
     private readonly WindowInput _input;
+    private readonly WindowToFront _front;
     private readonly UnpaintableArt _unpaintable;
     /// <summary>Painters of the pictures around the view (<see cref="PaintAhead"/>), apart from those of the frame's own pictures so that these never wait behind them.</summary>
     private readonly ArtWorkers _ahead;
@@ -55,7 +56,7 @@ internal sealed class FrameLoop : IAutomationHost
     /// </summary>
     private int? _fixedRate;
 
-    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, UnpaintableArt unpaintable, ArtWorkers ahead)
+    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, WindowToFront front, UnpaintableArt unpaintable, ArtWorkers ahead)
     {
         _options = options;
         _log = log;
@@ -66,6 +67,7 @@ internal sealed class FrameLoop : IAutomationHost
         _audio = startup.Audio;
         _prepared = startup.Prepared;
         _input = input;
+        _front = front;
         _unpaintable = unpaintable;
         _ahead = ahead;
         if (options.ScriptPath != null || options.Frames != null) _fixedRate = FramePace.Full;
@@ -161,6 +163,7 @@ internal sealed class FrameLoop : IAutomationHost
     {
         // Hidden or minimised, nobody sees the frames: a few a second keep the game going.
         if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) Raylib.WaitTime(HiddenFrameSeconds);
+        _front.WhenAsked();
         _input.Read(_session);
         World.Screen = CurrentScreen();
         long stepStart = Stopwatch.GetTimestamp();
@@ -173,6 +176,7 @@ internal sealed class FrameLoop : IAutomationHost
 
     private void DrawOnly()
     {
+        _front.WhenAsked();
         _input.ReadKeys(_session);
         World.Screen = CurrentScreen();
         Draw(null);

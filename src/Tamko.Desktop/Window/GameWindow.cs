@@ -33,6 +33,7 @@ public sealed class GameWindow
     private readonly UnpaintableArt _unpaintable = new();
     private readonly StartupSequence _startup;
     private WindowInput? _input;
+    private readonly WindowToFront _front;
     /// <summary>Painters of the pictures around the view, made once the renderer is.</summary>
     private ArtWorkers? _ahead;
 
@@ -42,6 +43,7 @@ public sealed class GameWindow
         _log = log;
         _answers = answers;
         _startup = new StartupSequence(options, log, links, _unpaintable);
+        _front = new WindowToFront(links, log);
     }
 
     /// <summary>Runs the game in a window until it quits; returns the process exit code.</summary>
@@ -100,6 +102,7 @@ public sealed class GameWindow
             _startup.EndWorkers();
             _startup.Session?.World.Preferences.SaveAtExit();
             _input?.Dispose();
+            _front.Dispose();
             // Painters painting ahead may still be busy; the textures go once they are done.
             _ahead?.Dispose();
             _startup.Kept.WaitWritten();
@@ -119,6 +122,6 @@ public sealed class GameWindow
         Raylib.SetTargetFPS(60);
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
-        return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead).Run();
+        return new FrameLoop(_options, _log, _answers, _startup, input, _front, _unpaintable, _ahead).Run();
     }
 }
