@@ -15,11 +15,12 @@ internal static class PaintingCores
     public static int PerPainterKind => Math.Clamp(Environment.ProcessorCount / 8, 1, 2);
 
     /// <summary>
-    /// Pictures, bands of a picture or fonts painted at once on the thread pool: half the cores, at most four. Each
-    /// picture painted holds four floats a pixel while it is painted, so this also bounds how far memory rises
-    /// while a scene's pictures are painted.
+    /// Pictures, bands of a picture or fonts painted at once on the thread pool: every core up to four (a laptop's
+    /// four cores all paint a scene that opens, a big machine's beyond four do not). Each picture painted holds four
+    /// floats a pixel while it is painted, so this also bounds how far memory rises while a scene's pictures are
+    /// painted.
     /// </summary>
-    public static int AtOnce => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    public static int AtOnce => Math.Clamp(Environment.ProcessorCount, 1, 4);
 
     /// <summary>
     /// Holds the thread pool to <see cref="AtOnce"/> threads made at once when work comes (beyond that it adds
