@@ -57,6 +57,17 @@ public sealed class PointerSystem
 
     public int DownCount => _down.Count;
 
+    /// <summary>Whether some pointer is dragging something now.</summary>
+    public bool Dragging
+    {
+        get
+        {
+            foreach (var track in _down.Values)
+                if (track.Dragging) return true;
+            return false;
+        }
+    }
+
     /// <summary>What the pointer did in the current frame (filled as the frame's input is dispatched).</summary>
     public PointerFrame Frame { get; } = new();
 

@@ -75,6 +75,23 @@ public sealed class FactSheetTests
         Assert.All(fractions, f => Assert.True(f.A < f.B, $"{f} is not a fraction of a whole"));
     }
 
+    /// <summary>Every word and number on the sheet, heads of the small fraction rows too, is large enough to read.</summary>
+    [Fact]
+    public void No_text_on_the_sheet_is_smaller_than_the_least_a_parent_reads()
+    {
+        var sheet = Sheet(new PlayHistory(), Book());
+        var labels = new List<Label>();
+        void Collect(SceneObject o)
+        {
+            if (o.Get<Label>() is { } label) labels.Add(label);
+            foreach (var child in o.Children) Collect(child);
+        }
+        Collect(sheet);
+        Assert.NotEmpty(labels);
+        var small = labels.Where(l => l.FontSize < LearningSheet.LeastText).Select(l => $"{l.Owner.Path} ({l.FontSize})").ToList();
+        Assert.True(small.Count == 0, "too small: " + string.Join(", ", small.Take(5)));
+    }
+
     [Fact]
     public void The_drawn_cells_are_pale_half_filled_or_filled_as_their_facts_stand()
     {

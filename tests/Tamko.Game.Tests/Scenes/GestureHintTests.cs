@@ -1,6 +1,10 @@
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Ordering;
+using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Tables;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
@@ -291,6 +295,71 @@ public sealed class GestureHintTests : IDisposable
             }
         }
         Assert.True(framesSeen > 30, $"the hand of {scene} was seen in only {framesSeen} frames");
+    }
+
+    public static TheoryData<string, bool> OneLevelOfEachPieceGame()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var level in LevelTable.Levels.Where(l => l is JigsawLevel or SlotLevel or TableLevel
+                     or RankingLevel or DragAnswerLevel).GroupBy(l => l.GetType()).Select(g => g.First()))
+            foreach (bool lifted in new[] { true, false })
+                data.Add(level.SceneName, lifted);
+        return data;
+    }
+
+    /// <summary>
+    /// While the child holds a piece (lifted by a tap, on its way to a place, or dragged) the hand and what it
+    /// carries are out of sight and its rounds wait; once the piece is down they go on to their end.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OneLevelOfEachPieceGame))]
+    public void The_hand_steps_aside_while_a_piece_is_held_and_comes_back_after(string scene, bool lifted)
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        runner.Load(scene).Frames(2);
+        var world = runner.World;
+        var hint = world.FindBehaviour<GestureHint>(includeInactive: true)!;
+        for (int i = 0; i < 60 * 10 && !Seen(hint.Owner); i++) runner.Frames();
+        Assert.True(Seen(hint.Owner), $"the hand of {scene} never showed");
+        var piece = world.AllObjects().First(o => o.ActiveInHierarchy && o.Rect != null && FocusSystem.IsDraggable(o)
+            && PieceLift.IsPiece(o) && world.Focus.IsReachable(o));
+        var at = runner.ScreenCentre(piece);
+        var moved = at + new Vector2(PointerSystem.DragThreshold * 3, 0);
+        if (lifted)
+        {
+            runner.Tap(piece);
+            Assert.Equal(piece, world.Pointer.Lift.Lifted);
+        }
+        else
+        {
+            world.Pointer.Press(at);
+            runner.Frames();
+            world.Pointer.Move(moved);
+            runner.Frames();
+        }
+        float elapsed = hint.elapsed;
+        for (int frame = 0; frame < 60 * 3; frame++)
+        {
+            runner.Frames();
+            Assert.True(hint.Owner.ActiveSelf, $"frame {frame}: the hint went away while the piece was held");
+            Assert.False(Seen(hint.Owner) || Seen(hint.carried) || Seen(hint.ring), $"frame {frame}: the hint shows while the piece is held");
+        }
+        Assert.Equal(elapsed, hint.elapsed);
+        if (lifted) runner.Tap(piece);
+        else
+        {
+            world.Pointer.Release(moved);
+            runner.Frames();
+        }
+        Assert.Null(world.Pointer.Lift.Lifted);
+        int shown = 0;
+        for (int i = 0; i < 60 * 20 && hint.Owner.ActiveSelf; i++)
+        {
+            runner.Frames();
+            if (Seen(hint.Owner)) shown++;
+        }
+        Assert.True(shown > 30, $"the hand came back for only {shown} frames");
+        Assert.False(hint.Owner.ActiveSelf);
     }
 
     [Theory]

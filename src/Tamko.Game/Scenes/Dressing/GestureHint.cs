@@ -14,8 +14,9 @@ namespace Tamko.Game.Scenes.Dressing;
 /// and they wiggle one after the other, "tap one of these" (<see cref="Choose"/>). Otherwise a hand taps the
 /// given points one after the other (<see cref="Tap"/>), or carries a faint copy from a free spot to a place
 /// (<see cref="Drag"/>), never a real piece. The hint begins only once the answers are on screen, settled, and
-/// after <see cref="rounds"/> rounds the hand goes away. It only draws and never takes a tap; the points are in
-/// the parent's own coordinates.
+/// after <see cref="rounds"/> rounds the hand goes away. While the child holds a piece (dragged, or lifted by a tap
+/// or a key) the hand steps out of sight and its rounds wait. It only draws and never takes a tap; the points are
+/// in the parent's own coordinates.
 /// </summary>
 public sealed class GestureHint : Behaviour
 {
@@ -185,6 +186,12 @@ public sealed class GestureHint : Behaviour
             Owner.SetActive(false);
             return;
         }
+        if (PieceHeld())
+        {
+            // The child is moving a piece: the hand steps out of the way, its rounds waiting until the piece is down.
+            Show(-1);
+            return;
+        }
         elapsed += Time.UnscaledDeltaTime;
         if (points.Count == 0 || elapsed >= TotalSeconds)
         {
@@ -192,6 +199,13 @@ public sealed class GestureHint : Behaviour
             return;
         }
         Show(elapsed - delay);
+    }
+
+    /// <summary>A piece lifted by a tap or the keyboard, gliding to the place a tap chose, or dragged.</summary>
+    private bool PieceHeld()
+    {
+        var pointer = World.Pointer;
+        return pointer.Lift.Lifted != null || pointer.Lift.Gliding != null || pointer.Dragging;
     }
 
     protected override void OnDisabled()

@@ -18,6 +18,9 @@ public static class LearningSheet
     public const float SmallCardHeight = ParentsPage.CardHeight;
     public const float TallCardHeight = 660;
 
+    /// <summary>The smallest text on the sheet, as small as the page's day dates: a parent reads it in the smallest window.</summary>
+    public const float LeastText = 22;
+
     public static readonly Color NotSeenColour = new(0.88f, 0.9f, 0.95f);
     public static readonly Color LearningColour = Palette.Orange;
     public static readonly Color MasteredColour = Palette.Mint;
@@ -69,7 +72,7 @@ public static class LearningSheet
         float areaTop = area.Rect!.Size.Y;
         var title = SceneKit.Text(world, card, name + " Title", xmlReader.Shown(grid.TitleKey), left + width / 2, top + 34, Math.Max(width, 300), 50, 36, Palette.Ocean);
         title.Owner.Add(new KeyedLabel { key = grid.TitleKey });
-        float text = Math.Min(26, rowPitch * 0.62f);
+        float text = Math.Clamp(rowPitch * 0.62f, LeastText, 26);
         float firstRow = areaTop - (columnHeads ? rowPitch : 0) - rowPitch / 2;
         if (columnHeads)
         {
