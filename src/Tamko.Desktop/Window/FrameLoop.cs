@@ -19,9 +19,6 @@ namespace Tamko.Desktop.Window;
 /// </summary>
 internal sealed class FrameLoop : IAutomationHost
 {
-    /// <summary>How long a hidden or minimised window waits between frames: it needs only a few a second.</summary>
-    private const double HiddenFrameSeconds = 0.25;
-
     private const int LookAheadEveryFrames = 4;
 
     private readonly Options _options;
@@ -36,6 +33,12 @@ internal sealed class FrameLoop : IAutomationHost
     /// <summary>Painters of the pictures around the view (<see cref="PaintAhead"/>), apart from those of the frame's own pictures so that these never wait behind them.</summary>
     private readonly ArtWorkers _ahead;
     private readonly FramePace _pace = new();
+    private readonly FrameRest _rest = new();
+    /// <summary>Wakes the window from a rest; null where there is no X server to send it a message (the window then never rests).</summary>
+    private readonly WindowWaker? _waker;
+    private bool _resting;
+    /// <summary>When the last frame began, in raylib's time: a frame's duration counts the rest before it too.</summary>
+    private double _frameBegan = double.NaN;
     private (int Loads, ScreenInfo Screen) _prepared;
     private int _framesSinceLookAhead;
     private int _sceneFrames;
@@ -49,8 +52,9 @@ internal sealed class FrameLoop : IAutomationHost
     /// </summary>
     private int? _fixedRate;
 
-    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, UnpaintableArt unpaintable, ArtWorkers ahead)
+    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, UnpaintableArt unpaintable, ArtWorkers ahead, WindowWaker? waker)
     {
+        _waker = waker;
         _options = options;
         _log = log;
         _answers = answers;
@@ -153,12 +157,17 @@ internal sealed class FrameLoop : IAutomationHost
     /// <summary>One game frame: input since the last one, the world's step, then drawing (and, if asked, a screenshot).</summary>
     private void Frame(string? screenshotPath, out string? problem)
     {
-        // Hidden or minimised, nobody sees the frames: a few a second keep the game going.
-        if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) Raylib.WaitTime(HiddenFrameSeconds);
+        // Hidden or minimised, nobody sees the frames: a few a second keep the game going (a window that rests
+        // waits for its events instead).
+        if (_waker == null && (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())) Raylib.WaitTime(FrameRest.HiddenRest);
         _input.Read(_session);
         World.Screen = CurrentScreen();
+        // Measured here rather than taken from raylib, which leaves out the time it waited for events.
+        double began = Raylib.GetTime();
+        double seconds = double.IsNaN(_frameBegan) ? Raylib.GetFrameTime() : began - _frameBegan;
+        _frameBegan = began;
         long stepStart = Stopwatch.GetTimestamp();
-        World.Step(_options.FixedDt ?? Raylib.GetFrameTime());
+        World.Step(_options.FixedDt ?? seconds);
         _stepSeconds = Stopwatch.GetElapsedTime(stepStart).TotalSeconds;
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
@@ -186,14 +195,44 @@ internal sealed class FrameLoop : IAutomationHost
         _renderer.DrawOnlyChanges = onlyChanges;
         // The second frame, so that the first is not kept waiting while the window is read back.
         if (++_sceneFrames == 2) _startup.Kept.Keep();
-        // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
+        // Set before the frame ends: raylib waits out the frame's share of a second as it ends it, or, resting,
+        // waits for an event.
         bool inputSeen = _input.TakeSeen();
-        Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), inputSeen, _renderer.MovingShare));
+        double now = Raylib.GetTime();
+        int rate = _fixedRate ?? _pace.Rate(now, inputSeen, _renderer.MovingShare);
+        Pace(_fixedRate == null ? _rest.Rest(now, inputSeen, _renderer.MovingShare, World.Idle.KeptAwake,
+            World.Routines.SecondsUntilDue(), Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) : null, rate, inputSeen);
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts, _session.CurrentLanguage());
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         Raylib.EndDrawing();
         _renderer.EndFrame();
         return problem;
+    }
+
+    /// <summary>
+    /// Until the next frame: a rest, waiting for the window's events (input, a link, the waker at the rest's end),
+    /// or the frame pace's rate.
+    /// </summary>
+    private void Pace(double? rest, int rate, bool inputSeen)
+    {
+        if (rest is double seconds && _waker is { } waker)
+        {
+            waker.WakeIn(seconds);
+            if (_resting) return;
+            _resting = true;
+            Raylib.SetTargetFPS(0);
+            Raylib.EnableEventWaiting();
+            _log.Info("window: resting, waiting for input");
+            return;
+        }
+        if (_resting)
+        {
+            _resting = false;
+            Raylib.DisableEventWaiting();
+            _waker?.Cancel();
+            if (inputSeen) _log.Info("window: woken by input");
+        }
+        Raylib.SetTargetFPS(rate);
     }
 
     /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>

@@ -119,6 +119,9 @@ public sealed class GameWindow
         Raylib.SetTargetFPS(60);
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
-        return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead).Run();
+        using var waker = WindowWaker.TryOpen();
+        // A link from a later start wakes a resting window.
+        if (waker != null && _startup.Session!.World.Device.Links is { } links) links.Arrived = waker.WakeNow;
+        return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead, waker).Run();
     }
 }

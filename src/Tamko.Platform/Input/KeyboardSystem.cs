@@ -27,6 +27,9 @@ public sealed class KeyboardSystem
 
     public void Up(string key) => _queue.Enqueue((key, false));
 
+    /// <summary>Keys waiting for the next frame.</summary>
+    internal int Queued => _queue.Count;
+
     internal void Dispatch()
     {
         var focus = _world.Focus;
