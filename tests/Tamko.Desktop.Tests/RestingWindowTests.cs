@@ -22,7 +22,6 @@ public sealed class RestingWindowTests : IDisposable
             $"dotnet '{program}' --scene MainMenu --prefs '{Path.Combine(_dir, "p.json")}' 2> '{log}' &",
             "game=$!",
             $"for i in $(seq 1 400); do grep -q 'window: resting' '{log}' 2>/dev/null && break; sleep 0.1; done",
-            "sleep 1",
             "window=$(xdotool search --name '^TAMKO$' | head -1)",
             "xdotool mousemove --window \"$window\" 947 553 click 1",
             $"for i in $(seq 1 100); do grep -q 'scene loaded: Options' '{log}' && break; sleep 0.1; done",

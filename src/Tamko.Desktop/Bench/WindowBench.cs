@@ -92,6 +92,8 @@ public sealed class WindowBench
         // A child run measures its scene and nothing else.
         bool child = FreshSceneRuns.IsChild;
         double? hiddenRate = child ? null : HiddenFrameRate();
+        var idle = child ? null : new IdleRuns(() => World, _renderer, _frame, _uncapped);
+        idle?.Measure();
         var folder = Path.Combine(Path.GetTempPath(), $"tamko-bench-{Environment.ProcessId}");
         var startups = new Dictionary<string, Dictionary<string, double>>();
         var freshPeaks = new Dictionary<string, long>();
@@ -111,8 +113,9 @@ public sealed class WindowBench
         }
         var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks);
         report.Write(_output);
+        idle?.Write(_output);
         _output.Flush();
-        return report.AllMet ? 0 : 1;
+        return report.AllMet && (idle?.AllMet ?? true) ? 0 : 1;
     }
 
     private SceneFigures Measure(string scene, BareLoop bare)

@@ -32,11 +32,7 @@ internal sealed class FrameLoop : IAutomationHost
     private readonly UnpaintableArt _unpaintable;
     /// <summary>Painters of the pictures around the view (<see cref="PaintAhead"/>), apart from those of the frame's own pictures so that these never wait behind them.</summary>
     private readonly ArtWorkers _ahead;
-    private readonly FramePace _pace = new();
-    private readonly FrameRest _rest = new();
-    /// <summary>Wakes the window from a rest; null where there is no X server to send it a message (the window then never rests).</summary>
-    private readonly WindowWaker? _waker;
-    private bool _resting;
+    private readonly FrameEnding _ending;
     /// <summary>When the last frame began, in raylib's time: a frame's duration counts the rest before it too.</summary>
     private double _frameBegan = double.NaN;
     private (int Loads, ScreenInfo Screen) _prepared;
@@ -54,7 +50,7 @@ internal sealed class FrameLoop : IAutomationHost
 
     public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, UnpaintableArt unpaintable, ArtWorkers ahead, WindowWaker? waker)
     {
-        _waker = waker;
+        _ending = new FrameEnding(log, waker);
         _options = options;
         _log = log;
         _answers = answers;
@@ -67,6 +63,7 @@ internal sealed class FrameLoop : IAutomationHost
         _unpaintable = unpaintable;
         _ahead = ahead;
         if (options.ScriptPath != null || options.Frames != null) _fixedRate = FramePace.Full;
+        _renderer.ShowChangesOnly = _ending.ShowsChangesOnly;
     }
 
     private World World => _session.World;
@@ -159,7 +156,7 @@ internal sealed class FrameLoop : IAutomationHost
     {
         // Hidden or minimised, nobody sees the frames: a few a second keep the game going (a window that rests
         // waits for its events instead).
-        if (_waker == null && (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())) Raylib.WaitTime(FrameRest.HiddenRest);
+        if (_ending.WaitsWhenHidden(_fixedRate) && (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())) Raylib.WaitTime(FrameRest.HiddenRest);
         _input.Read(_session);
         World.Screen = CurrentScreen();
         // Measured here rather than taken from raylib, which leaves out the time it waited for events.
@@ -195,44 +192,13 @@ internal sealed class FrameLoop : IAutomationHost
         _renderer.DrawOnlyChanges = onlyChanges;
         // The second frame, so that the first is not kept waiting while the window is read back.
         if (++_sceneFrames == 2) _startup.Kept.Keep();
-        // Set before the frame ends: raylib waits out the frame's share of a second as it ends it, or, resting,
-        // waits for an event.
-        bool inputSeen = _input.TakeSeen();
-        double now = Raylib.GetTime();
-        int rate = _fixedRate ?? _pace.Rate(now, inputSeen, _renderer.MovingShare);
-        Pace(_fixedRate == null ? _rest.Rest(now, inputSeen, _renderer.MovingShare, World.Idle.KeptAwake,
-            World.Routines.SecondsUntilDue(), Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) : null, rate, inputSeen);
+        _ending.Decide(_fixedRate, _input.TakeSeen(), _renderer.MovingShare, World.Idle.KeptAwake, World.Routines.SecondsUntilDue());
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts, _session.CurrentLanguage());
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
-        Raylib.EndDrawing();
+        // The notice and a screenshot's frame are shown whole.
+        _ending.End(screenshotPath == null && World.Preferences.SaveProblem == null ? _renderer.ChangedOnly : null);
         _renderer.EndFrame();
         return problem;
-    }
-
-    /// <summary>
-    /// Until the next frame: a rest, waiting for the window's events (input, a link, the waker at the rest's end),
-    /// or the frame pace's rate.
-    /// </summary>
-    private void Pace(double? rest, int rate, bool inputSeen)
-    {
-        if (rest is double seconds && _waker is { } waker)
-        {
-            waker.WakeIn(seconds);
-            if (_resting) return;
-            _resting = true;
-            Raylib.SetTargetFPS(0);
-            Raylib.EnableEventWaiting();
-            _log.Info("window: resting, waiting for input");
-            return;
-        }
-        if (_resting)
-        {
-            _resting = false;
-            Raylib.DisableEventWaiting();
-            _waker?.Cancel();
-            if (inputSeen) _log.Info("window: woken by input");
-        }
-        Raylib.SetTargetFPS(rate);
     }
 
     /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
