@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tamko.Platform.Core;
 using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Window;
@@ -19,6 +20,8 @@ internal sealed class FrameEnding
     /// <summary>Shows only the changed part of a frame, where the driver can; null where every frame is swapped whole.</summary>
     private readonly SubBufferCopy? _subBuffer;
     private bool _resting;
+    /// <summary>Whether this rest was told in the log (a game left alone resting).</summary>
+    private bool _toldResting;
     private int _rate = FramePace.Full;
     /// <summary>When the last frame ended, in raylib's time.</summary>
     private double _frameEnded;
@@ -40,17 +43,19 @@ internal sealed class FrameEnding
     /// Before the frame ends: the rate of the frames to come, or a rest. <paramref name="fixedRate"/>, when given,
     /// holds whatever the pace says, and the window never rests then.
     /// </summary>
-    public void Decide(int? fixedRate, bool input, float changedShare, bool keptAwake, double secondsUntilDue)
+    public void Decide(int? fixedRate, bool input, float changedShare, IdleWatch idle, double secondsUntilDue)
     {
         double now = Raylib.GetTime();
         _rate = fixedRate ?? _pace.Rate(now, input, changedShare);
         bool hidden = Raylib.IsWindowHidden() || Raylib.IsWindowMinimized();
-        if (fixedRate == null && _rest.Rest(now, input, changedShare, keptAwake, secondsUntilDue, hidden) is double seconds && _waker is { } waker)
+        if (fixedRate == null && _rest.Rest(now, input, changedShare, idle.KeptAwake, secondsUntilDue, hidden) is double seconds && _waker is { } waker)
         {
             waker.WakeIn(seconds);
             Raylib.SetTargetFPS(0);
-            if (_resting) return;
             _resting = true;
+            // Told once a game left alone rests, not at every short rest between a child's moves.
+            if (!idle.Quiet || _toldResting) return;
+            _toldResting = true;
             _log.Info("window: resting, waiting for input");
             return;
         }
@@ -58,7 +63,8 @@ internal sealed class FrameEnding
         {
             _resting = false;
             _waker?.Cancel();
-            _log.Info(input ? "window: woken by input" : "window: awake, something moves or is due");
+            if (_toldResting) _log.Info(input ? "window: woken by input" : "window: awake, something moves or is due");
+            _toldResting = false;
         }
         // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
         Raylib.SetTargetFPS(_rate);

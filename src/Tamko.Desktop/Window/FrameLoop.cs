@@ -192,7 +192,9 @@ internal sealed class FrameLoop : IAutomationHost
         _renderer.DrawOnlyChanges = onlyChanges;
         // The second frame, so that the first is not kept waiting while the window is read back.
         if (++_sceneFrames == 2) _startup.Kept.Keep();
-        _ending.Decide(_fixedRate, _input.TakeSeen(), _renderer.MovingShare, World.Idle.KeptAwake, World.Routines.SecondsUntilDue());
+        // What is due next: a routine's wait, or the music's loop to start again.
+        double due = Math.Min(World.Routines.SecondsUntilDue(), (_audio as RaylibAudioOutput)?.SecondsUntilLoopEnds() ?? double.PositiveInfinity);
+        _ending.Decide(_fixedRate, _input.TakeSeen(), _renderer.MovingShare, World.Idle, due);
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts, _session.CurrentLanguage());
         var problem = screenshotPath == null ? null : Capture(screenshotPath);
         // The notice and a screenshot's frame are shown whole.

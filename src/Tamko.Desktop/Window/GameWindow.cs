@@ -121,7 +121,15 @@ public sealed class GameWindow
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         using var waker = WindowWaker.TryOpen();
         // A link from a later start wakes a resting window.
-        if (waker != null && _startup.Session!.World.Device.Links is { } links) links.Arrived = waker.WakeNow;
-        return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead, waker).Run();
+        var links = _startup.Session!.World.Device.Links;
+        if (waker != null) links.Arrived = waker.WakeNow;
+        try
+        {
+            return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead, waker).Run();
+        }
+        finally
+        {
+            links.Arrived = null;
+        }
     }
 }
