@@ -10,7 +10,7 @@ namespace Tamko.Desktop.Window;
 /// the frame shown whole (raylib's swap), or only its changed rectangles where the driver can
 /// (<see cref="SubBufferCopy"/>).
 /// </summary>
-internal sealed class FrameEnding
+internal sealed class FrameEnding : IDisposable
 {
     private readonly GameLog _log;
     private readonly FramePace _pace = new();
@@ -19,6 +19,8 @@ internal sealed class FrameEnding
     private readonly WindowWaker? _waker;
     /// <summary>Shows only the changed part of a frame, where the driver can; null where every frame is swapped whole.</summary>
     private readonly SubBufferCopy? _subBuffer;
+    /// <summary>Where a frame may show only its changed rectangles: whether the server lost part of the window's picture.</summary>
+    private readonly ExposeWatch? _exposed;
     private bool _resting;
     /// <summary>Whether this rest was told in the log (a game left alone resting).</summary>
     private bool _toldResting;
@@ -31,6 +33,7 @@ internal sealed class FrameEnding
         _log = log;
         _waker = waker;
         _subBuffer = SubBufferCopy.TryOpen();
+        if (_subBuffer != null) _exposed = ExposeWatch.TryOpen();
         _log.Info(_subBuffer != null
             ? "window: a frame shows only what changed (the driver copies part of the back buffer)"
             : "window: every frame is shown whole (the driver copies no part of the back buffer)");
@@ -38,6 +41,22 @@ internal sealed class FrameEnding
 
     /// <summary>Whether a frame may show only its changed rectangles.</summary>
     public bool ShowsChangesOnly => _subBuffer != null;
+
+    /// <summary>
+    /// Whether the next frame must be shown whole: the server lost part of the window's picture since the last
+    /// frame, or the last frame drew only its changes and was shown whole all the same (a resting or hidden
+    /// window's), so the back buffer holds no whole picture to go on from.
+    /// </summary>
+    public bool WholeFrameDue()
+    {
+        bool due = _wholeDue | (_exposed?.TakeExposed() ?? false);
+        _wholeDue = false;
+        return due;
+    }
+
+    private bool _wholeDue;
+
+    public void Dispose() => _exposed?.Dispose();
 
     /// <summary>
     /// Before the frame ends: the rate of the frames to come, or a rest. <paramref name="fixedRate"/>, when given,
@@ -80,7 +99,11 @@ internal sealed class FrameEnding
     public void End(IReadOnlyList<Rectangle>? changedOnly)
     {
         if (_subBuffer is { } copy && changedOnly != null && !_resting) EndShowingOnly(copy, changedOnly);
-        else EndDrawing();
+        else
+        {
+            EndDrawing();
+            _wholeDue = changedOnly != null;
+        }
         _frameEnded = Raylib.GetTime();
     }
 

@@ -48,9 +48,9 @@ internal sealed class FrameLoop : IAutomationHost
     /// </summary>
     private int? _fixedRate;
 
-    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, UnpaintableArt unpaintable, ArtWorkers ahead, WindowWaker? waker)
+    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, UnpaintableArt unpaintable, ArtWorkers ahead, FrameEnding ending)
     {
-        _ending = new FrameEnding(log, waker);
+        _ending = ending;
         _options = options;
         _log = log;
         _answers = answers;
@@ -182,6 +182,7 @@ internal sealed class FrameLoop : IAutomationHost
     {
         PrepareNewScene();
         PaintAhead();
+        if (_ending.WholeFrameDue()) _renderer.DrawAllNextFrame();
         Raylib.BeginDrawing();
         // The window's first frame of the game is drawn straight into it, not into a kept picture of the window
         // to be copied over it: that way of drawing is the one the first frame's warm-up met, and the picture is

@@ -120,12 +120,13 @@ public sealed class GameWindow
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
         using var waker = WindowWaker.TryOpen();
+        using var ending = new FrameEnding(_log, waker);
         // A link from a later start wakes a resting window.
         var links = _startup.Session!.World.Device.Links;
         if (waker != null) links.Arrived = waker.WakeNow;
         try
         {
-            return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead, waker).Run();
+            return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead, ending).Run();
         }
         finally
         {

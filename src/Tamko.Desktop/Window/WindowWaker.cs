@@ -84,7 +84,7 @@ internal sealed unsafe class WindowWaker : IDisposable
     /// <summary>An empty client message to the game's window: the window's event wait returns, and nothing reads it.</summary>
     private void Send()
     {
-        if (_window == IntPtr.Zero) _window = FindWindow(XDefaultRootWindow(_display), Environment.ProcessId);
+        if (_window == IntPtr.Zero) _window = X11Windows.Own(_display);
         if (_window == IntPtr.Zero) return;
         byte* ev = stackalloc byte[XEventSize];
         new Span<byte>(ev, XEventSize).Clear();
@@ -94,35 +94,6 @@ internal sealed unsafe class WindowWaker : IDisposable
         *(int*)(ev + 48) = 32;
         _ = XSendEvent(_display, _window, false, 0, ev);
         _ = XFlush(_display);
-    }
-
-    /// <summary>The window whose _NET_WM_PID is this process, searched for below <paramref name="window"/>.</summary>
-    private IntPtr FindWindow(IntPtr window, int pid)
-    {
-        var pidAtom = XInternAtom(_display, "_NET_WM_PID", true);
-        if (pidAtom == IntPtr.Zero) return IntPtr.Zero;
-        return Find(window);
-
-        IntPtr Find(IntPtr at)
-        {
-            if (XGetWindowProperty(_display, at, pidAtom, 0, 1, false, (IntPtr)6 /* XA_CARDINAL */, out _, out int format, out var items, out _, out var data) == 0 && data != IntPtr.Zero)
-            {
-                bool ours = format == 32 && items > 0 && (int)*(long*)data == pid;
-                _ = XFree(data);
-                if (ours) return at;
-            }
-            if (XQueryTree(_display, at, out _, out _, out var children, out int count) == 0) return IntPtr.Zero;
-            try
-            {
-                for (int i = 0; i < count; i++)
-                    if (Find(((IntPtr*)children)[i]) is var found && found != IntPtr.Zero) return found;
-                return IntPtr.Zero;
-            }
-            finally
-            {
-                if (children != IntPtr.Zero) _ = XFree(children);
-            }
-        }
     }
 
     public void Dispose()
@@ -140,14 +111,8 @@ internal sealed unsafe class WindowWaker : IDisposable
 
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
-    [DllImport(X11)] private static extern IntPtr XDefaultRootWindow(IntPtr display);
     [DllImport(X11)] private static extern int XFlush(IntPtr display);
-    [DllImport(X11)] private static extern int XFree(IntPtr data);
     [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern IntPtr XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
     [DllImport(X11)] private static extern int XSendEvent(IntPtr display, IntPtr window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long mask, byte* ev);
-    [DllImport(X11)] private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out int count);
-    [DllImport(X11)]
-    private static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length, [MarshalAs(UnmanagedType.Bool)] bool delete,
-        IntPtr type, out IntPtr actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr data);
 }
