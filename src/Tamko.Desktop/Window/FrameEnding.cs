@@ -67,6 +67,9 @@ internal sealed class FrameEnding : IDisposable
         double now = Raylib.GetTime();
         _rate = fixedRate ?? _pace.Rate(now, input, changedShare);
         bool hidden = Raylib.IsWindowHidden() || Raylib.IsWindowMinimized();
+        // raylib waits for events while the window is minimised: a run that holds its rate (it has waited out its
+        // hidden frame already) is woken at once.
+        if (hidden && fixedRate != null) _waker?.WakeNow();
         if (fixedRate == null && _rest.Rest(now, input, changedShare, idle.KeptAwake, secondsUntilDue, hidden) is double seconds && _waker is { } waker)
         {
             waker.WakeIn(seconds);
