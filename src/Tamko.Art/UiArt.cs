@@ -23,6 +23,7 @@ internal static class UiArt
         new("bar.fill", 600, 48, BarFill),
         ArtEntry.Boxed("heart", 128, p => HeartIcon(p, false)),
         ArtEntry.Boxed("heart.empty", 128, p => HeartIcon(p, true)),
+        ArtEntry.Boxed("mark.heart", 128, HeartMark),
         ArtEntry.Boxed("star.yellow", 160, p => Star(p, StarKind.Yellow)),
         ArtEntry.Boxed("star.white", 160, p => Star(p, StarKind.White)),
         ArtEntry.Boxed("star.dark", 160, p => Star(p, StarKind.Dark)),
@@ -216,6 +217,9 @@ internal static class UiArt
         p.Fill(VectorPath.Circle(70, 28, 3.2f), Rgba.White.WithAlpha(0.75f));
     }
 
+    /// <summary>A white heart with a dark rim: the mark that tells the red paint from the others by its shape.</summary>
+    private static void HeartMark(Picture p) => p.Draw(Heart(50, 52, 80), Rgba.White, 9, Rgba.Hex("#2B2D42"));
+
     private static void Star(Picture p, StarKind kind)
     {
         var path = VectorPath.Star(50, 54, 47, 23, 5, 0.38f);
@@ -231,7 +235,10 @@ internal static class UiArt
                 Shine(p, 38, 36, 9, 5, -0.6f, 0.9f);
                 break;
             case StarKind.White:
-                p.Draw(path, LinearGradient.Vertical(8, 96, Rgba.White, Rgba.Hex("#E9ECF4")), 5, Rgba.Hex("#A3A9BE"));
+                // A star still to earn is hollow: a thick rim round a faint inside, so it is told from a gold
+                // one by its outline as well as its colour.
+                p.Draw(path, Rgba.White.WithAlpha(0.3f), 11, Rgba.Hex("#A3A9BE"));
+                p.Outline(path, new Stroke(4, Rgba.White));
                 break;
             default:
                 p.Draw(path, LinearGradient.Vertical(8, 96, Rgba.Hex("#6E6A86"), Rgba.Hex("#55516C")), 5, Rgba.Hex("#3A3750"));

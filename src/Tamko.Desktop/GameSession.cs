@@ -31,6 +31,9 @@ public sealed class GameSession
     /// <summary>The scene to load first, by name or build index.</summary>
     public string StartScene { get; }
 
+    /// <summary>The command line it was made from.</summary>
+    public Options Options { get; init; } = new();
+
     /// <summary>
     /// The game's build list, with the showcase scene appended when it was asked for, and for the benchmark the
     /// level map as long as the game may grow (<see cref="BenchMapLengths"/> levels).
@@ -85,8 +88,9 @@ public sealed class GameSession
         var keys = new KeyInput();
         keys.Pressed += world.Keys.Down;
         keys.Released += world.Keys.Up;
+        keys.Typed += world.Keys.Type;
         AnalyticsDisabler.Install(world);
-        return new GameSession(world, keys, start) { CurrentLanguage = () => xmlReader.currentLanguage };
+        return new GameSession(world, keys, start) { CurrentLanguage = () => xmlReader.currentLanguage, Options = options };
     }
 
     /// <summary>The full path of the preference file: --prefs, or the one in the user's config folder.</summary>

@@ -2,6 +2,8 @@ using Tamko.Desktop;
 using Tamko.Desktop.CommandLine;
 
 var parsed = OptionParser.Parse(args);
+// What is printed before the program ends reaches the console it was started from, on Windows too.
+if (!parsed.Ok || parsed.Options!.Help || parsed.Options.Version) ParentConsole.Attach();
 if (!parsed.Ok)
 {
     Console.Error.WriteLine($"tamko: {parsed.Error}");

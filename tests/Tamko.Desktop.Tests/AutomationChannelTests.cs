@@ -141,6 +141,14 @@ public sealed class AutomationChannelTests : IDisposable
         Assert.InRange(World.Clock.RealTime - time, 0.5 - 1e-6, 0.5 + 1.0 / 60 + 1e-6);
         AssertOk("key escape");
         Assert.Equal(["escape"], pressed);
+
+        var typed = new List<string>();
+        _session.Keys.Typed += typed.Add;
+        before = World.Clock.FrameCount;
+        AssertOk("type Zoë  小明");
+        Assert.Equal(["Zoë  小明"], typed);
+        Assert.Equal(before + 1, World.Clock.FrameCount);
+        Assert.Contains("nothing to type", Answer("type").GetProperty("error").GetString());
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class BenchReportTests
             game.Add(gameMs / 1000);
             bare.Add(bareMs / 1000);
         }
-        return new SceneFigures(name) { Game = game, Bare = bare, Cores = cores, AllocatedPerFrame = 2 * allocated, SettledAllocatedPerFrame = allocated, OpenSeconds = 0.1, PeakBytes = 100 << 20 };
+        return new SceneFigures(name) { Game = game, Bare = bare, Cores = cores, AllocatedPerFrame = 2 * allocated, SettledAllocatedPerFrame = allocated, OpenSeconds = 0.03, PeakBytes = 100 << 20 };
     }
 
     private static Dictionary<string, Dictionary<string, double>> Starts(double bare, double game) => new()
@@ -26,7 +26,7 @@ public sealed class BenchReportTests
     [Fact]
     public void Budgets_are_met_when_every_scene_keeps_them()
     {
-        var report = new BenchReport(new[] { Scene("MainMenu", 6, 5.5), Scene(BenchReport.LongMapScene, 8, 7) }, new FrameTimes(), 0.1, Starts(0.4, 0.5), 4, new List<string>());
+        var report = new BenchReport(new[] { Scene("MainMenu", 6, 5.5), Scene(BenchReport.LongMapScene, 7.2, 7) }, new FrameTimes(), 0.1, Starts(0.4, 0.5), 4, new List<string>());
 
         Assert.True(report.AllMet, string.Join("; ", report.Budgets.Where(b => !b.Met).Select(b => b.Budget + ": " + b.Figures)));
     }
@@ -45,6 +45,19 @@ public sealed class BenchReportTests
         Assert.Contains("3.00x", missed.Single(b => b.Key.Contains("first menu frame")).Value);
         Assert.Contains("30.0 frames a second", missed.Single(b => b.Key.Contains("hidden")).Value);
         Assert.DoesNotContain(missed.Keys, k => k.Contains("16.7 ms"));
+    }
+
+    [Theory]
+    [InlineData(7.7, 7, 0.03, "1.05x")]
+    [InlineData(7.2, 7, 0.06, "50 ms")]
+    public void The_long_map_keeps_within_a_twentieth_of_the_bare_loop_and_opens_in_50_ms(double gameMs, double bareMs, double openSeconds, string missed)
+    {
+        var map = Scene(BenchReport.LongMapScene, gameMs, bareMs);
+        map = new SceneFigures(map.Scene) { Game = map.Game, Bare = map.Bare, OpenSeconds = openSeconds, PeakBytes = map.PeakBytes };
+
+        var report = new BenchReport(new[] { Scene("MainMenu", 6, 5.5), map }, new FrameTimes(), 0.1, Starts(0.4, 0.45), 4, new List<string>());
+
+        Assert.Equal([missed], report.Budgets.Where(b => !b.Met).Select(b => b.Budget.Contains(missed) ? missed : b.Budget));
     }
 
     private static FrameTimes Times(params double[] ms)
@@ -94,15 +107,15 @@ public sealed class BenchReportTests
     {
         var scenes = new[] { Scene("MainMenu", 6, 5.5), Scene(BenchReport.LongMapScene, 8, 7) };
         scenes[1] = new SceneFigures(BenchReport.LongMapScene) { Game = scenes[1].Game, Bare = scenes[1].Bare, OpenSeconds = 0.1, PeakBytes = 405L << 20 };
-        var fresh = new Dictionary<string, long> { [BenchReport.LongMapScene] = 256L << 20 };
+        var fresh = new Dictionary<string, long> { [BenchReport.LongMapScene] = 190L << 20 };
 
         var inRun = new BenchReport(scenes, new FrameTimes(), 0.1, Starts(0.4, 0.5), 4, new List<string>());
         var withFresh = new BenchReport(scenes, new FrameTimes(), 0.1, Starts(0.4, 0.5), 4, new List<string>(), freshPeaks: fresh);
 
-        Assert.False(inRun.Budgets.Single(b => b.Budget.Contains("400 MB")).Met);
-        var map = withFresh.Budgets.Single(b => b.Budget.Contains("400 MB"));
+        Assert.False(inRun.Budgets.Single(b => b.Budget.Contains("200 MB")).Met);
+        var map = withFresh.Budgets.Single(b => b.Budget.Contains("200 MB"));
         Assert.True(map.Met);
-        Assert.Equal("256 MB in a fresh process; 405 MB in this run after the 1 scenes before it", map.Figures);
+        Assert.Equal("190 MB in a fresh process; 405 MB in this run after the 1 scenes before it", map.Figures);
     }
 
     [Theory]

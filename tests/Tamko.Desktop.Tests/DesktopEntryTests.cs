@@ -71,6 +71,19 @@ public class DesktopEntryTests
     }
 
     [Fact]
+    public void A_packages_entries_are_the_same_but_for_the_mark_so_a_users_uninstall_leaves_them_alone()
+    {
+        string[] command = ["/usr/bin/tamko"];
+        var entries = new[] { (DesktopEntry.Menu(command), DesktopEntry.Menu(command, marked: false)), (DesktopEntry.LinkHandler(command), DesktopEntry.LinkHandler(command, marked: false)) };
+
+        foreach (var (users, packages) in entries)
+        {
+            Assert.False(DesktopEntry.IsOurs(packages));
+            Assert.Equal(users.Replace(DesktopEntry.MarkerLine + "\n", "", StringComparison.Ordinal), packages);
+        }
+    }
+
+    [Fact]
     public void Through_the_dotnet_host_the_command_names_the_host_and_the_program_file()
     {
         Assert.Equal(["/opt/tamko/tamko"], DesktopIntegration.LaunchCommand("/opt/tamko/tamko", "/opt/tamko/"));

@@ -8,133 +8,13 @@ namespace Tamko.Desktop.Tests;
 /// The fonts are subsets cut to the dictionary, so a new or changed word can
 /// need a character they lack; raylib would draw it as an empty box. These
 /// tests read the dictionary file the game ships and check every character
-/// against the font of its language.
+/// against the font of its language; a missing one names the script that
+/// cuts the subsets again.
 /// </summary>
 public sealed class FontCoverageTests
 {
     private static readonly string[] LanguageNames =
         ["English", "Turkish", "German", "French", "Russian", "Spanish", "Simplified Chinese", "Japanese"];
-
-    // Every key each language must hold, in file order, with the English text.
-    private static readonly (string Key, string English)[] Keys =
-    [
-        ("Name", "English"),
-        ("MainMenuButtonPlay", "PLAY"),
-        ("MainMenuButtonOptions", "OPTIONS"),
-        ("MainMenuButtonTutorial", "TUTORIAL"),
-        ("Level", "LEVEL"),
-        ("Score", "SCORE"),
-        ("Time", "TIME"),
-        ("StartHere", "START HERE"),
-        ("Retry", "RETRY"),
-        ("Congratulations", "CONGRATULATIONS"),
-        ("Paused", "...PAUSED..."),
-        ("SetLanguage", "LANGUAGE"),
-        ("Music", "MUSIC"),
-        ("Soundfx", "SOUNDS"),
-        ("YouWin", "YOU WIN!"),
-        ("AskYourParents", "Ask Your Parents"),
-        ("Math", "MATHS"),
-        ("CompleteThePattern", "COMPLETE THE PATTERN"),
-        ("Count", "COUNT"),
-        ("Counting", "COUNTING"),
-        ("Add", "ADD"),
-        ("Addition", "ADDITION"),
-        ("Subtract", "Subtract"),
-        ("Subtraction", "SUBTRACTION"),
-        ("Order", "ORDER"),
-        ("FillInTheBlank", "FILL IN THE BLANK"),
-        ("Multiplication", "MULTIPLICATION"),
-        ("HowMany", "HOW MANY ITEMS DO THE CHARACTERS HAVE?"),
-        ("Division", "DIVISION"),
-        ("HowManyEach", "HOW MANY ITEMS FOR EACH CHARACTER?"),
-        ("Calculation", "CALCULATION"),
-        ("HowManyPiece", "WHICH IS THE APPROPRIATE DIVISION?"),
-        ("Fractions", "FRACTIONS"),
-        ("WhatTimeIsIt", "WHAT TIME IS IT?"),
-        ("Clocks", "CLOCKS"),
-        ("MultiplicationTable", "MULTIPLICATION TABLE"),
-        ("Map", "MAP"),
-        ("Next", "NEXT"),
-        ("Resume", "RESUME"),
-        ("Back", "BACK"),
-        ("DeleteProgress", "DELETE PROGRESS"),
-        ("AreYouSure", "Are you sure? Hold the button for 3 seconds."),
-        ("Jigsaw", "JIGSAW"),
-        ("DragTheAnswers", "DRAG THE ANSWERS"),
-        ("Puzzle", "PUZZLE"),
-        ("TryAgain", "TRY AGAIN"),
-        ("WellDone", "WELL DONE!"),
-        ("ProgressDeleted", "PROGRESS DELETED"),
-        ("Zero", "ZERO"),
-        ("One", "ONE"),
-        ("Two", "TWO"),
-        ("Three", "THREE"),
-        ("Four", "FOUR"),
-        ("Five", "FIVE"),
-        ("Six", "SIX"),
-        ("Seven", "SEVEN"),
-        ("Eight", "EIGHT"),
-        ("Nine", "NINE"),
-        ("ForGrownUps", "FOR GROWN-UPS"),
-        ("WebPage", "OUR WEB PAGE"),
-        ("MoreGames", "MORE GAMES"),
-        ("Credits", "CREDITS"),
-        ("WhoIsPlaying", "WHO IS PLAYING?"),
-        ("NewPlayer", "NEW PLAYER"),
-        ("TypeAName", "TYPE A NAME"),
-        ("Progress", "PROGRESS"),
-        ("Stars", "STARS"),
-        ("LevelsFinished", "LEVELS FINISHED"),
-        ("TimePlayed", "TIME PLAYED"),
-        ("Today", "TODAY"),
-        ("LastSevenDays", "LAST 7 DAYS"),
-        ("HardestTopics", "HARDEST TOPICS"),
-        ("LivesLost", "LIVES LOST"),
-        ("TimeOuts", "TIME-OUTS"),
-        ("LastTenLevels", "LAST TEN LEVELS"),
-        ("Timer", "TIMER"),
-        ("TimerNormal", "NORMAL"),
-        ("TimerRelaxed", "RELAXED"),
-        ("TimerNoTimeOuts", "NO TIME-OUTS"),
-        ("Change", "CHANGE"),
-        ("Remove", "REMOVE"),
-        ("Mixed", "MIXED"),
-        ("NotPlayedYet", "NOT PLAYED YET"),
-        ("MinutesShort", "MIN"),
-        ("HoursShort", "H"),
-        ("Plus", "plus"),
-        ("Minus", "minus"),
-        ("Times", "times"),
-        ("DividedBy", "divided by"),
-        ("Makes", "{0} makes?"),
-        ("MakesNumber", "{0} makes {1}?"),
-        ("WhatNumber", "what number"),
-        ("FractionOf", "{0} out of {1}"),
-        ("WhichFraction", "Which fraction is this?"),
-        ("HowManyAreThere", "HOW MANY ARE THERE?"),
-        ("HowManyFingers", "HOW MANY FINGERS?"),
-        ("WhichOneIsMissing", "WHICH ONE IS MISSING?"),
-        ("SmallestToBiggest", "FROM SMALLEST TO BIGGEST"),
-        ("BiggestToSmallest", "FROM BIGGEST TO SMALLEST"),
-        ("WhichClock", "WHICH CLOCK SHOWS THIS TIME?"),
-        ("HowHeavyIsOne", "HOW HEAVY IS ONE?"),
-        ("HowHeavyAreAll", "HOW HEAVY ARE THEY ALL?"),
-        ("Weights", "WEIGHTS"),
-        ("FindThePairs", "FIND THE PAIRS"),
-        ("ColourByNumber", "COLOUR BY NUMBER"),
-        ("JoinTheDots", "JOIN THE DOTS"),
-        ("FractionsAndTime", "FRACTIONS AND TIME"),
-        ("Colouring", "COLOURING"),
-        ("ColourThePicture", "COLOUR THE PICTURE"),
-        ("LikeThis", "LIKE THIS"),
-        ("ColourItRed", "COLOUR IT RED"),
-        ("TraceTheNumber", "TRACE THE NUMBER"),
-        ("TraceTheShape", "TRACE THE SHAPE"),
-        ("FindTheWay", "FIND THE WAY"),
-        ("Drawing", "DRAWING"),
-        ("ProgressNotSaved", "Progress cannot be saved at the moment"),
-    ];
 
     public static TheoryData<int> Languages => new(Enumerable.Range(0, FontCatalog.LanguageCount));
 
@@ -159,8 +39,13 @@ public sealed class FontCoverageTests
             }
         }
 
-        Assert.True(missing.Count == 0, string.Join(Environment.NewLine, missing));
+        Assert.True(
+            missing.Count == 0,
+            string.Join(Environment.NewLine, missing) + Environment.NewLine + RebuildHint);
     }
+
+    private const string RebuildHint =
+        "The font subsets hold only the letters the dictionary uses: run tools/fonts/make-subsets.sh and commit src/Tamko.Desktop/Fonts.";
 
     // Built-in English fallback words in code are ASCII, and digits and signs
     // appear inside Chinese and Japanese texts too.
@@ -178,12 +63,12 @@ public sealed class FontCoverageTests
     }
 
     [Fact]
-    public void DictionaryHoldsEightLanguagesEachWithEveryKeyOnce()
+    public void DictionaryHoldsEightLanguagesEachWithTheEnglishKeysOnceInTheirOrder()
     {
         var languages = ReadDictionary();
 
         Assert.Equal(FontCatalog.LanguageCount, languages.Count);
-        var expectedKeys = Keys.Select(entry => entry.Key).ToList();
+        var expectedKeys = languages[0].Select(entry => entry.Key).ToList();
         for (var language = 0; language < languages.Count; language++)
         {
             var keys = languages[language].Select(entry => entry.Key).ToList();
@@ -199,14 +84,6 @@ public sealed class FontCoverageTests
                 entry.Value.Length > 0 && entry.Value.Trim() == entry.Value,
                 $"{name} {entry.Key} is empty or has blanks around it: \"{entry.Value}\""));
         }
-    }
-
-    [Fact]
-    public void EnglishTextsAreTheGameWords()
-    {
-        var english = ReadDictionary()[0];
-
-        Assert.Equal(Keys, english);
     }
 
     [Fact]

@@ -2,19 +2,22 @@ using System.Text;
 using Tamko.Desktop.Speech;
 using Tamko.Game;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Games.Memory;
+using Tamko.Game.Games.Ordering;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Services;
+using Tamko.Platform.Tests.Audio;
 
 namespace Tamko.Desktop.Tests;
 
 /// <summary>
-/// A jigsaw played in the real window with nothing but key presses sent by xdotool: the arrows, Enter to pick a
-/// piece up and Enter to put it on its place. The keys are the ones that solve the same level headless (its
-/// layout has no chance in it).
+/// Levels played in the real window with nothing but key presses sent by xdotool: the arrows, Enter to turn a
+/// card, pick a piece up and put it on its place. The keys are the ones that solve the same level headless with
+/// the same seed, worked out there from what the screen shows (the numbers on the tiles, the cards' faces).
 /// </summary>
 [Collection("Quick hands")]
 public sealed class KeyboardWindowTests : IDisposable
@@ -41,29 +44,97 @@ public sealed class KeyboardWindowTests : IDisposable
     public void A_jigsaw_is_finished_in_the_window_with_key_presses_only()
     {
         var level = LevelTable.Levels.OfType<JigsawLevel>().First();
-        GameStatics.Reset();
-        // The window shows the speaker button where the system has a voice, and the keys pass over it too.
-        var voice = EspeakSpeech.Open(GameLog.Silent()).Problem is { } missing ? new TestSpeech(missing) : new TestSpeech();
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), preferencesPath: Path.Combine(_dir, "headless.json"), speech: voice)
-            .Load(level.SceneName).Frames(3);
+        var runner = Rehearsal(level, seed: 1);
         var hand = new KeyboardHand(runner);
         for (int r = 0; r < level.Rows; r++)
             for (int c = 0; c < level.Columns; c++)
                 hand.Carry(runner.Find($"Piece {r * level.Columns + c + 1}"), runner.Find($"Place {r + 1}-{c + 1}"));
-        GameStatics.Reset();
 
+        Assert.Equal("ok", PlayInWindow(level, seed: 1, hand.Pressed).GetString(level.Key));
+    }
+
+    [QuickTapFact]
+    public void A_ranking_level_is_finished_in_the_window_with_key_presses_only_the_order_read_from_the_tiles()
+    {
+        var level = LevelTable.Levels.OfType<RankingLevel>().First();
+        var runner = Rehearsal(level, Seed);
+        var hand = new KeyboardHand(runner);
+        for (int q = 0; q < level.Questions; q++)
+        {
+            // Each question's tiles pop in before they are read.
+            hand.Pause(1);
+            var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+            foreach (var (tile, slot) in ScreenSolver.Ranking(question, level.Reverse))
+                hand.Carry(tile, slot);
+        }
+        hand.Pause(1);
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+
+        Assert.Contains(PlayInWindow(level, Seed, hand.Pressed).GetInt(level.Key), new[] { 10, 20, 30 });
+    }
+
+    [QuickTapFact]
+    public void A_memory_board_is_cleared_in_the_window_with_key_presses_only_the_pairs_found_from_the_faces()
+    {
+        var level = LevelTable.Levels.OfType<MemoryLevel>().First(l => l.Board == MemoryBoard.Plain);
+        var runner = Rehearsal(level, Seed);
+        var hand = new KeyboardHand(runner);
+        hand.Pause(1);
+        new MemoryPlayer(runner, hand).Play(runner.World.Find("Board")!);
+        hand.Pause(1);
+        Assert.True(runner.World.Preferences.HasKey(level.Key), "the rehearsal did not clear the board");
+
+        Assert.True(PlayInWindow(level, Seed, hand.Pressed).HasKey(level.Key), $"the window did not store the result after {string.Join(' ', hand.Pressed)}");
+    }
+
+    private const int Seed = 4;
+
+    /// <summary>
+    /// The level headless with the window's seed, its keys worked out there. The window shows the speaker button
+    /// where the system has a voice, and the keys pass over it too, so the rehearsal has one where the window will.
+    /// </summary>
+    private HeadlessRunner Rehearsal(LevelDesign level, int seed)
+    {
+        GameStatics.Reset();
+        var voice = EspeakSpeech.Open(GameLog.Silent()).Problem is { } missing ? new TestSpeech(missing) : new TestSpeech();
+        return HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, "headless.json"), speech: voice)
+            .Load(level.SceneName).Frames(3);
+    }
+
+    /// <summary>
+    /// Plays the keys in the window with xdotool, a quarter second apart, the rehearsal's pauses as sleeps, and
+    /// reads what the game stored.
+    /// </summary>
+    private PreferenceStore PlayInWindow(LevelDesign level, int seed, IReadOnlyList<string> pressed)
+    {
+        GameStatics.Reset();
         var log = Path.Combine(_dir, "game.err");
         var prefs = Path.Combine(_dir, "p.json");
         var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
         var script = new StringBuilder();
-        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 3600 2> '{log}' &");
+        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --seed {seed} --prefs '{prefs}' --frames 12000 2> '{log}' &");
         script.AppendLine("game=$!");
         // Keys pressed while the loading bar shows would be lost: the game reads them once it plays.
         script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("sleep 0.5");
         script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         script.AppendLine("xdotool windowfocus --sync \"$window\"");
-        script.AppendLine($"xdotool key --delay 250 {string.Join(' ', hand.Pressed.Select(XKey))}");
+        var keys = new List<string>();
+        void Flush()
+        {
+            if (keys.Count > 0) script.AppendLine($"xdotool key --delay 150 {string.Join(' ', keys)}");
+            keys.Clear();
+        }
+        foreach (var step in pressed)
+        {
+            if (step.StartsWith("pause ", StringComparison.Ordinal))
+            {
+                Flush();
+                script.AppendLine("sleep " + step["pause ".Length..]);
+            }
+            else keys.Add(XKey(step));
+        }
+        Flush();
         script.AppendLine($"for i in $(seq 1 200); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
         script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
 
@@ -71,7 +142,7 @@ public sealed class KeyboardWindowTests : IDisposable
         var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
         Assert.Contains($"scene loaded: {level.SceneName}", errors);
         Assert.Contains("window: loaded in", errors);
-        Assert.True(File.Exists(prefs), $"no preference file was written after the keys {string.Join(' ', hand.Pressed)}: {errors}");
-        Assert.Equal("ok", new PreferenceStore(prefs, GameLog.Silent()).GetString(level.Key));
+        Assert.True(File.Exists(prefs), $"no preference file was written after the keys {string.Join(' ', pressed)}: {errors}");
+        return new PreferenceStore(prefs, GameLog.Silent());
     }
 }

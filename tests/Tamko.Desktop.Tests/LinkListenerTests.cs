@@ -41,6 +41,22 @@ public sealed class LinkListenerTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(Runtime, "tamko")));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("tamko://level/3")]
+    public void A_later_start_with_or_without_a_link_asks_once_for_the_running_games_window(string? link)
+    {
+        using var listener = LinkListener.Start(Prefs, null, _log, Variable).Listener!;
+        Assert.False(listener.TakeRaiseRequest());
+
+        var later = LinkListener.Start(Prefs, link, _log, Variable);
+        LinkListener.Start(Prefs, link, _log, Variable);
+
+        Assert.Contains("its window", later.Message);
+        Assert.True(listener.TakeRaiseRequest());
+        Assert.False(listener.TakeRaiseRequest());
+    }
+
     [Fact]
     public void Another_preference_file_is_another_game()
     {

@@ -24,6 +24,8 @@ public class OptionParserTests
         { new[] { "--bench", "--scene", "LevelMap", "--frames", "60" }, new Options { Bench = true, Scene = "LevelMap", Frames = 60 } },
         { new[] { "--bare-window" }, new Options { BareWindow = true } },
         { new[] { "--bench-startup" }, new Options { BenchStartup = true } },
+        { new[] { "--bench", "--quick" }, new Options { Bench = true, Quick = true } },
+        { new[] { "--bench", "--soak" }, new Options { Bench = true, Soak = true } },
     };
 
     [Theory]
@@ -58,6 +60,10 @@ public class OptionParserTests
     [InlineData(new[] { "--bench", "--headless" }, "--bench")]
     [InlineData(new[] { "--bench", "--screenshot", "a.png" }, "--bench")]
     [InlineData(new[] { "--bench=all" }, "--bench")]
+    [InlineData(new[] { "--quick" }, "--quick")]
+    [InlineData(new[] { "--bench", "--quick=yes" }, "--quick")]
+    [InlineData(new[] { "--soak" }, "--soak")]
+    [InlineData(new[] { "--bench", "--soak", "--scene", "Level3" }, "--soak")]
     [InlineData(new[] { "--bare-window", "--bench" }, "--bare-window")]
     public void Bad_lines_are_refused_naming_the_option(string[] args, string named)
     {

@@ -244,6 +244,8 @@ public sealed class ProgramExitTests : IDisposable
         {
             ["XDG_DATA_HOME"] = Path.Combine(_folder, "data"),
             ["XDG_CONFIG_HOME"] = Path.Combine(_folder, "config"),
+            // The uninstall takes the picture cache away too: this one, not the cache other games running now use.
+            ["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache"),
         };
         var installed = ProgramRun.Start(new[] { "--install-desktop-entry" }, environment: environment);
         Assert.Equal(0, installed.ExitCode);
@@ -254,7 +256,7 @@ public sealed class ProgramExitTests : IDisposable
         Assert.Contains(entry, installed.Output);
 
         var removed = ProgramRun.Start(new[] { "--uninstall-desktop-entry" }, environment: environment);
-        Assert.Equal(0, removed.ExitCode);
+        Assert.True(removed.ExitCode == 0, removed.Errors);
         Assert.Empty(Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories));
     }
 

@@ -3,6 +3,7 @@ using Tamko.Art;
 using Tamko.Game;
 using Tamko.Game.Family;
 using Tamko.Game.Localization;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
@@ -44,6 +45,11 @@ public sealed class SceneLayoutTests : IDisposable
     public void Every_level_keeps_its_words_and_buttons_in_their_boxes_and_apart(int language)
         => AssertScenes(language, Tamko.Game.Scenes.Levels.LevelTable.MapLevels.Select(l => l.SceneName).ToList());
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_practice_level_keeps_its_words_and_buttons_in_their_boxes_and_apart(int language)
+        => AssertScenes(language, GameScenes.CreateCatalog().AsideScenes.Select(s => s.Name).ToList());
+
     private void AssertScenes(int language, IReadOnlyList<string> scenes)
     {
         var runner = Runner(language);
@@ -65,6 +71,14 @@ public sealed class SceneLayoutTests : IDisposable
                     runner.Frames(2);
                     Check(runner, $"{scene} with {inner.Path} open", problems);
                     inner.SetActive(false);
+                }
+                // The parents' page turns each child's report to their facts sheet.
+                if (hidden.Get<ParentsPageView>() is { } parents)
+                {
+                    parents.ShowLearning(true);
+                    runner.Frames(2);
+                    Check(runner, $"{scene} with {hidden.Path} on its facts sheet", problems);
+                    parents.ShowLearning(false);
                 }
                 hidden.SetActive(false);
                 runner.Frames(1);
@@ -125,6 +139,13 @@ public sealed class SceneLayoutTests : IDisposable
         var prefs = new PreferenceStore(first.PreferencePath, log);
         prefs.SetInt("Language", language);
         prefs.Save();
+        // Facts missed and known, so the facts sheet names the hardest families in its longest words.
+        var history = new PlayHistory();
+        var now = DateTime.Now;
+        foreach (var fact in new[] { FactKey.Addition(7, 8), FactKey.Multiplication(7, 9), FactKey.Clock(3, 45) })
+            history.Facts.Note(new AnsweredQuestion(fact, AnswerOutcome.Wrong, 4, 10, now));
+        history.Facts.Note(new AnsweredQuestion(FactKey.Fraction(1, 4), AnswerOutcome.Right, 8, 10, now));
+        history.Save(PlayHistory.PathFor(first.PreferencePath), log);
         var world = new World(new WorldOptions
         {
             Scenes = GameScenes.CreateCatalog(),

@@ -117,9 +117,9 @@ print(",".join(f"U+{ord(c):04X}" for c in sorted(characters) if not c.isspace())
 PY
 }
 
-# Printable ASCII, the CJK punctuation (、。・「」！？：… and the ideographic
-# space), the prolonged sound mark and full-width digits.
-cjk_common="U+0020-007E,U+2026,U+3000,U+3001,U+3002,U+300C,U+300D,U+30FB,U+30FC,U+FF01,U+FF1A,U+FF1F,U+FF10-FF19"
+# Printable ASCII, the maths signs × and ÷, the CJK punctuation (、。・「」！？：…
+# and the ideographic space), the prolonged sound mark and full-width digits.
+cjk_common="U+0020-007E,U+00D7,U+00F7,U+2026,U+3000,U+3001,U+3002,U+300C,U+300D,U+30FB,U+30FC,U+FF01,U+FF1A,U+FF1F,U+FF10-FF19"
 
 subset_cjk() {
     local collection=$1 index=$2 language=$3 target=$4
@@ -207,6 +207,9 @@ jp_bold=$(face_index "$noto_bold" "Noto Sans CJK JP Bold")
 
 subset_latin Regular
 subset_latin Bold
+# Children's names may hold any Latin or Cyrillic letter: the whole bold face,
+# unmodified, so it keeps its own name.
+cp -p "$andika_dir/Andika-Bold.ttf" "$out/Andika-Bold.ttf"
 subset_cjk "$noto_regular" "$sc_regular" "$chinese_language" "$out/NotoSansCJKsc-Regular.ttf"
 subset_cjk "$noto_bold" "$sc_bold" "$chinese_language" "$out/NotoSansCJKsc-Bold.ttf"
 subset_cjk "$noto_regular" "$jp_regular" "$japanese_language" "$out/NotoSansCJKjp-Regular.ttf"
@@ -236,9 +239,10 @@ PY
 
 {
     echo "The font files in this folder are Modified Versions (subsets) of fonts"
-    echo "licensed under the SIL Open Font License, Version 1.1, reproduced below."
+    echo "licensed under the SIL Open Font License, Version 1.1, reproduced below,"
+    echo "and one of those fonts unmodified (Andika-Bold.ttf)."
     echo
-    echo "TamkoPrint-Regular.ttf, TamkoPrint-Bold.ttf (from Andika):"
+    echo "TamkoPrint-Regular.ttf, TamkoPrint-Bold.ttf (from Andika), Andika-Bold.ttf:"
     font_name_record "$andika_dir/Andika-Regular.ttf" 0 13
     echo
     echo "NotoSansCJKsc-*.ttf, NotoSansCJKjp-*.ttf (from Noto Sans CJK):"
@@ -266,6 +270,7 @@ under the SIL Open Font License 1.1 (\`OFL.txt\`).
 |---|---|---|---|---|---|
 | TamkoPrint-Regular.ttf | languages 0-5 (Latin, Cyrillic) | fonts-sil-andika $andika_version | $andika_dir/Andika-Regular.ttf | - | OFL 1.1 with Reserved Font Names "Andika", "SIL" |
 | TamkoPrint-Bold.ttf | languages 0-5 (Latin, Cyrillic) | fonts-sil-andika $andika_version | $andika_dir/Andika-Bold.ttf | - | OFL 1.1 with Reserved Font Names "Andika", "SIL" |
+| Andika-Bold.ttf | children's names the interface's face cannot draw (all of Latin and Cyrillic) | fonts-sil-andika $andika_version | $andika_dir/Andika-Bold.ttf | - | OFL 1.1 with Reserved Font Names "Andika", "SIL" (unmodified, so it keeps its name) |
 | NotoSansCJKsc-Regular.ttf | language 6 (Simplified Chinese) | fonts-noto-cjk $noto_version | $noto_regular | $sc_regular (Noto Sans CJK SC) | OFL 1.1 |
 | NotoSansCJKsc-Bold.ttf | language 6 (Simplified Chinese) | fonts-noto-cjk $noto_version | $noto_bold | $sc_bold (Noto Sans CJK SC Bold) | OFL 1.1 |
 | NotoSansCJKjp-Regular.ttf | language 7 (Japanese) | fonts-noto-cjk $noto_version | $noto_regular | $jp_regular (Noto Sans CJK JP) | OFL 1.1 |
@@ -278,11 +283,16 @@ What each subset holds:
   It is Andika renamed, because a subset is a Modified Version and Andika's
   names are reserved; the copyright and licence records in the font are kept.
   Kerning is kept, hinting and the other OpenType features are dropped.
-- Noto Sans CJK SC / JP: printable ASCII, 、。・「」！？：… , the ideographic
+- Noto Sans CJK SC / JP: printable ASCII, × ÷, 、。・「」！？：… , the ideographic
   space, ー, full-width digits ０-９ and every character that language's
   entries in \`src/Tamko.Game/Localization/Data/dictionary.xml\` use. The SC and
   JP faces draw some shared characters differently, so each language gets its
   own. The CFF outlines are converted to TrueType (quadratic) outlines.
+
+- Andika Bold: the whole face as Debian ships it. Only the letters of the
+  names shown are ever made of it. Chinese and Japanese names are drawn with
+  the system's own fonts, found through fontconfig (\`fc-match\`), with only
+  their letters too: fonts-noto-cjk, or whatever face the system has.
 
 A new word in the Chinese or Japanese part of the dictionary needs a new run of
 the script; \`FontCoverageTests\` fails until then and names the character.

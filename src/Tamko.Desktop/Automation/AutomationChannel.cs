@@ -78,12 +78,13 @@ public sealed class AutomationChannel
                 "drag" => Drag(rest, releaseWithLastMove: false),
                 "quickdrag" => Drag(rest, releaseWithLastMove: true),
                 "key" => Key(rest),
+                "type" => Type(text.Length > 5 ? text[5..] : ""),
                 "dump" => Dump(rest),
                 "prefs" => Prefs(),
                 "scene" => Scene(),
                 "screenshot" => Screenshot(rest),
                 "quit" => Quit(),
-                _ => Error($"unknown command {Shown.Quoted(command)} (frames, wait, load, tap, drag, quickdrag, key, dump, prefs, scene, screenshot, quit)"),
+                _ => Error($"unknown command {Shown.Quoted(command)} (frames, wait, load, tap, drag, quickdrag, key, type, dump, prefs, scene, screenshot, quit)"),
             };
         }
         catch (CommandException e)
@@ -221,6 +222,15 @@ public sealed class AutomationChannel
         if (!Input.KeyInput.IsKnown(arg))
             throw new CommandException($"no key named {Shown.Quoted(arg)} (known: {string.Join(", ", Input.KeyInput.Names)})");
         _session.Keys.Press(arg);
+        _host.AdvanceFrame();
+        return Ok();
+    }
+
+    /// <summary>The text after "type " as it is, spaces and all, as if typed on the keyboard; runs one frame.</summary>
+    private string Type(string typed)
+    {
+        if (typed.Length == 0) throw new CommandException("nothing to type (type TEXT)");
+        _session.Keys.Type(typed);
         _host.AdvanceFrame();
         return Ok();
     }

@@ -8,7 +8,9 @@ namespace Tamko.Desktop.Bench;
 /// <summary>
 /// What raylib alone takes to draw a frame's primitives: the same textured quads, texts, rounded rectangles,
 /// rectangles, circles and triangles, at the same places and sizes in the window, straight from a list, with no
-/// matrices, no clipping and no game around them. Each quad reads as many texels as the game's does. As a
+/// matrices and no game around them: a turned picture drawn turned over the same corners, and each call clipped
+/// as the game's was (the same scissor rectangles, changed where the game changes them). Each quad reads as many
+/// texels as the game's does. As a
 /// plain raylib program with the same pictures would, the quads read textures of their own
 /// (<see cref="TakeTexturesOf"/>): one for each texture the game's frame read, of its size, so that where the game
 /// changes texture from one quad to the next, so does the bare loop. Drawn <c>oneBatch</c>, every quad reads a part
@@ -78,7 +80,19 @@ public sealed class BareLoop : IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Clear);
             Raylib.BeginBlendMode(BlendMode.Alpha);
-            for (int i = 0; i < primitives.Count; i++) Draw(primitives[i], i);
+            Rectangle? clip = null;
+            for (int i = 0; i < primitives.Count; i++)
+            {
+                var p = primitives[i];
+                if (!Nullable.Equals(p.Clip, clip))
+                {
+                    clip = p.Clip;
+                    if (clip is { } c) Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+                    else Raylib.EndScissorMode();
+                }
+                Draw(p, i);
+            }
+            if (clip != null) Raylib.EndScissorMode();
             Raylib.EndBlendMode();
             Raylib.EndDrawing();
             times.Add(clock.Elapsed.TotalSeconds - start);
@@ -90,11 +104,17 @@ public sealed class BareLoop : IDisposable
         switch (p.Kind)
         {
             case PrimitiveKind.TexturedQuad when !_oneBatch && _own.TryGetValue(p.TextureId, out var own):
-                Raylib.DrawTexturePro(own, new Rectangle(0, 0, own.Width, own.Height), p.Bounds, Vector2.Zero, 0f, Color.White);
-                break;
+                {
+                    var (dest, degrees) = Placement(p);
+                    Raylib.DrawTexturePro(own, new Rectangle(0, 0, own.Width, own.Height), dest, Vector2.Zero, degrees, Color.White);
+                    break;
+                }
             case PrimitiveKind.TexturedQuad:
-                Raylib.DrawTexturePro(_texture, Source(p, index), p.Bounds, Vector2.Zero, 0f, Color.White);
-                break;
+                {
+                    var (dest, degrees) = Placement(p);
+                    Raylib.DrawTexturePro(_texture, Source(p, index), dest, Vector2.Zero, degrees, Color.White);
+                    break;
+                }
             case PrimitiveKind.Text:
                 Raylib.DrawTextEx(p.Font, p.Text ?? "", new Vector2(p.Bounds.X, p.Bounds.Y), p.FontSize, 0f, Paint);
                 break;
@@ -111,6 +131,24 @@ public sealed class BareLoop : IDisposable
                 Raylib.DrawTriangle(p.A, p.B, p.C, Paint);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Where a quad goes as raylib draws it: a rectangle from its top-left corner, turned by an angle (degrees,
+    /// clockwise on the window) about that corner, over the corners the game's picture covered; a mirrored picture
+    /// covers the same place from its bottom-left corner. A quad without corners goes upright into its box.
+    /// </summary>
+    public static (Rectangle Dest, float Degrees) Placement(in Primitive p)
+    {
+        if (p.A == p.B && p.A == p.C) return (p.Bounds, 0f);
+        Vector2 origin = p.A, across = p.B - p.A, down = p.C - p.A;
+        // On the window (y down) a picture's side going down lies a quarter turn clockwise of its side going across.
+        if (across.X * down.Y - across.Y * down.X < 0)
+        {
+            origin = p.C;
+            down = -down;
+        }
+        return (new Rectangle(origin.X, origin.Y, across.Length(), down.Length()), MathF.Atan2(across.Y, across.X) * 180f / MathF.PI);
     }
 
     /// <summary>The part of the texture a quad reads: the size of the game's texture (a small square if unknown), placed by its index.</summary>

@@ -9,6 +9,8 @@ public sealed class FrameTimes
 
     public void Add(double seconds) => _seconds.Add(seconds);
 
+    public void AddAll(FrameTimes other) => _seconds.AddRange(other._seconds);
+
     public double Median => Percentile(50);
     public double P95 => Percentile(95);
     public double P99 => Percentile(99);

@@ -59,29 +59,48 @@ public sealed class FreshSceneRuns
         return null;
     }
 
+    /// <summary>
+    /// The soak (<c>--bench --soak</c>) in a process of its own, so its memory is its own: its report and whether
+    /// it met its budgets; null, with the reason in <paramref name="problems"/>, when it gave none.
+    /// </summary>
+    public (string Report, bool Met)? Soak(List<string> problems)
+    {
+        Console.Error.WriteLine("bench: the soak, every scene twice, in a fresh process");
+        var (report, exitCode, problem) = Start(["--bench", "--soak", "--prefs", Path.Combine(_folder, "soak.json")], 30 * 60_000);
+        if (report != null) return (report, exitCode == 0);
+        problems.Add($"the soak gave no report: {problem}");
+        return null;
+    }
+
     private (string? Report, string? Problem) Run(string scene)
+    {
+        // A preference file of its own: the one this run holds is locked.
+        var (report, _, problem) = Start(["--bench", "--scene", scene, "--frames", _frames.ToString(CultureInfo.InvariantCulture), "--prefs", Path.Combine(_folder, scene + ".json")],
+            300_000);
+        return (report, problem);
+    }
+
+    private (string? Report, int ExitCode, string? Problem) Start(string[] args, int milliseconds)
     {
         var program = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(FreshSceneRuns).Assembly.GetName().Name + ".dll"));
         Directory.CreateDirectory(_folder);
-        // A preference file of its own: the one this run holds is locked.
-        string[] args = ["--bench", "--scene", scene, "--frames", _frames.ToString(CultureInfo.InvariantCulture), "--prefs", Path.Combine(_folder, scene + ".json")];
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment[ChildVariable] = "1";
         using var process = Process.Start(info);
-        if (process == null) return (null, "it could not be started");
+        if (process == null) return (null, -1, "it could not be started");
         var errors = process.StandardError.ReadToEndAsync();
         var report = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(300_000))
+        if (!process.WaitForExit(milliseconds))
         {
             process.Kill();
-            return (null, "it did not end within 5 minutes");
+            return (null, -1, $"it did not end within {milliseconds / 60_000} minutes");
         }
         // 1 is a budget missed, which the run itself may well be.
         if (process.ExitCode is not (0 or 1))
-            return (null, $"exit code {process.ExitCode}, last line \"{errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault()}\"");
-        return (report, null);
+            return (null, process.ExitCode, $"exit code {process.ExitCode}, last line \"{errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault()}\"");
+        return (report, process.ExitCode, null);
     }
 }

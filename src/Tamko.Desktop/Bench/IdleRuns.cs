@@ -22,22 +22,23 @@ public sealed class IdleRuns
     /// <summary>The scene whose running countdown is the small thing moving: its bar runs down, nothing else moves.</summary>
     public const string SmallMotionScene = "Level1";
 
-    /// <summary>How long each is measured, after it has settled.</summary>
-    private const double MeasureSeconds = 5.0;
-
-    /// <summary>How long a screen runs before it counts as left alone: longer than the decorations' quiet time and their last round.</summary>
-    private const double SettleSeconds = IdleWatch.QuietSeconds + 4.0;
+    /// <summary>How long a quiet screen's decorations take at most to end their round and rest, and the window with them.</summary>
+    private const double RestingSeconds = 6.0;
 
     private readonly Func<World> _world;
     private readonly SceneRenderer _renderer;
     private readonly Action _frame;
     private readonly Action<bool> _uncapped;
+    /// <summary>How long each is measured, after it has settled: less with <c>--quick</c>.</summary>
+    private readonly double _measureSeconds;
     private readonly List<(string Name, double Cores, double Rate, double WholeCores, double WholeRate)> _rows = new();
 
     /// <param name="frame">One frame of the game's loop at its own pace, resting included.</param>
     /// <param name="uncapped">Turns the frame cap off (true) or gives the frame rate back to the game's own pace.</param>
-    public IdleRuns(Func<World> world, SceneRenderer renderer, Action frame, Action<bool> uncapped)
+    /// <param name="quick">Each measured over a shorter while (<c>--quick</c>).</param>
+    public IdleRuns(Func<World> world, SceneRenderer renderer, Action frame, Action<bool> uncapped, bool quick)
     {
+        _measureSeconds = quick ? 2.0 : 5.0;
         _uncapped = uncapped;
         _world = world;
         _renderer = renderer;
@@ -51,7 +52,8 @@ public sealed class IdleRuns
     public void Measure()
     {
         _uncapped(false);
-        Row("the main menu, left alone for 10 s", GameScenes.MainMenu, SettleSeconds, hidden: false);
+        // Left alone: the world quiet (no input for 10 s, which a long run has been already), then its decorations at rest.
+        Row("the main menu, left alone for 10 s", GameScenes.MainMenu, Math.Max(0, IdleWatch.QuietSeconds - _world().Idle.SecondsQuiet) + RestingSeconds, hidden: false);
         Row("a countdown running (" + SmallMotionScene + ")", SmallMotionScene, 3.0, hidden: false);
         Row("a hidden window (the main menu)", GameScenes.MainMenu, 1.0, hidden: true);
         _uncapped(true);
@@ -86,7 +88,7 @@ public sealed class IdleRuns
         var cpu0 = self.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         int frames = 0;
-        while (wall.Elapsed.TotalSeconds < MeasureSeconds)
+        while (wall.Elapsed.TotalSeconds < _measureSeconds)
         {
             _frame();
             frames++;
@@ -98,7 +100,7 @@ public sealed class IdleRuns
 
     public void Write(TextWriter w)
     {
-        w.WriteLine("Left alone (cores over " + F(MeasureSeconds, "0") + " s, all threads; as played: every frame copied to the window whole):");
+        w.WriteLine("Left alone (cores over " + F(_measureSeconds, "0") + " s, all threads; as played: every frame copied to the window whole):");
         w.WriteLine();
         w.WriteLine("| screen | cores | frames a second | cores as played | frames a second as played |");
         w.WriteLine("| --- | --- | --- | --- | --- |");

@@ -21,9 +21,12 @@ public static class ProcessMemory
     }
 
     /// <summary>Peak resident bytes; 0 where /proc is not there.</summary>
-    public static long PeakBytes() => Field("VmHWM:");
+    public static long PeakBytes() => Field("VmHWM:") * 1024;
 
-    public static long ResidentBytes() => Field("VmRSS:");
+    public static long ResidentBytes() => Field("VmRSS:") * 1024;
+
+    /// <summary>The process's threads now; 0 where /proc is not there.</summary>
+    public static int Threads() => (int)Field("Threads:");
 
     private static long Field(string name)
     {
@@ -32,8 +35,8 @@ public static class ProcessMemory
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
                 if (!line.StartsWith(name, StringComparison.Ordinal)) continue;
-                var kb = line[name.Length..].Trim().Split(' ')[0];
-                return long.TryParse(kb, out var value) ? value * 1024 : 0;
+                var number = line[name.Length..].Trim().Split(' ')[0];
+                return long.TryParse(number, out var value) ? value : 0;
             }
         }
         catch (IOException)

@@ -14,6 +14,10 @@ public sealed class SceneFigures(string scene)
     /// <summary>The bare loop drawing the same with all its quads from one shared texture, in one batch.</summary>
     public FrameTimes BareOneBatch { get; init; } = new();
 
+    /// <summary>The game's frame over the bare loop's, round by round; and over the one-batch loop's.</summary>
+    public RoundRatios Rounds { get; init; } = new();
+    public RoundRatios OneBatchRounds { get; init; } = new();
+
     public int Quads { get; init; }
     public int Texts { get; init; }
     public int RoundedRectangles { get; init; }
@@ -49,7 +53,8 @@ public sealed class SceneFigures(string scene)
     /// <summary>The scene another one took its place during the measurement, if it did.</summary>
     public string? LeftTo { get; init; }
 
-    public double Ratio => Bare.Median > 0 ? Game.Median / Bare.Median : 0;
+    /// <summary>The median of the rounds' ratios; without rounds, the median frames' ratio.</summary>
+    public double Ratio => Rounds.Count > 0 ? Rounds.Median : Bare.Median > 0 ? Game.Median / Bare.Median : 0;
 
-    public double OneBatchRatio => BareOneBatch.Median > 0 ? Game.Median / BareOneBatch.Median : 0;
+    public double OneBatchRatio => OneBatchRounds.Count > 0 ? OneBatchRounds.Median : BareOneBatch.Median > 0 ? Game.Median / BareOneBatch.Median : 0;
 }

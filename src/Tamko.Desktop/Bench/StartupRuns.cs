@@ -14,13 +14,24 @@ namespace Tamko.Desktop.Bench;
 /// </summary>
 public sealed class StartupRuns
 {
-    private const int Rounds = 3;
+    /// <summary>Starts of each kind, taken in turn; the verdict is on their median (with three, one slow start moved it by a fifth).</summary>
+    public const int Rounds = 7;
 
     /// <summary>The figure of a start that is a count of pictures painted, not seconds.</summary>
     public const string PicturesPainted = "pictures painted";
 
-    /// <summary>The budget: the first menu frame at most this many times the bare window's first frame.</summary>
-    public const double MostTimesBare = 1.5;
+    /// <summary>
+    /// The budget: the first menu frame at most this many times the bare window's first frame. The published game
+    /// (compiled ahead of time, what players start) at most 1.3x at a first start and 1.2x at a second; the built,
+    /// unpublished program, which compiles its methods as they are first called, at most 1.5x.
+    /// </summary>
+    public static double MostTimesBare(string kind) => !Published ? 1.5 : kind == GameFirst ? 1.3 : 1.2;
+
+    /// <summary>Whether this is the published program: a single file, its assemblies inside it.</summary>
+    public static bool Published => string.IsNullOrEmpty(typeof(StartupRuns).Assembly.Location);
+
+    /// <summary>Which program this is, in words.</summary>
+    public static string Build => Published ? "the published program" : "the built program, not published";
     public const string BareFirst = "bare raylib window, empty cache";
     public const string BareAgain = "bare raylib window, cache filled";
     public const string GameFirst = "game, empty cache";
@@ -152,8 +163,8 @@ public sealed class StartupRuns
                 continue;
             }
             double times = first / bareFirst;
-            met &= times <= MostTimesBare;
-            output.WriteLine($"{kind}: first menu frame {F(first, "0.000")} s against {F(bareFirst, "0.000")} s ({bareKind}), {F(times, "0.00")}x (at most {F(MostTimesBare, "0.0")}x)");
+            met &= times <= MostTimesBare(kind);
+            output.WriteLine($"{kind}: first menu frame {F(first, "0.000")} s against {F(bareFirst, "0.000")} s ({bareKind}), {F(times, "0.00")}x (at most {F(MostTimesBare(kind), "0.0")}x, {Build})");
         }
         if (starts.TryGetValue(GameAgain, out var filled) && filled.TryGetValue(PicturesPainted, out var again) && again > 0)
         {

@@ -21,17 +21,29 @@ public sealed class WindowBench
     /// tenth in their ratio).
     /// </summary>
     private const int FramesPerRound = 10;
-    /// <summary>Whole frames of the settled scene whose drawing alone is measured for its allocations.</summary>
-    private const int DrawingFrames = 30;
-    private const double IdleSeconds = 1.5;
 
     /// <summary>
-    /// How long a scene runs at its own pace before its cores are measured: a level's opening (things appearing,
-    /// the sounds made on first use) is over by then. The longest, a row of pictures popping in one by one (the
-    /// patterns), takes about three seconds from the scene's loading.
+    /// Rounds at the least: a ratio is the median of the rounds' own, and with fewer a busy spell on the machine
+    /// moved a scene's ratio by a fifth within one run.
+    /// </summary>
+    public const int LeastRounds = 12;
+
+    /// <summary>Frames a scene with <c>--quick</c> unless <c>--frames</c> says otherwise: the least rounds, of five frames.</summary>
+    public const int QuickFrames = 60;
+
+    /// <summary>Whole frames of the settled scene whose drawing alone is measured for its allocations.</summary>
+    private const int DrawingFrames = 30;
+
+    /// <summary>
+    /// How long a scene runs at its own pace, of its own time, before its cores are measured: a level's opening
+    /// (things appearing, the sounds made on first use) is over by then. The longest, a row of pictures popping in
+    /// one by one (the patterns), takes about three seconds from the scene's loading.
     /// </summary>
     private const double SettleSeconds = 3.0;
-    private const double HiddenSeconds = 2.0;
+
+    private readonly double _idleSeconds;
+    private readonly double _hiddenSeconds;
+    private readonly bool _quick;
 
     private readonly GameSession _session;
     private readonly SceneRenderer _renderer;
@@ -55,17 +67,31 @@ public sealed class WindowBench
         _renderer = renderer;
         _frame = frame;
         _stepSeconds = stepSeconds;
-        _scenes = scenes;
-        _framesPerRound = Math.Clamp(frames, 1, FramesPerRound);
-        _rounds = Math.Max(1, frames / _framesPerRound);
+        _quick = session.Options.Quick;
+        _scenes = _quick ? QuickScenes.Pick(scenes) : scenes;
+        (_framesPerRound, _rounds) = RoundsOf(_quick && session.Options.Frames == null ? QuickFrames : frames);
+        // Quick, every scene's cores over a shorter while, without the bare loop's beside them.
+        _idleSeconds = _quick ? 0.5 : 1.5;
+        _hiddenSeconds = _quick ? 1.0 : 2.0;
         _output = output;
     }
 
     private World World => _session.World;
 
+    /// <summary>
+    /// Frames a round and rounds for <paramref name="frames"/> frames a scene: rounds of at most ten frames, and at
+    /// least <see cref="LeastRounds"/> of them, however few frames were asked for.
+    /// </summary>
+    public static (int FramesPerRound, int Rounds) RoundsOf(int frames)
+    {
+        int perRound = Math.Clamp(frames / LeastRounds, 1, FramesPerRound);
+        return (perRound, Math.Max(LeastRounds, frames / perRound));
+    }
+
     /// <summary>Runs it all; 0 when every budget was met, 1 when not.</summary>
     public int Run()
     {
+        if (_session.Options.Soak) return Soak();
         var problems = new List<string>();
         bool peaksPerScene = ProcessMemory.ResetPeak();
         if (!peaksPerScene) problems.Add("peak memory cannot be reset here (/proc/self/clear_refs): every peak is the process's so far");
@@ -84,7 +110,8 @@ public sealed class WindowBench
             {
                 Console.Error.WriteLine($"bench: {scene}");
                 figures.Add(Measure(scene, bare));
-                if (PaintingRun.BrushOf(World) == null) continue;
+                // Quick, the long paintings are left out.
+                if (_quick || PaintingRun.BrushOf(World) == null) continue;
                 Console.Error.WriteLine($"bench: {scene}, a painting of {PaintingRun.Stamps} stamps");
                 if (painting.Measure(scene) is { } brush) brushes.Add(brush);
             }
@@ -92,30 +119,51 @@ public sealed class WindowBench
         // A child run measures its scene and nothing else.
         bool child = FreshSceneRuns.IsChild;
         double? hiddenRate = child ? null : HiddenFrameRate();
-        var idle = child ? null : new IdleRuns(() => World, _renderer, _frame, _uncapped);
+        var idle = child ? null : new IdleRuns(() => World, _renderer, _frame, _uncapped, _quick);
         idle?.Measure();
         var folder = Path.Combine(Path.GetTempPath(), $"tamko-bench-{Environment.ProcessId}");
         var startups = new Dictionary<string, Dictionary<string, double>>();
         var freshPeaks = new Dictionary<string, long>();
+        (string Report, bool Met)? soak = null;
         try
         {
             if (!child)
             {
                 startups = new StartupRuns(folder).Measure(problems);
-                // The long maps' memory as their own; a map measured first here is in a fresh process already.
-                var maps = GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Where(m => _scenes.Skip(1).Contains(m)).ToList();
-                freshPeaks = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * _rounds).Measure(maps, problems);
+                // The start screen's and the long maps' memory as their own; a scene measured first here is in a fresh process already.
+                var maps = _quick ? new List<string>() : GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Prepend(GameScenes.Start).Where(m => _scenes.Skip(1).Contains(m)).ToList();
+                var fresh = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * _rounds);
+                freshPeaks = fresh.Measure(maps, problems);
+                if (!_quick) soak = fresh.Soak(problems);
             }
         }
         finally
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
-        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks);
+        var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks, soak);
         report.Write(_output);
         idle?.Write(_output);
         _output.Flush();
         return report.AllMet && (idle?.AllMet ?? true) ? 0 : 1;
+    }
+
+    /// <summary>The scenes of the game itself: the build list without the long maps made for the benchmark.</summary>
+    private IReadOnlyList<string> GameScenesOnly()
+        => _scenes.Where(s => !GameSession.BenchMapLengths.Any(n => s == GameScenes.LevelMap + n)).ToList();
+
+    /// <summary><c>--bench --soak</c>: every scene of the game twice over, at its own pace, drawing only what changed, as it is played.</summary>
+    private int Soak()
+    {
+        _renderer.DrawOnlyChanges = true;
+        _uncapped(false);
+        var problems = new List<string>();
+        var (first, second) = new SoakRun(() => World, _frame).Measure(GameScenesOnly(), problems);
+        var report = new SoakReport(first, second);
+        report.Write(_output);
+        foreach (var p in problems) _output.WriteLine("Note: " + p);
+        _output.Flush();
+        return report.AllMet && problems.Count == 0 ? 0 : 1;
     }
 
     private SceneFigures Measure(string scene, BareLoop bare)
@@ -127,6 +175,7 @@ public sealed class WindowBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         ProcessMemory.ResetPeak();
+        double opened = World.Clock.RealTime;
         var open = Stopwatch.StartNew();
         if (!World.Scenes.LoadNow(scene)) return new SceneFigures(scene) { LeftTo = "(it could not be loaded)" };
         World.SettleForDrawing();
@@ -143,6 +192,8 @@ public sealed class WindowBench
         var game = new FrameTimes();
         var bareTimes = new FrameTimes();
         var oneBatch = new FrameTimes();
+        var rounds = new RoundRatios();
+        var oneBatchRounds = new RoundRatios();
         var art = _renderer.Art;
         int paints0 = art.MainThreadPaints;
         double longestStall = 0;
@@ -151,6 +202,9 @@ public sealed class WindowBench
         var clock = Stopwatch.StartNew();
         for (int round = 0; round < _rounds; round++)
         {
+            var gameRound = new FrameTimes();
+            var bareRound = new FrameTimes();
+            var oneBatchRound = new FrameTimes();
             for (int i = 0; i < _framesPerRound; i++)
             {
                 double artBefore = _renderer.ArtSeconds;
@@ -160,12 +214,17 @@ public sealed class WindowBench
                 double took = clock.Elapsed.TotalSeconds - start;
                 // Read before the frame's time goes into its list, whose growing is the benchmark's, not the frame's.
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                gameRound.Add(took);
                 game.Add(took);
                 longestStall = Math.Max(longestStall, _renderer.ArtSeconds - artBefore);
                 frames++;
             }
-            bare.Run(census.Primitives, _framesPerRound, bareTimes);
-            bare.Run(census.Primitives, _framesPerRound, oneBatch, oneBatch: true);
+            bare.Run(census.Primitives, _framesPerRound, bareRound);
+            bare.Run(census.Primitives, _framesPerRound, oneBatchRound, oneBatch: true);
+            bareTimes.AddAll(bareRound);
+            oneBatch.AddAll(oneBatchRound);
+            rounds.Add(gameRound, bareRound);
+            oneBatchRounds.Add(gameRound, oneBatchRound);
         }
         int paints = art.MainThreadPaints - paints0;
         long peak = ProcessMemory.PeakBytes();
@@ -173,11 +232,17 @@ public sealed class WindowBench
         // As the game runs: drawing only what changed, at the game's own pace.
         _renderer.DrawOnlyChanges = true;
         _uncapped(false);
-        var settling = Stopwatch.StartNew();
-        while (settling.Elapsed.TotalSeconds < SettleSeconds) _frame();
+        // Quick, of the scene's own time since it opened (the measured frames count, the bare loop's do not) and
+        // a second at least; else all of it after the measured frames, which on a busy machine go slowly.
+        double settled = _quick ? Math.Max(opened + SettleSeconds, World.Clock.RealTime + 1.0) : World.Clock.RealTime + SettleSeconds;
+        while (World.Clock.RealTime < settled) _frame();
         double cores = Cores(_frame, out double rate, out double settledAllocated);
-        Raylib.SetTargetFPS(60);
-        double bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _, out _);
+        double bareCores = double.NaN;
+        if (!_quick)
+        {
+            Raylib.SetTargetFPS(60);
+            bareCores = Cores(() => bare.Run(census.Primitives, 1, new FrameTimes()), out _, out _);
+        }
         Raylib.SetTargetFPS(0);
         _uncapped(true);
 
@@ -198,6 +263,8 @@ public sealed class WindowBench
             Game = game,
             Bare = bareTimes,
             BareOneBatch = oneBatch,
+            Rounds = rounds,
+            OneBatchRounds = oneBatchRounds,
             OpenSeconds = open.Elapsed.TotalSeconds,
             Quads = census.Count(PrimitiveKind.TexturedQuad),
             Texts = census.Count(PrimitiveKind.Text),
@@ -220,7 +287,7 @@ public sealed class WindowBench
     /// Cores the process keeps busy (its threads' processor time over the time that passed) while a loop runs, its
     /// frames a second, and the managed bytes the main thread allocates per frame meanwhile.
     /// </summary>
-    private static double Cores(Action frame, out double framesPerSecond, out double allocatedPerFrame)
+    private double Cores(Action frame, out double framesPerSecond, out double allocatedPerFrame)
     {
         using var self = Process.GetCurrentProcess();
         self.Refresh();
@@ -228,7 +295,7 @@ public sealed class WindowBench
         var wall = Stopwatch.StartNew();
         long allocated0 = GC.GetAllocatedBytesForCurrentThread();
         int frames = 0;
-        while (wall.Elapsed.TotalSeconds < IdleSeconds)
+        while (wall.Elapsed.TotalSeconds < _idleSeconds)
         {
             frame();
             frames++;
@@ -247,7 +314,7 @@ public sealed class WindowBench
         Raylib.SetWindowState(ConfigFlags.HiddenWindow);
         int frames = 0;
         var wall = Stopwatch.StartNew();
-        while (wall.Elapsed.TotalSeconds < HiddenSeconds)
+        while (wall.Elapsed.TotalSeconds < _hiddenSeconds)
         {
             _frame();
             frames++;

@@ -32,6 +32,8 @@ public static partial class OptionParser
                                times beside raylib alone drawing the same, memory, allocations, start-up;
                                prints a report and checks the budgets (exit code 1 when one is missed;
                                see docs/performance.md). --frames sets the frames per scene (default 240)
+          --quick              with --bench: one scene of each kind and the start-ups, in under 3 minutes
+          --soak               with --bench: only every scene visited twice over, for the memory of long play
           --version            show the game's version
           -h, --help           show this text
 
@@ -45,8 +47,8 @@ public static partial class OptionParser
                                      window, and print each start's milestones beside the budget
 
         A wrong option or value exits with code 2; so does a preference file that is not one.
-        A game already running on the preference file is handed the link, if any, and this start ends;
-        where that cannot be done (the same file named by another path), the start exits with code 3.
+        A game already running on the preference file is handed the link, if any, its window comes to
+        the front, and this start ends; where that cannot be done (the same file named by another path), the start exits with code 3.
         """;
 
     /// <summary>Bounds of --fixed-dt, in seconds: a thousand frames a second at most, one at least.</summary>
@@ -70,13 +72,15 @@ public static partial class OptionParser
             int eq = arg.IndexOf('=');
             if (eq > 0) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
 
-            if (name is "--headless" or "--showcase" or "--bench")
+            if (name is "--headless" or "--showcase" or "--bench" or "--quick" or "--soak")
             {
                 if (inline != null) return Fail($"{name} takes no value");
                 o = name switch
                 {
                     "--headless" => o with { Headless = true },
                     "--showcase" => o with { Showcase = true },
+                    "--quick" => o with { Quick = true },
+                    "--soak" => o with { Soak = true },
                     _ => o with { Bench = true },
                 };
                 continue;
@@ -150,6 +154,8 @@ public static partial class OptionParser
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot needs the window; it cannot be combined with --headless");
         if (o.Bench && (o.Headless || o.ScreenshotPath != null || o.ScriptPath != null || o.Showcase))
             return Fail("--bench measures the window by itself; it cannot be combined with --headless, --screenshot, --script or --showcase");
+        if (o.Quick && !o.Bench) return Fail("--quick shortens --bench; give it with --bench");
+        if (o.Soak && (!o.Bench || o.Quick || o.Scene != null)) return Fail("--soak is a part of --bench that visits every scene; give it with --bench alone");
         if (o.Showcase && o.Scene != null) return Fail("--showcase and --scene both choose the start scene; give one of them");
         if (o.ScriptPath != null && o.ScriptPath != "-" && !File.Exists(o.ScriptPath))
             return Fail($"--script: no file {Shown.Quoted(o.ScriptPath)}");

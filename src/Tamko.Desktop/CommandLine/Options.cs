@@ -36,6 +36,12 @@ public sealed record Options
     /// <summary>Run the window benchmark instead of the game (every scene, or the one --scene names).</summary>
     public bool Bench { get; init; }
 
+    /// <summary>With <see cref="Bench"/>: one scene of each kind and the start-ups, in a few minutes.</summary>
+    public bool Quick { get; init; }
+
+    /// <summary>With <see cref="Bench"/>: instead of the scenes' figures, every scene visited twice over, for the memory of long play.</summary>
+    public bool Soak { get; init; }
+
     /// <summary>Open a bare raylib window, draw one frame and end: the start the benchmark compares the game's with.</summary>
     public bool BareWindow { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Tamko.Platform.Services;
@@ -37,6 +38,7 @@ public sealed class LinkListener : IDisposable
     /// <summary>Made by the listening thread; null until it is, or when it could not be.</summary>
     private Socket? _socket;
     private readonly string _socketPath;
+    private int _raiseRequests;
     private readonly GameLog _log;
     private readonly List<string> _early = new();
     private readonly object _handOff = new();
@@ -100,6 +102,12 @@ public sealed class LinkListener : IDisposable
         // the game for a while anyway.
         return new Claim(new LinkListener(lockFile, lockPath, socketPath, log), null, false);
     }
+
+    /// <summary>
+    /// Whether a later start reached the game since the last call: its window should then come to the front. Read by
+    /// the window's frame, so it is a count the listener's thread adds to, not an event.
+    /// </summary>
+    public bool TakeRaiseRequest() => Interlocked.Exchange(ref _raiseRequests, 0) > 0;
 
     /// <summary>From now on links go to <paramref name="receiver"/>, those that came already first.</summary>
     public void Connect(LinkReceiver receiver)
@@ -185,6 +193,9 @@ public sealed class LinkListener : IDisposable
                 return new Claim(null, $"the game is already running with this preference file but does not answer ({e.SocketErrorCode})", true);
             }
         }
+        // Windows lets a window come to the front only for the program the user has just started: this start
+        // passes that on to the running game, which then brings its own window forward.
+        if (OperatingSystem.IsWindows()) _ = AllowSetForegroundWindow(AnyProcess);
         using (socket)
         {
             try
@@ -205,8 +216,8 @@ public sealed class LinkListener : IDisposable
             }
         }
         return new Claim(null, link == null
-            ? "the game is already running with this preference file"
-            : "the game is already running; the link was handed to it", false);
+            ? "the game is already running with this preference file; its window was asked to come to the front"
+            : "the game is already running; the link was handed to it and its window asked to come to the front", false);
     }
 
     private void Listen()
@@ -299,8 +310,11 @@ public sealed class LinkListener : IDisposable
                 await client.SendAsync("ok\n"u8.ToArray(), SocketFlags.None, token);
                 return;
             }
+            // Whoever started the game again wants to see it, link or not: the window comes to the front.
+            Interlocked.Increment(ref _raiseRequests);
+            // A resting window is woken for it.
+            Volatile.Read(ref _receiver)?.Arrived?.Invoke();
             // Taken before it is confirmed, so a later start that was told "ok" finds its link with the game.
-            // A later start without a link only wanted to know whether the game runs.
             if (text.Length > 0)
             {
                 lock (_handOff)
@@ -347,4 +361,10 @@ public sealed class LinkListener : IDisposable
         }
         _lock.Dispose();
     }
+
+    /// <summary>AllowSetForegroundWindow's "any process".</summary>
+    private const uint AnyProcess = uint.MaxValue;
+
+    [DllImport("user32.dll")]
+    private static extern bool AllowSetForegroundWindow(uint processId);
 }

@@ -18,7 +18,13 @@ public static class FontCatalog
     public const int LanguageCount = 8;
 
     private const int SimplifiedChinese = 6;
-    private const int Japanese = 7;
+    internal const int Japanese = 7;
+
+    /// <summary>
+    /// The full print face (every Latin and Cyrillic letter), for children's names the interface's face cannot
+    /// draw: Andika itself, not a subset, only the letters of the names made of it (<see cref="NameFaces"/>).
+    /// </summary>
+    public const string NamePrint = "Andika-Bold.ttf";
 
     private const string PrintRegular = "TamkoPrint-Regular.ttf";
     private const string PrintBold = "TamkoPrint-Bold.ttf";
@@ -32,7 +38,7 @@ public static class FontCatalog
 
     /// <summary>Every font file the game uses, each once.</summary>
     public static IReadOnlyList<string> AllFontFiles { get; } =
-        [PrintRegular, PrintBold, ChineseRegular, ChineseBold, JapaneseRegular, JapaneseBold];
+        [PrintRegular, PrintBold, ChineseRegular, ChineseBold, JapaneseRegular, JapaneseBold, NamePrint];
 
     /// <summary>File name, inside <see cref="FontFolder"/>, of the regular face for <paramref name="language"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="language"/> is not 0 to 7.</exception>

@@ -11,8 +11,8 @@ namespace Tamko.Desktop.Fonts;
 /// Reads the Unicode subtables of formats 4 (Basic Multilingual Plane) and 12
 /// (all planes), which are the ones fonts carry for Unicode text; a code point
 /// counts when any of them maps it to a glyph other than glyph 0, the
-/// "missing" glyph. Font collections (.ttc) are not read: the game ships one
-/// face per file.
+/// "missing" glyph. The game ships one face per file (<see cref="Load"/>); a
+/// face of a system's font collection (.ttc) is read with <see cref="LoadFace"/>.
 /// </remarks>
 public sealed class FontFile
 {
@@ -62,7 +62,7 @@ public sealed class FontFile
                 $"'{name}' is not a TrueType or OpenType font: it starts with bytes {Convert.ToHexString(data[..4])}.");
         }
 
-        if (!TryFindTable(data, name, CmapTag, out var cmap))
+        if (!TryFindTable(data, 0, name, CmapTag, out var cmap))
         {
             throw new InvalidDataException($"'{name}' has no 'cmap' table, so it maps no characters to glyphs.");
         }
@@ -70,15 +70,68 @@ public sealed class FontFile
         return new FontFile(name, ReadCharacterMap(cmap, name));
     }
 
+    /// <summary>
+    /// Reads face <paramref name="face"/> of the font file at <paramref name="path"/>: a face of a collection
+    /// (.ttc), or face 0 of a file holding one.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file has no such face, or the face is not a font, has no character map, or is damaged.</exception>
+    public static FontFile LoadFace(string path, int face)
+    {
+        var data = File.ReadAllBytes(path);
+        var start = FaceStart(data, path, face);
+        var version = ReadUInt32(data, start, path);
+        if (version is not (TrueTypeVersion or AppleTrueTypeVersion or OpenTypeCffVersion))
+            throw new InvalidDataException($"'{path}' face {face} is not a TrueType or OpenType font.");
+        if (!TryFindTable(data, start, path, CmapTag, out var cmap))
+            throw new InvalidDataException($"'{path}' face {face} has no 'cmap' table, so it maps no characters to glyphs.");
+        return new FontFile($"{path} face {face}", ReadCharacterMap(cmap, path));
+    }
+
+    /// <summary>
+    /// The bytes of a font file with face <paramref name="face"/> first, as a reader of single fonts (raylib's)
+    /// takes them: the face's table directory written over the collection's header. The tables stay where they
+    /// are, as a collection's directories give their places from the start of the file.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file has no such face, or its tables begin where the directory is written.</exception>
+    public static byte[] SingleFace(byte[] data, string name, int face)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var start = FaceStart(data, name, face);
+        if (start == 0) return data;
+        var tableCount = ReadUInt16(data, start + 4, name);
+        var directoryLength = 12 + (16 * tableCount);
+        for (var index = 0; index < tableCount; index++)
+        {
+            if (ReadUInt32(data, start + 12 + (16 * index) + 8, name) < directoryLength)
+                throw Damaged(name, "a table of the face lies where its directory would go");
+        }
+        if (start + directoryLength > data.Length) throw Damaged(name, "it ends in the middle of a table");
+        var single = data.ToArray();
+        Array.Copy(data, start, single, 0, directoryLength);
+        return single;
+    }
+
+    /// <summary>Where face <paramref name="face"/>'s table directory starts: 0 in a file of one face.</summary>
+    private static int FaceStart(ReadOnlySpan<byte> data, string name, int face)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(face);
+        if (ReadUInt32(data, 0, name) != CollectionTag)
+            return face == 0 ? 0 : throw new InvalidDataException($"'{name}' holds one face, not face {face}.");
+        var faces = ReadUInt32(data, 8, name);
+        if (face >= faces) throw new InvalidDataException($"'{name}' holds {faces} faces, not face {face}.");
+        var start = ReadUInt32(data, 12 + (4 * face), name);
+        return start <= int.MaxValue - 12 ? (int)start : throw Damaged(name, "a face lies past the end of the file");
+    }
+
     /// <summary>Whether the font has a glyph for <paramref name="codePoint"/>.</summary>
     public bool HasGlyph(int codePoint) => codePoints.Contains(codePoint);
 
-    private static bool TryFindTable(ReadOnlySpan<byte> data, string name, uint tag, out ReadOnlySpan<byte> table)
+    private static bool TryFindTable(ReadOnlySpan<byte> data, int directory, string name, uint tag, out ReadOnlySpan<byte> table)
     {
-        var tableCount = ReadUInt16(data, 4, name);
+        var tableCount = ReadUInt16(data, directory + 4, name);
         for (var index = 0; index < tableCount; index++)
         {
-            var record = 12 + (16 * index);
+            var record = directory + 12 + (16 * index);
             if (ReadUInt32(data, record, name) != tag)
             {
                 continue;

@@ -3,7 +3,8 @@ namespace Tamko.Desktop.Input;
 /// <summary>
 /// The keys the game reacts to, by fixed lower-case name ("escape", "enter", "space", "left", "a", "7" ...).
 /// The window sends each key down and, when it is let go, up; the automation channel presses whole strokes. The
-/// game listens to <see cref="Pressed"/> and <see cref="Released"/>.
+/// game listens to <see cref="Pressed"/> and <see cref="Released"/>. What the keys write (letters in the
+/// keyboard's layout, what an input method composes, a paste) comes apart from them, as <see cref="Typed"/>.
 /// </summary>
 public sealed class KeyInput
 {
@@ -15,6 +16,9 @@ public sealed class KeyInput
 
     /// <summary>Raised on the main loop, between frames, for each key that came up again.</summary>
     public event Action<string>? Released;
+
+    /// <summary>Raised on the main loop, between frames, for text typed or pasted.</summary>
+    public event Action<string>? Typed;
 
     public static bool IsKnown(string name) => Names.Contains(name);
 
@@ -35,6 +39,12 @@ public sealed class KeyInput
     {
         Check(name);
         Released?.Invoke(name);
+    }
+
+    public void Type(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length > 0) Typed?.Invoke(text);
     }
 
     private static void Check(string name)

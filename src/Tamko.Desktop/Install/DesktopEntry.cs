@@ -25,8 +25,12 @@ public static class DesktopEntry
     /// <summary>The window's class as the window system knows it: the window title.</summary>
     private const string WindowClass = "TAMKO";
 
-    /// <summary>The entry shown in the desktop's menu; <paramref name="command"/> is the program and its first arguments.</summary>
-    public static string Menu(IReadOnlyList<string> command) => Entry(
+    /// <summary>
+    /// The entry shown in the desktop's menu; <paramref name="command"/> is the program and its first arguments.
+    /// <paramref name="marked"/> adds the installer's mark: a package's system-wide entry goes without it, as it is
+    /// the package manager's to remove, never the game's own uninstall's.
+    /// </summary>
+    public static string Menu(IReadOnlyList<string> command, bool marked = true) => Entry(
         [
             "Name=TAMKO",
             "GenericName=Maths game",
@@ -34,22 +38,22 @@ public static class DesktopEntry
             "Keywords=maths;math;numbers;counting;children;",
             "Categories=Game;KidsGame;",
         ],
-        command, "");
+        command, "", marked);
 
     /// <summary>The hidden entry that the desktop starts for a tamko:// link, the link given with --link.</summary>
-    public static string LinkHandler(IReadOnlyList<string> command) => Entry(
+    public static string LinkHandler(IReadOnlyList<string> command, bool marked = true) => Entry(
         [
             "Name=TAMKO",
             "Comment=Opens tamko:// links in the game",
             "NoDisplay=true",
             "MimeType=" + LinkMimeType + ";",
         ],
-        command, " --link %u");
+        command, " --link %u", marked);
 
     /// <summary>Whether the text of an entry file is one the installer wrote.</summary>
     public static bool IsOurs(string text) => text.Split('\n').Any(line => line.TrimEnd('\r') == MarkerLine);
 
-    private static string Entry(string[] keys, IReadOnlyList<string> command, string fieldCodes)
+    private static string Entry(string[] keys, IReadOnlyList<string> command, string fieldCodes, bool marked)
     {
         if (command.Count == 0) throw new ArgumentException("the command is empty", nameof(command));
         var text = new StringBuilder("[Desktop Entry]\nType=Application\nVersion=1.4\n");
@@ -59,7 +63,7 @@ public static class DesktopEntry
         text.Append("Exec=").Append(string.Join(' ', command.Select(QuoteArgument))).Append(fieldCodes).Append('\n');
         text.Append("Terminal=false\n");
         text.Append("StartupWMClass=").Append(WindowClass).Append('\n');
-        text.Append(MarkerLine).Append('\n');
+        if (marked) text.Append(MarkerLine).Append('\n');
         return text.ToString();
     }
 

@@ -26,6 +26,18 @@ public sealed class DesktopInstaller
 
     public string MimeAppsPath => Path.Combine(_folders.ConfigHome, "mimeapps.list");
 
+    /// <summary>The game's icon as a PNG file of <paramref name="size"/> pixels square.</summary>
+    public static byte[] IconPng(int size) => PngWriter.Encode(IconImage(size));
+
+    /// <summary>The game's icon painted at <paramref name="size"/> pixels square.</summary>
+    public static RgbaImage IconImage(int size) => ArtPainter.Render(IconArt, size, size);
+
+    /// <summary>The sizes of the Windows program's icon (tamko.ico): Explorer's, the taskbar's and the title bar's.</summary>
+    public static readonly IReadOnlyList<int> WindowsIconSizes = [16, 20, 24, 32, 40, 48, 64, 256];
+
+    /// <summary>The game's icon as a Windows icon file, one picture per size of <see cref="WindowsIconSizes"/>.</summary>
+    public static byte[] WindowsIcon() => IcoWriter.Encode(WindowsIconSizes.Select(IconImage).ToList());
+
     public string IconPath(int size) => Path.Combine(_folders.DataHome, "icons", "hicolor", $"{size}x{size}", "apps", DesktopEntry.Id + ".png");
 
     /// <summary>
@@ -46,7 +58,7 @@ public sealed class DesktopInstaller
         // Icons before the entries, so a menu that picks up the new entry at once finds its icon.
         foreach (var size in IconSizes)
         {
-            WriteFile(IconPath(size), PngWriter.Encode(ArtPainter.Render(IconArt, size, size)));
+            WriteFile(IconPath(size), IconPng(size));
             done.Add("wrote " + IconPath(size));
         }
         foreach (var (path, text) in entries)

@@ -16,7 +16,7 @@ public static class ArtPainter
     public static RgbaImage Paint(ArtRequest request, Func<string, int, int, RgbaImage> source)
     {
         var image = request.IsWhole
-            ? Rasterizer.RenderInBands(ArtKit.Draw(request.Art, request.Width, request.Height, request.Tile), request.Width, request.Height, Environment.ProcessorCount)
+            ? Rasterizer.RenderInBands(ArtKit.Draw(request.Art, request.Width, request.Height, request.Tile), request.Width, request.Height, PaintingCores.AtOnce)
             : source(request.Art, request.SourceWidth, request.SourceHeight).Crop(
                 (int)MathF.Round(request.Region.X * request.SourceWidth), (int)MathF.Round(request.Region.Y * request.SourceHeight),
                 request.Width, request.Height);
@@ -30,7 +30,7 @@ public static class ArtPainter
     }
 
     public static RgbaImage Render(string art, int width, int height)
-        => Rasterizer.RenderInBands(ArtKit.Draw(art, width, height), width, height, Environment.ProcessorCount);
+        => Rasterizer.RenderInBands(ArtKit.Draw(art, width, height), width, height, PaintingCores.AtOnce);
 
     /// <summary>White in the picture's shape (premultiplied: every channel equals the coverage), to be tinted.</summary>
     private static RgbaImage Silhouette(RgbaImage image)

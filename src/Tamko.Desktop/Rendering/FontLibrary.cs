@@ -23,6 +23,10 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly Dictionary<(string File, int Size), (Font Font, int Period)> _fonts = new();
     private readonly Dictionary<string, int[]> _codePoints = new();
     private readonly Dictionary<string, byte[]> _files = new();
+
+    /// <summary>The faces names are made of, by file and face: let go once no size is being made of them (a system's CJK face is some 20 MB).</summary>
+    private readonly Dictionary<(string Path, int Face), WeakReference<byte[]>> _faces = new();
+    private readonly NameFaces _names;
     private readonly HashSet<(string File, int Size)> _making = new();
     private readonly ConcurrentQueue<MadeFont> _made = new();
     private readonly List<Task> _makers = new();
@@ -38,6 +42,7 @@ public sealed unsafe class FontLibrary : IDisposable
     public FontLibrary(string? folder = null)
     {
         _folder = folder ?? FontCatalog.FontFolder;
+        _names = new NameFaces(_folder);
         _ = Task.Run(PrepareUploadCode);
     }
 
@@ -67,6 +72,10 @@ public sealed unsafe class FontLibrary : IDisposable
         return bold ? FontCatalog.BoldFontFor(lang) : FontCatalog.RegularFontFor(lang);
     }
 
+    /// <summary>The font that draws a child's name (<see cref="NameFaces"/>); null when no face has every letter of it.</summary>
+    public string? NameFile(string name, int language, bool bold)
+        => _names.FileFor(name, language is >= 0 and < FontCatalog.LanguageCount ? language : 0, bold);
+
     /// <summary>The size a font is made at for text drawn <paramref name="pixelSize"/> high.</summary>
     public static int SizeFor(float pixelSize) => Math.Clamp(SizeBuckets.Bucket(pixelSize), 6, 512);
 
@@ -81,16 +90,30 @@ public sealed unsafe class FontLibrary : IDisposable
         lock (_codePoints)
         {
             if (!_codePoints.TryGetValue(file, out var cps))
-                _codePoints[file] = cps = FontFile.Load(Path.Combine(_folder, file)).CodePoints.Order().ToArray();
+                _codePoints[file] = cps = NameFaces.TryRead(file, out _, out _, out var letters)
+                    ? letters
+                    : FontFile.Load(Path.Combine(_folder, file)).CodePoints.Order().ToArray();
             return cps;
         }
     }
 
     private byte[] FileBytes(string file)
     {
+        if (NameFaces.TryRead(file, out var path, out var face, out _)) return FaceBytes(path, face);
         lock (_files)
         {
             if (!_files.TryGetValue(file, out var bytes)) _files[file] = bytes = File.ReadAllBytes(Path.Combine(_folder, file));
+            return bytes;
+        }
+    }
+
+    private byte[] FaceBytes(string path, int face)
+    {
+        lock (_faces)
+        {
+            if (_faces.TryGetValue((path, face), out var kept) && kept.TryGetTarget(out var bytes)) return bytes;
+            bytes = FontFile.SingleFace(File.ReadAllBytes(Path.Combine(_folder, path)), path, face);
+            _faces[(path, face)] = new WeakReference<byte[]>(bytes);
             return bytes;
         }
     }
@@ -225,7 +248,7 @@ public sealed unsafe class FontLibrary : IDisposable
         }
         if (wanted.Count == 0) return 0;
         _makers.RemoveAll(t => t.IsCompleted);
-        _makers.Add(Task.Run(() => Parallel.ForEach(wanted, w => _made.Enqueue(TryMake(w.File, w.Size)))));
+        _makers.Add(Task.Run(() => Parallel.ForEach(wanted, PaintingCores.Loop(), w => _made.Enqueue(TryMake(w.File, w.Size)))));
         return wanted.Count;
     }
 
@@ -317,7 +340,7 @@ public sealed unsafe class FontLibrary : IDisposable
     {
         int parts = (cps.Length + LettersPerPart - 1) / LettersPerPart;
         var drawn = new nint[parts];
-        Parallel.For(0, parts, part =>
+        Parallel.For(0, parts, PaintingCores.Loop(), part =>
         {
             int first = part * LettersPerPart, count = Math.Min(LettersPerPart, cps.Length - first);
             fixed (byte* bytes = data)

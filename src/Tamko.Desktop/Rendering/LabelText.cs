@@ -56,10 +56,9 @@ internal sealed class LabelText
 
     public void DrawLabel(UiRect rect, Label label, Matrix4x4 t, DrawState state, Outline? outline)
     {
-        if (string.IsNullOrEmpty(label.Text) || label.FontSize <= 0) return;
+        if (string.IsNullOrEmpty(label.Text) || label.FontSize <= 0 || FileOf(label) is not { } file) return;
         var (min, max) = rect.LocalBounds();
         float w = max.X - min.X, h = max.Y - min.Y;
-        var file = FontLibrary.FileFor(label.Language ?? _language(), label.Bold);
         float scale = ScreenMath.PixelsPerUnitY(t);
         if (_context.Surveying)
         {
@@ -107,6 +106,11 @@ internal sealed class LabelText
         }
         ScreenMath.PopTransform();
     }
+
+    /// <summary>The font of the label's language, or for a child's name one that has all its letters (null: none has).</summary>
+    private string? FileOf(Label label) => label.HoldsName
+        ? _context.Fonts.NameFile(label.Text, label.Language ?? _language(), label.Bold)
+        : FontLibrary.FileFor(label.Language ?? _language(), label.Bold);
 
     /// <summary>
     /// How the label's lines are painted: the label's colour (greyed when switched off; the pressed shade and the
@@ -204,9 +208,9 @@ internal sealed class LabelText
     public Rectangle Box(UiRect rect, Label label, Matrix4x4 t, Outline? outline)
     {
         var (min, max) = rect.LocalBounds();
-        if (string.IsNullOrEmpty(label.Text) || label.FontSize <= 0) return default;
+        if (string.IsNullOrEmpty(label.Text) || label.FontSize <= 0 || FileOf(label) is not { } file) return default;
         float w = max.X - min.X, h = max.Y - min.Y;
-        var laid = LaidOut(label, FontLibrary.FileFor(label.Language ?? _language(), label.Bold), ScreenMath.PixelsPerUnitY(t), w, h);
+        var laid = LaidOut(label, file, ScreenMath.PixelsPerUnitY(t), w, h);
         float around = (outline?.Distance ?? 0f) + 2f;
         float x = Math.Max(0f, laid.Widest - w) + around;
         float y = Math.Max(0f, laid.Lines.Count * laid.LetterSize * TextLayout.LineHeight - h) / 2f + around;

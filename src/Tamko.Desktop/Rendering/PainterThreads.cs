@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Tamko.Desktop.Rendering;
 
 /// <summary>
-/// Long-lived painter threads (started with the first piece of work, half the cores) that take work from a queue,
+/// Long-lived painter threads (started with the first piece of work, <see cref="PaintingCores.PerPainterKind"/> of them) that take work from a queue,
 /// first come first served, and hand each piece to one method given once: asking for a piece (a counter's next
 /// value, a pulse's next size) makes no task or closure on the drawing thread. <see cref="Wait"/> waits until
 /// every piece asked for is done; <see cref="Dispose"/> waits, then stops and joins the threads.
@@ -42,7 +42,7 @@ internal sealed class PainterThreads<T> : IDisposable
 
     private Thread[] Start()
     {
-        var threads = new Thread[Math.Max(1, Environment.ProcessorCount / 2)];
+        var threads = new Thread[PaintingCores.PerPainterKind];
         for (int i = 0; i < threads.Length; i++)
         {
             threads[i] = new Thread(PaintAsked) { IsBackground = true, Name = _name };

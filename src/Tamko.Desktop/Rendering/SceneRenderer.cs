@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Tamko.Desktop.Cache;
+using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
+using Tamko.Platform.Input;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Services;
 using Tamko.Platform.Ui;
@@ -77,7 +79,11 @@ public sealed class SceneRenderer : IDisposable
     public DrawCensus? Census
     {
         get => _context.Census;
-        set => _context.Census = value;
+        set
+        {
+            _context.Census = value;
+            _scissors.Census = value;
+        }
     }
     public ArtTextures Art => _art;
 
@@ -297,6 +303,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void Traverse(World world, Camera? camera)
     {
+        _lift = world.Pointer.Lift;
         var screen = world.Screen;
         _context.CanvasToScreen = Matrix4x4.CreateScale(screen.Scale, -screen.Scale, 1f)
             * Matrix4x4.CreateTranslation(screen.OffsetX, screen.OffsetY + ScreenInfo.CanvasHeight * screen.Scale, 0f);
@@ -321,10 +328,14 @@ public sealed class SceneRenderer : IDisposable
         if (Drawing) _scissors.Pop();
     }
 
-    /// <summary>The object's frame as drawn: the animation pose applied inside its own transform.</summary>
-    private static Matrix4x4 Visual(SceneObject obj, Matrix4x4 parent)
+    /// <summary>The lifted piece and the gliding one of the world drawn: each drawn larger, or on its way.</summary>
+    private PieceLift? _lift;
+
+    /// <summary>The object's frame as drawn: the animation pose (and a lifted piece's look) applied inside its own transform.</summary>
+    private Matrix4x4 Visual(SceneObject obj, Matrix4x4 parent)
     {
         var pose = obj.Pose;
+        if (_lift != null && (obj == _lift.Lifted || obj == _lift.Gliding)) pose = Motion.Combine(pose, _lift.Look(obj));
         var poseMatrix = pose == Pose.Identity
             ? Matrix4x4.Identity
             : Matrix4x4.CreateScale(pose.Scale) * Matrix4x4.CreateRotationZ(pose.Rotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(pose.Offset);

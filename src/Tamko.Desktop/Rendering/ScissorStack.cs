@@ -10,6 +10,9 @@ internal sealed class ScissorStack
 {
     private readonly Stack<Rectangle> _scissors = new();
 
+    /// <summary>Where the clip in effect is written down with the draw calls (a benchmark's census); null for nowhere.</summary>
+    public DrawCensus? Census { get; set; }
+
     public void Push(Rectangle r)
     {
         if (_scissors.Count > 0)
@@ -26,13 +29,20 @@ internal sealed class ScissorStack
     public void Pop()
     {
         _scissors.Pop();
-        if (_scissors.Count > 0) Apply(_scissors.Peek());
-        else Raylib.EndScissorMode();
+        if (_scissors.Count > 0)
+        {
+            Apply(_scissors.Peek());
+            return;
+        }
+        Raylib.EndScissorMode();
+        if (Census != null) Census.Clip = null;
     }
 
-    private static void Apply(Rectangle r)
+    private void Apply(Rectangle r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.X + r.Width) - x, (int)MathF.Ceiling(r.Y + r.Height) - y);
+        int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
+        Raylib.BeginScissorMode(x, y, w, h);
+        if (Census != null) Census.Clip = new Rectangle(x, y, w, h);
     }
 }

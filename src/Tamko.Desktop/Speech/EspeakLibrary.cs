@@ -12,7 +12,7 @@ namespace Tamko.Desktop.Speech;
 internal sealed unsafe class EspeakLibrary
 {
     /// <summary>The library's file name on this system.</summary>
-    public static string FileName => OperatingSystem.IsWindows() ? "libespeak-ng.dll" : OperatingSystem.IsMacOS() ? "libespeak-ng.1.dylib" : "libespeak-ng.so.1";
+    public static string FileName => EspeakPlaces.FileName(OperatingSystem.IsWindows());
 
     private const int AudioOutputSynchronous = 2;
     private const int InitializeDontExit = 0x8000;
@@ -52,21 +52,33 @@ internal sealed unsafe class EspeakLibrary
     /// <summary>Samples per second of what it speaks.</summary>
     public int SampleRate { get; private set; }
 
-    /// <summary>Loads and starts the library (by its usual file name unless told); null, with the reason, where it is missing or will not start.</summary>
+    /// <summary>
+    /// Loads and starts the library (the first of its usual places that has it, unless told a file); null, with the
+    /// reason, where it is missing or will not start.
+    /// </summary>
     public static EspeakLibrary? Open(out string? problem, string? fileName = null)
     {
-        var file = fileName ?? FileName;
         lock (s_lock)
         {
-            if (s_started != null && file == FileName)
+            if (s_started != null && fileName == null)
             {
                 problem = null;
                 return s_started;
             }
         }
-        if (!NativeLibrary.TryLoad(file, typeof(EspeakLibrary).Assembly, null, out var handle))
+        bool windows = OperatingSystem.IsWindows();
+        var candidates = fileName != null ? [fileName] : EspeakPlaces.Candidates(windows, Environment.GetEnvironmentVariable);
+        string? file = null;
+        IntPtr handle = IntPtr.Zero;
+        foreach (var candidate in candidates)
         {
-            problem = $"{file} was not found (Debian: apt-get install libespeak-ng1 espeak-ng-data)";
+            if (!NativeLibrary.TryLoad(candidate, typeof(EspeakLibrary).Assembly, null, out handle)) continue;
+            file = candidate;
+            break;
+        }
+        if (file == null)
+        {
+            problem = $"{string.Join(" or ", candidates)} was not found ({EspeakPlaces.LibraryHint(windows)})";
             return null;
         }
         EspeakLibrary library;
@@ -85,13 +97,13 @@ internal sealed unsafe class EspeakLibrary
             int rate = library._initialize(AudioOutputSynchronous, 0, null, InitializeDontExit);
             if (rate <= 0)
             {
-                problem = $"{file} could not start (no espeak-ng-data? Debian: apt-get install espeak-ng-data)";
+                problem = $"{file} could not start (no espeak-ng-data? {EspeakPlaces.VoicesHint(windows)})";
                 return null;
             }
             library.SampleRate = rate;
             library._setSynthCallback(&Collect);
             library.Version = Marshal.PtrToStringUTF8((IntPtr)library._info(null)) ?? "";
-            if (file == FileName) s_started = library;
+            if (fileName == null) s_started = library;
         }
         problem = null;
         return library;

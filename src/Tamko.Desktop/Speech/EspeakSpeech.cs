@@ -38,7 +38,7 @@ public sealed class EspeakSpeech : ISpeechService
         var library = EspeakLibrary.Open(out var problem, libraryFile);
         if (library != null && !library.SetVoice("en"))
         {
-            problem = $"{EspeakLibrary.FileName} has no English voice (Debian: apt-get install espeak-ng-data)";
+            problem = $"{EspeakLibrary.FileName} has no English voice ({EspeakPlaces.VoicesHint(OperatingSystem.IsWindows())})";
             library = null;
         }
         var speech = new EspeakSpeech(library, problem);

@@ -29,6 +29,7 @@ internal sealed class FrameLoop : IAutomationHost
     private readonly SceneRenderer _renderer;
     private readonly IAudioOutput _audio;
     private readonly WindowInput _input;
+    private readonly WindowToFront _front;
     private readonly UnpaintableArt _unpaintable;
     /// <summary>Painters of the pictures around the view (<see cref="PaintAhead"/>), apart from those of the frame's own pictures so that these never wait behind them.</summary>
     private readonly ArtWorkers _ahead;
@@ -39,6 +40,12 @@ internal sealed class FrameLoop : IAutomationHost
     private int _framesSinceLookAhead;
     private int _sceneFrames;
 
+    /// <summary>Frames since the last scene change, counted up to <see cref="GiveBackAfterFrames"/>.</summary>
+    private int _framesSinceChange;
+
+    /// <summary>A scene change's frames after which the memory the last scene freed is handed back: its first frames' pictures are made by then.</summary>
+    private const int GiveBackAfterFrames = 10;
+
     /// <summary>How long the last frame's world step took (the game's own logic, without input or drawing).</summary>
     private double _stepSeconds;
 
@@ -48,7 +55,8 @@ internal sealed class FrameLoop : IAutomationHost
     /// </summary>
     private int? _fixedRate;
 
-    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, UnpaintableArt unpaintable, ArtWorkers ahead, FrameEnding ending)
+    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, WindowToFront front, UnpaintableArt unpaintable, ArtWorkers ahead,
+        FrameEnding ending)
     {
         _ending = ending;
         _options = options;
@@ -60,6 +68,7 @@ internal sealed class FrameLoop : IAutomationHost
         _audio = startup.Audio;
         _prepared = startup.Prepared;
         _input = input;
+        _front = front;
         _unpaintable = unpaintable;
         _ahead = ahead;
         if (options.ScriptPath != null || options.Frames != null) _fixedRate = FramePace.Full;
@@ -157,6 +166,7 @@ internal sealed class FrameLoop : IAutomationHost
         // Hidden or minimised, nobody sees the frames: a few a second keep the game going (a window that rests
         // waits for its events instead).
         if (_ending.WaitsWhenHidden(_fixedRate) && (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())) Raylib.WaitTime(FrameRest.HiddenRest);
+        _front.WhenAsked();
         _input.Read(_session);
         World.Screen = CurrentScreen();
         // Measured here rather than taken from raylib, which leaves out the time it waited for events.
@@ -173,6 +183,7 @@ internal sealed class FrameLoop : IAutomationHost
 
     private void DrawOnly()
     {
+        _front.WhenAsked();
         _input.ReadKeys(_session);
         World.Screen = CurrentScreen();
         Draw(null);
@@ -201,6 +212,7 @@ internal sealed class FrameLoop : IAutomationHost
         // The notice and a screenshot's frame are shown whole.
         _ending.End(screenshotPath == null && World.Preferences.SaveProblem == null ? _renderer.ChangedOnly : null);
         _renderer.EndFrame();
+        if (_framesSinceChange < GiveBackAfterFrames && ++_framesSinceChange == GiveBackAfterFrames) NativeHeap.GiveBackFreed();
         return problem;
     }
 
@@ -229,7 +241,11 @@ internal sealed class FrameLoop : IAutomationHost
     {
         var now = (World.Scenes.LoadCount, World.Screen);
         if (_prepared == now) return;
-        if (_prepared.Loads != now.LoadCount) _renderer.Art.ForgetSources();
+        if (_prepared.Loads != now.LoadCount)
+        {
+            _renderer.Art.ForgetSources();
+            _framesSinceChange = 0;
+        }
         _prepared = now;
         _renderer.SceneChanged();
         _ahead.MakeRoom();
@@ -249,7 +265,7 @@ internal sealed class FrameLoop : IAutomationHost
     private void PaintAllNow(IReadOnlyList<ArtRequest> art)
     {
         var painted = new ConcurrentBag<(ArtRequest, RgbaImage)>();
-        Parallel.ForEach(art, r =>
+        Parallel.ForEach(art, PaintingCores.Loop(), r =>
         {
             if (_unpaintable.TryPaint(_renderer, r) is { } image) painted.Add((r, image));
         });

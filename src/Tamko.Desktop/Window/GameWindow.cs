@@ -33,6 +33,7 @@ public sealed class GameWindow
     private readonly UnpaintableArt _unpaintable = new();
     private readonly StartupSequence _startup;
     private WindowInput? _input;
+    private readonly WindowToFront _front;
     /// <summary>Painters of the pictures around the view, made once the renderer is.</summary>
     private ArtWorkers? _ahead;
 
@@ -42,6 +43,7 @@ public sealed class GameWindow
         _log = log;
         _answers = answers;
         _startup = new StartupSequence(options, log, links, _unpaintable);
+        _front = new WindowToFront(links, log);
     }
 
     /// <summary>Runs the game in a window until it quits; returns the process exit code.</summary>
@@ -51,6 +53,7 @@ public sealed class GameWindow
     {
         // Before the window and its textures: their big blocks are then returned to the system when freed.
         NativeHeap.KeepBigBlocksMapped();
+        Rendering.PaintingCores.HoldThreadPool();
         var missing = NativeLibraryCheck.Problem();
         if (missing != null)
         {
@@ -100,6 +103,7 @@ public sealed class GameWindow
             _startup.EndWorkers();
             _startup.Session?.World.Preferences.SaveAtExit();
             _input?.Dispose();
+            _front.Dispose();
             // Painters painting ahead may still be busy; the textures go once they are done.
             _ahead?.Dispose();
             _startup.Kept.WaitWritten();
@@ -126,7 +130,7 @@ public sealed class GameWindow
         if (waker != null) links.Arrived = waker.WakeNow;
         try
         {
-            return new FrameLoop(_options, _log, _answers, _startup, input, _unpaintable, _ahead, ending).Run();
+            return new FrameLoop(_options, _log, _answers, _startup, input, _front, _unpaintable, _ahead, ending).Run();
         }
         finally
         {

@@ -17,7 +17,7 @@ public static class SaveNotice
     public const string EnglishText = "Progress cannot be saved at the moment";
 
     /// <summary>The notice in the current language.</summary>
-    public static string Text => xmlReader.ProgressNotSaved ?? EnglishText;
+    public static string Text => xmlReader.Word("ProgressNotSaved") ?? EnglishText;
 
     /// <summary>The notice's background: a soft cream, a little see-through.</summary>
     public static readonly Color Background = new(255, 246, 220, 235);

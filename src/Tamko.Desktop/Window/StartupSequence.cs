@@ -238,7 +238,7 @@ internal sealed class StartupSequence
         _startPainting = Task.Run(() =>
         {
             _paintPictures.Wait();
-            Parallel.ForEach(art, r =>
+            Parallel.ForEach(art, PaintingCores.Loop(), r =>
             {
                 if (_unpaintable.TryPaint(renderer, r) is { } image) _startPainted.Enqueue((r, image));
             });

@@ -104,7 +104,10 @@ internal sealed class WindowInput : IDisposable
             if (Scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
             _heldKeys[key] = name;
             session.Keys.Down(name);
+            if (key == KeyboardKey.V && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
+                Paste(session);
         }
+        ReadText(session);
         if (_heldKeys.Count == 0) return;
         _lettingGo.Clear();
         foreach (var (key, name) in _heldKeys)
@@ -115,5 +118,29 @@ internal sealed class WindowInput : IDisposable
             session.Keys.Up(name);
         }
         _lettingGo.Clear();
+    }
+
+    /// <summary>
+    /// The letters the keyboard wrote since the last frame, in its own layout or composed by an input method, as
+    /// one text; made only when a letter came, so a frame without typing makes nothing.
+    /// </summary>
+    private void ReadText(GameSession session)
+    {
+        int first = Raylib.GetCharPressed();
+        if (first == 0) return;
+        _seen = true;
+        var typed = new System.Text.StringBuilder();
+        for (int c = first; c != 0; c = Raylib.GetCharPressed())
+            if (System.Text.Rune.IsValid(c)) typed.Append(new System.Text.Rune(c).ToString());
+        if (!Scripted) session.Keys.Type(typed.ToString());
+    }
+
+    private const int PasteLength = 256;
+
+    /// <summary>Ctrl+V: the clipboard's text, as if typed (what may not stand where it goes is left out there).</summary>
+    private static void Paste(GameSession session)
+    {
+        // A name is short: a whole document on the clipboard is cut before it is read.
+        if (Raylib.GetClipboardText_() is { Length: > 0 } text) session.Keys.Type(text.Length > PasteLength ? text[..PasteLength] : text);
     }
 }

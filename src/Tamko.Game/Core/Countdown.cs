@@ -88,7 +88,11 @@ public sealed class Countdown : Behaviour
     public void TimeFail()
     {
         if (!timeFailBool) return;
-        if (!waitingAtZero) timeOuts += 1;
+        if (!waitingAtZero)
+        {
+            timeOuts += 1;
+            questionLoader?.NoteAnswer(Practice.AnswerOutcome.TimedOut);
+        }
         if (!timeOutsCostLives && questionLoader != null)
         {
             // Nothing lost: the clock waits at zero, so the question earns no points until it is answered.

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Tamko.Game.Family;
 using Tamko.Game.Menu;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Core;
@@ -7,7 +9,8 @@ namespace Tamko.Game.Core;
 /// <summary>
 /// Plays a level made of a short list of questions: shows one at a time with the shared countdown, keeps the
 /// five lives, banks each right answer's seconds, and at the end stores the star value and the map position
-/// and shows the final panel. Losing the fifth life shows the fail panel instead.
+/// and shows the final panel. Losing the fifth life shows the fail panel instead. Every answer, miss and time-out
+/// is noted for the facts the question shows (<see cref="NoteAnswer"/>), for the child's practice.
 /// </summary>
 public sealed class QuestionLoader01 : Behaviour, ISceneCheck
 {
@@ -18,6 +21,9 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
     public static int answerCount = 5;
 
     public int LevelNumber;
+
+    /// <summary>Where a level that is not one of the map's (practice) stores its star value; the map's keys are then left alone.</summary>
+    public string? resultKey;
     public List<SceneObject> questions = new();
     public bool tutorialMode;
     public SceneObject? highlight;
@@ -38,6 +44,10 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
 
     // The first right answer of a level only shows its feedback; it banks and advances in the next frame.
     private bool advancePermitted;
+
+    // Unpaused seconds since the current question showed, and the question whose right answer was noted last.
+    private double questionSeconds;
+    private int rightNotedAt = -1;
 
     /// <summary>The star value (10, 20 or 30) this play earned at its end; null before the end or when it earned none.</summary>
     public int? EarnedStars { get; private set; }
@@ -104,9 +114,15 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
     {
         // Below zero too: a wrong answer and a time-out in the same frame can take the last life twice.
         if (answerCount <= 0) StartRoutine(ReloadScene());
+        if (!Countdown.pauseGame) questionSeconds += Time.DeltaTime;
         if (LoadIndex < 0 || LoadIndex >= myCharacter.Count) return;
         var current = myCharacter[LoadIndex].GetInChildren<Scoretime>();
         if (current == null || !current.ok) return;
+        if (rightNotedAt != LoadIndex)
+        {
+            rightNotedAt = LoadIndex;
+            NoteAnswer(AnswerOutcome.Right);
+        }
         Advance(current);
         if (truePanel != null)
         {
@@ -131,6 +147,7 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
             return;
         }
         LoadIndex += 1;
+        questionSeconds = 0;
         myCharacter[LoadIndex].SetActive(true);
         var clock = countdown?.Get<Countdown>();
         if (clock != null)
@@ -141,6 +158,22 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
             clock.timeLeft2 = allowance;
         }
         advancePermitted = false;
+    }
+
+    /// <summary>
+    /// Notes how the question on screen was answered, for each fact it shows, with the seconds since it showed and
+    /// its allowance (a table's shared among its rows), in the level's <see cref="PlayRecorder"/>, which keeps
+    /// them in the child's history with the play. The tutorial and a level without a recorder note nothing.
+    /// </summary>
+    public void NoteAnswer(AnswerOutcome outcome)
+    {
+        if (tutorialMode || LoadIndex < 0 || LoadIndex >= myCharacter.Count) return;
+        var facts = myCharacter[LoadIndex].GetInChildren<IAskedFacts>()?.AskedFacts;
+        if (facts is not { Count: > 0 } || World.FindBehaviour<PlayRecorder>() is not { } recorder) return;
+        double allowance = SettingsOf(LoadIndex)?.addScore ?? 0;
+        var when = World.LocalClock();
+        foreach (var fact in facts)
+            recorder.NoteAnswer(new AnsweredQuestion(fact, outcome, questionSeconds / facts.Count, allowance / facts.Count, when));
     }
 
     /// <summary>Banks the current question's whole seconds; the countdown stays referenced for the next question.</summary>
@@ -188,9 +221,13 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
         int questionCount = Math.Max(1, myCharacter.Count);
         int result = newLevelScore - levelScore - maxLevelScore / questionCount * mistake;
         Log("Level Score: " + Text(result));
-        Prefs.SetInt("MapHighlightObject", LevelNumber);
-        StoreStars(result);
-        StoreMapPosition();
+        if (resultKey is null)
+        {
+            Prefs.SetInt("MapHighlightObject", LevelNumber);
+            StoreStars(result);
+            StoreMapPosition();
+        }
+        else StoreStars(result);
         countdown?.SetActive(false);
         Final?.SetActive(true);
         yield return Wait.ForSeconds(3);
@@ -222,7 +259,7 @@ public sealed class QuestionLoader01 : Behaviour, ISceneCheck
             stars = 10;
         }
         EarnedStars = stars;
-        if (stars is int value) LevelResult.StoreStars(Prefs, Text(LevelNumber), value);
+        if (stars is int value) LevelResult.StoreStars(Prefs, resultKey ?? Text(LevelNumber), value);
     }
 
     private void StoreMapPosition()

@@ -40,6 +40,7 @@ public sealed class SetBoolParameterActivator : Behaviour
             player.falsePanel.SetActive(false);
             player.falsePanel.SetActive(true);
         }
+        player.NoteAnswer(Practice.AnswerOutcome.Wrong);
         player.StartRoutine(player.WaitAnimation());
         player.RemoveHeart(lives);
         player.MistakeTotalScore();

@@ -7,11 +7,12 @@ namespace Tamko.Game.Family;
 
 /// <summary>
 /// A child's picture and name, for a new child or to change them. A tap takes a picture; the name is typed on the
-/// keyboard (letters, digits and spaces; Backspace takes the last one back, Enter is OK, or presses what the
-/// keyboard's focus is on while it shows) and may stay empty, as the
-/// picture alone tells a child which is theirs. OK adds the new child, who then plays, or keeps the change.
+/// keyboard or pasted, in any script (what <see cref="NameText"/> lets a name hold, as the letters come, up to
+/// twelve letters; Backspace takes the last letter back, Enter is OK, or presses what the keyboard's focus is on
+/// while it shows) and may stay empty, as the picture alone tells a child which is theirs. OK adds the new child,
+/// who then plays, or keeps the change.
 /// </summary>
-public sealed class ChildEditor : Behaviour, IKeyHandler
+public sealed class ChildEditor : Behaviour, IKeyHandler, ITextHandler
 {
     /// <summary>The editor's overlay, shown while it is open.</summary>
     public SceneObject? overlay;
@@ -94,14 +95,13 @@ public sealed class ChildEditor : Behaviour, IKeyHandler
                 Confirm();
                 return true;
             case "backspace":
-                if (childName.Length > 0) childName = childName[..^1];
+                childName = NameText.WithoutLast(childName);
                 break;
+            // The letters themselves come as text (the keyboard's layout, an input method); their keys are the
+            // name box's, so Space presses nothing behind it.
             case "space":
-                Type(' ');
-                break;
             case { Length: 1 } when char.IsAsciiLetterOrDigit(key[0]):
-                Type(char.ToUpperInvariant(key[0]));
-                break;
+                return true;
             default:
                 return false;
         }
@@ -109,10 +109,12 @@ public sealed class ChildEditor : Behaviour, IKeyHandler
         return true;
     }
 
-    private void Type(char c)
+    public bool OnText(string text)
     {
-        if (childName.Length >= ProfileBook.MaxNameLength || (c == ' ' && (childName.Length == 0 || childName[^1] == ' '))) return;
-        childName += c;
+        if (overlay is { ActiveInHierarchy: false }) return false;
+        childName = NameText.Append(childName, text);
+        ShowName();
+        return true;
     }
 
     private void ShowName()

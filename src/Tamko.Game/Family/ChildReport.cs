@@ -1,4 +1,5 @@
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Services;
@@ -7,22 +8,28 @@ namespace Tamko.Game.Family;
 
 /// <summary>
 /// One child's week as the parents' page shows it, from their preference file (stars, levels finished) and their
-/// play history (time played, the topics that cost most, the last levels).
+/// play history (time played, the topics that cost most, the last levels, and the facts: how far they have come with
+/// each and the families they find hardest).
 /// </summary>
 public sealed class ChildReport
 {
     public const int HardestShown = 3;
+    public const int WeakestShown = 3;
 
     private ChildReport(IReadOnlyList<SectionStars> sections, int finished, int levels, IReadOnlyList<(DateTime Day, double Seconds)> days,
-        IReadOnlyList<TopicTrouble> hardest, IReadOnlyList<PlayRecord> lastPlays, TimerMode timer)
+        IReadOnlyList<(DateTime Day, double Seconds)> fortnight, IReadOnlyList<TopicTrouble> hardest, IReadOnlyList<PlayRecord> lastPlays,
+        TimerMode timer, FactBook facts)
     {
         Sections = sections;
         LevelsFinished = finished;
         LevelCount = levels;
         Days = days;
+        Fortnight = fortnight;
         Hardest = hardest;
         LastPlays = lastPlays;
         Timer = timer;
+        Facts = facts;
+        Weakest = WeakestFamilies.Of(facts, WeakestShown);
     }
 
     /// <summary>The map's sections of <see cref="LevelMapScene.SectionLength"/> levels, in order.</summary>
@@ -31,8 +38,11 @@ public sealed class ChildReport
     public int LevelsFinished { get; }
     public int LevelCount { get; }
 
-    /// <summary>The last <see cref="PlayHistory.KeptDays"/> days, oldest first, today last.</summary>
+    /// <summary>The last <see cref="PlayHistory.WeekDays"/> days, oldest first, today last.</summary>
     public IReadOnlyList<(DateTime Day, double Seconds)> Days { get; }
+
+    /// <summary>The last <see cref="PlayHistory.KeptDays"/> days, oldest first, today last: the page's bar chart.</summary>
+    public IReadOnlyList<(DateTime Day, double Seconds)> Fortnight { get; }
 
     public double SecondsToday => Days[^1].Seconds;
     public double SecondsThisWeek => Days.Sum(d => d.Seconds);
@@ -42,6 +52,12 @@ public sealed class ChildReport
     public IReadOnlyList<PlayRecord> LastPlays { get; }
 
     public TimerMode Timer { get; }
+
+    /// <summary>The child's facts, for the mastery pictures.</summary>
+    public FactBook Facts { get; }
+
+    /// <summary>The fact families the child finds hardest, hardest first (<see cref="WeakestFamilies"/>).</summary>
+    public IReadOnlyList<FactFamily> Weakest { get; }
 
     /// <summary>Stars a stored level result is worth: its star value, or three for the done mark (as the map shows it).</summary>
     public static int StarsOf(PreferenceStore prefs, string key)
@@ -60,11 +76,12 @@ public sealed class ChildReport
             .Select(g => new SectionStars(g.Min(l => l.Number), g.Max(l => l.Number), g.Sum(l => StarsOf(prefs, l.Key)), 3 * g.Count()))
             .ToList();
         int finished = levels.Count(l => prefs.HasKey(l.Key));
-        var days = Enumerable.Range(0, PlayHistory.KeptDays)
+        var fortnight = Enumerable.Range(0, PlayHistory.KeptDays)
             .Select(i => now.Date.AddDays(i + 1 - PlayHistory.KeptDays))
             .Select(day => (day, history.SecondsOn(day)))
             .ToList();
-        return new ChildReport(sections, finished, levels.Count, days, history.HardestTopics(now, HardestShown),
-            history.LastPlays(PlayHistory.LastPlaysShown), history.Timer);
+        var days = fortnight.Skip(PlayHistory.KeptDays - PlayHistory.WeekDays).ToList();
+        return new ChildReport(sections, finished, levels.Count, days, fortnight, history.HardestTopics(now, HardestShown),
+            history.LastPlays(PlayHistory.LastPlaysShown), history.Timer, history.Facts);
     }
 }

@@ -20,6 +20,12 @@ public sealed class ParentsPageView : Behaviour
     /// <summary>The report of each child, in the order of <see cref="tabs"/>.</summary>
     public List<SceneObject> reports = new();
 
+    /// <summary>Each child's facts sheet (how far they have come fact by fact), in the order of <see cref="tabs"/>.</summary>
+    public List<SceneObject> learningSheets = new();
+
+    /// <summary>Whether the facts sheets are shown instead of the reports; it stays so from child to child.</summary>
+    public bool learning;
+
     /// <summary>The three timer buttons of each report, in the order of <see cref="TimerMode"/>.</summary>
     public List<List<Button>> timerButtons = new();
 
@@ -47,9 +53,17 @@ public sealed class ParentsPageView : Behaviour
         shown = index;
         for (int i = 0; i < reports.Count; i++)
         {
-            reports[i].SetActive(i == index);
+            reports[i].SetActive(i == index && !learning);
+            if (i < learningSheets.Count) learningSheets[i].SetActive(i == index && learning);
             tabs[i].FindChild("Chosen")?.SetActive(i == index);
         }
+    }
+
+    /// <summary>Shows the shown child's facts sheet, or with false their report again.</summary>
+    public void ShowLearning(bool show)
+    {
+        learning = show;
+        Show(shown);
     }
 
     /// <summary>Sets the shown child's timer, kept in their history file.</summary>
@@ -97,6 +111,7 @@ public sealed class ParentsPageView : Behaviour
         children[shown] = null;
         tabs[shown].SetActive(false);
         reports[shown].SetActive(false);
+        if (shown < learningSheets.Count) learningSheets[shown].SetActive(false);
         ChildSwitch.Remove(World, child);
         int next = tabs.FindIndex(t => t.ActiveSelf);
         if (next >= 0) Show(next);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Services;
 
@@ -10,20 +11,36 @@ namespace Tamko.Game.Family;
 /// the child's preference file ("child-2.json" has "child-2.history.json"), so the preference file holds only the
 /// game's own keys. On disk:
 /// {"version": 1, "timer": "relaxed", "plays": [{"level": 12, "topic": "Addition", "started": "2025-03-01T16:05:11",
-/// "seconds": 84.5, "outcome": "finished", "stars": 2, "lives": 1, "timeouts": 0}, ...]}, oldest play first.
-/// It keeps the plays of the last <see cref="KeptDays"/> days, and the last <see cref="LastPlaysShown"/> whenever
-/// they were. Nothing in it leaves the computer.
+/// "seconds": 84.5, "outcome": "finished", "stars": 2, "lives": 1, "timeouts": 0}, ...], "facts": [...], "answers": [...]},
+/// oldest play first. It keeps the plays of the last <see cref="KeptDays"/> days, and the last
+/// <see cref="LastPlaysShown"/> whenever they were. With them it keeps the child's <see cref="Facts"/>: a record per
+/// fact asked, ["add:7,8", box, due, right, wrong, timed out, quick run, miss run, first quick day, last quick day,
+/// last seen], and the last answers, ["add:7,8", "right", seconds, allowance, when]. A fact or an answer that
+/// makes no sense is dropped alone, as a play is. Nothing in it leaves the computer.
 /// </summary>
 public sealed class PlayHistory
 {
-    public const int KeptDays = 7;
+    /// <summary>The days whose plays are kept, today included: the parents' page draws the minutes of each.</summary>
+    public const int KeptDays = 14;
+
+    /// <summary>The days the week's figures cover (time this week, the hardest topics), today included.</summary>
+    public const int WeekDays = 7;
     public const int LastPlaysShown = 10;
 
     /// <summary>The most plays kept, whatever their dates: a bound on the file, far above a week of play.</summary>
     public const int MaxPlays = 2000;
 
     private const int FormatVersion = 1;
-    private const int MaxFileBytes = 1 << 20;
+    /// <summary>The bound of a read: far above the most plays, facts and answers kept.</summary>
+    private const int MaxFileBytes = 4 << 20;
+
+    private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
+    private const string DayFormat = "yyyy-MM-dd";
+
+    private static readonly (AnswerOutcome Outcome, string Name)[] s_answerNames =
+    [
+        (AnswerOutcome.Right, "right"), (AnswerOutcome.Wrong, "wrong"), (AnswerOutcome.TimedOut, "timeout"),
+    ];
 
     private static readonly (TimerMode Mode, string Name)[] s_timerNames =
     [
@@ -38,6 +55,9 @@ public sealed class PlayHistory
     private readonly List<PlayRecord> _plays = new();
 
     public TimerMode Timer { get; set; }
+
+    /// <summary>The child's facts: how each went, for the practice level and the parents' page.</summary>
+    public FactBook Facts { get; } = new();
 
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<PlayRecord> Plays => _plays;
@@ -66,7 +86,7 @@ public sealed class PlayHistory
     {
         if (world.Preferences.UnsavedBeside(path) is not { } unsaved) return Load(path, world.Log, world.LocalClock());
         var history = new PlayHistory();
-        history.Parse(unsaved, out _);
+        history.Parse(unsaved, out _, out _);
         return history;
     }
 
@@ -88,9 +108,11 @@ public sealed class PlayHistory
             }
             else
             {
-                problem = history.Parse(bytes, out int dropped);
+                problem = history.Parse(bytes, out int dropped, out int droppedFacts);
                 if (dropped > 0 && problem is null)
                     log.Error($"play history {path}: {dropped} plays that make no sense were left out");
+                if (droppedFacts > 0 && problem is null)
+                    log.Error($"play history {path}: {droppedFacts} facts or answers that make no sense were left out");
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -110,14 +132,26 @@ public sealed class PlayHistory
     /// Adds a play of the child playing now to their file; does nothing without a preference file. A play that
     /// cannot be written now is kept and saved with the preferences (see <see cref="Save(World, string)"/>).
     /// </summary>
-    public static void Record(World world, PlayRecord play)
+    public static void Record(World world, PlayRecord play, IReadOnlyList<AnsweredQuestion>? answers = null)
     {
         if (PathOf(world) is not { } path) return;
         var history = Load(world, path);
         history.Add(play, world.LocalClock());
+        foreach (var answer in answers ?? []) history.Facts.Note(answer);
         world.Log.Info(history.Save(world, path)
             ? $"play recorded: level {play.Level} {NameOf(play.Outcome)}"
             : $"play kept until it can be saved: level {play.Level} {NameOf(play.Outcome)}");
+    }
+
+    /// <summary>Adds answers given in a level whose play is not noted (left within its first seconds).</summary>
+    public static void RecordAnswers(World world, IReadOnlyList<AnsweredQuestion> answers)
+    {
+        if (PathOf(world) is not { } path) return;
+        var history = Load(world, path);
+        foreach (var answer in answers) history.Facts.Note(answer);
+        world.Log.Info(history.Save(world, path)
+            ? $"answers recorded: {answers.Count}"
+            : $"answers kept until they can be saved: {answers.Count}");
     }
 
     /// <summary>Adds a play and lets go of the plays no longer shown.</summary>
@@ -157,12 +191,12 @@ public sealed class PlayHistory
     public double SecondsOn(DateTime day) => _plays.Where(p => p.Started.Date == day.Date).Sum(p => p.Seconds);
 
     /// <summary>
-    /// The topics that cost most in the last <see cref="KeptDays"/> days: lives lost and time-outs, most first (ties
+    /// The topics that cost most in the last <see cref="WeekDays"/> days: lives lost and time-outs, most first (ties
     /// by name); topics that cost nothing are left out.
     /// </summary>
     public IReadOnlyList<TopicTrouble> HardestTopics(DateTime now, int count)
     {
-        var firstDay = now.Date.AddDays(1 - KeptDays);
+        var firstDay = now.Date.AddDays(1 - WeekDays);
         return _plays.Where(p => p.Started >= firstDay)
             .GroupBy(p => p.Topic, StringComparer.Ordinal)
             .Select(g => new TopicTrouble(g.Key, g.Sum(p => p.LivesLost), g.Sum(p => p.TimeOuts)))
@@ -203,15 +237,17 @@ public sealed class PlayHistory
                 writer.WriteEndObject();
             }
             writer.WriteEndArray();
+            WriteFacts(writer);
             writer.WriteEndObject();
         }
         return buffer.ToArray();
     }
 
     /// <summary>Fills this history from the file's bytes; returns why they are unusable, or null.</summary>
-    private string? Parse(byte[] bytes, out int dropped)
+    private string? Parse(byte[] bytes, out int dropped, out int droppedFacts)
     {
         dropped = 0;
+        droppedFacts = 0;
         try
         {
             using var document = JsonDocument.Parse(bytes);
@@ -228,6 +264,18 @@ public sealed class PlayHistory
                 if (ParsePlay(entry) is { } play && _plays.Count < MaxPlays) _plays.Add(play);
                 else dropped++;
             }
+            if (root.TryGetProperty("facts", out var facts) && facts.ValueKind == JsonValueKind.Array)
+                foreach (var entry in facts.EnumerateArray())
+                {
+                    if (ParseFact(entry) is { } record) Facts.Restore(record);
+                    else droppedFacts++;
+                }
+            if (root.TryGetProperty("answers", out var answers) && answers.ValueKind == JsonValueKind.Array)
+                foreach (var entry in answers.EnumerateArray())
+                {
+                    if (ParseAnswer(entry) is { } answer) Facts.RestoreAnswer(answer);
+                    else droppedFacts++;
+                }
             return null;
         }
         catch (JsonException exception)
@@ -238,6 +286,88 @@ public sealed class PlayHistory
         {
             return "it holds text that is not valid UTF-8, or a value of the wrong kind";
         }
+    }
+
+    private void WriteFacts(Utf8JsonWriter writer)
+    {
+        writer.WriteStartArray("facts");
+        foreach (var r in Facts.Records)
+        {
+            writer.WriteStartArray();
+            writer.WriteStringValue(r.Fact.ToString());
+            writer.WriteNumberValue(r.Box);
+            writer.WriteStringValue(r.Due.ToString(TimeFormat, CultureInfo.InvariantCulture));
+            writer.WriteNumberValue(r.Right);
+            writer.WriteNumberValue(r.Wrong);
+            writer.WriteNumberValue(r.TimedOut);
+            writer.WriteNumberValue(r.QuickRun);
+            writer.WriteNumberValue(r.MissRun);
+            WriteTime(writer, r.FirstQuickDay, DayFormat);
+            WriteTime(writer, r.LastQuickDay, DayFormat);
+            WriteTime(writer, r.LastSeen, TimeFormat);
+            writer.WriteEndArray();
+        }
+        writer.WriteEndArray();
+        writer.WriteStartArray("answers");
+        foreach (var a in Facts.Answers)
+        {
+            writer.WriteStartArray();
+            writer.WriteStringValue(a.Fact.ToString());
+            writer.WriteStringValue(s_answerNames.First(n => n.Outcome == a.Outcome).Name);
+            writer.WriteNumberValue(Math.Round(a.Seconds, 1));
+            writer.WriteNumberValue(Math.Round(a.Allowance, 1));
+            writer.WriteStringValue(a.When.ToString(TimeFormat, CultureInfo.InvariantCulture));
+            writer.WriteEndArray();
+        }
+        writer.WriteEndArray();
+    }
+
+    private static void WriteTime(Utf8JsonWriter writer, DateTime? time, string format)
+    {
+        if (time is { } t) writer.WriteStringValue(t.ToString(format, CultureInfo.InvariantCulture));
+        else writer.WriteNullValue();
+    }
+
+    /// <summary>A fact's record as written by <see cref="WriteFacts"/>; null when any part makes no sense.</summary>
+    private static FactRecord? ParseFact(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Array || entry.GetArrayLength() != 11) return null;
+        if (!FactKey.TryParse(entry[0].ValueKind == JsonValueKind.String ? entry[0].GetString() : null, out var fact)) return null;
+        var counts = new int[6];
+        int[] at = [1, 3, 4, 5, 6, 7];
+        for (int i = 0; i < at.Length; i++)
+        {
+            var v = entry[at[i]];
+            if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out counts[i]) || counts[i] < 0 || counts[i] > 10_000_000) return null;
+        }
+        if (counts[0] is < 1 or > FactRecord.TopBox) return null;
+        if (Time(entry[2], TimeFormat) is not { } due || !OptionalTime(entry[8], DayFormat, out var firstQuick)
+            || !OptionalTime(entry[9], DayFormat, out var lastQuick) || !OptionalTime(entry[10], TimeFormat, out var lastSeen))
+            return null;
+        return new FactRecord(fact, counts[0], due, counts[1], counts[2], counts[3], counts[4], counts[5], firstQuick, lastQuick, lastSeen);
+    }
+
+    /// <summary>An answer as written by <see cref="WriteFacts"/>; null when any part makes no sense.</summary>
+    private static AnsweredQuestion? ParseAnswer(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Array || entry.GetArrayLength() != 5) return null;
+        if (!FactKey.TryParse(entry[0].ValueKind == JsonValueKind.String ? entry[0].GetString() : null, out var fact)) return null;
+        var name = entry[1].ValueKind == JsonValueKind.String ? entry[1].GetString() : null;
+        int outcome = Array.FindIndex(s_answerNames, n => n.Name == name);
+        double Seconds(JsonElement v) => v.ValueKind == JsonValueKind.Number && v.GetDouble() is var d && double.IsFinite(d) && d >= 0 && d <= 86400 ? d : -1;
+        double seconds = Seconds(entry[2]), allowance = Seconds(entry[3]);
+        if (outcome < 0 || seconds < 0 || allowance < 0 || Time(entry[4], TimeFormat) is not { } when) return null;
+        return new AnsweredQuestion(fact, s_answerNames[outcome].Outcome, seconds, allowance, when);
+    }
+
+    private static DateTime? Time(JsonElement v, string format)
+        => v.ValueKind == JsonValueKind.String
+           && DateTime.TryParseExact(v.GetString(), format, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t : null;
+
+    private static bool OptionalTime(JsonElement v, string format, out DateTime? time)
+    {
+        time = v.ValueKind == JsonValueKind.Null ? null : Time(v, format);
+        return v.ValueKind == JsonValueKind.Null || time != null;
     }
 
     private static PlayRecord? ParsePlay(JsonElement entry)

@@ -1,4 +1,5 @@
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Family;
@@ -6,7 +7,8 @@ namespace Tamko.Game.Family;
 /// <summary>
 /// Notes one play of a level in the child's play history: its unpaused seconds, and at its end (the final or the
 /// fail panel showing, or the child leaving the level) the stars this play earned, the lives lost and the
-/// time-outs. A level left within its first <see cref="ShortestLeftPlay"/> seconds is not noted.
+/// time-outs. A level left within its first <see cref="ShortestLeftPlay"/> seconds is not noted. The answers given
+/// in the level (<see cref="NoteAnswer"/>) are kept with the play, or on their own when the play is not noted.
 /// </summary>
 public sealed class PlayRecorder : Behaviour
 {
@@ -23,6 +25,13 @@ public sealed class PlayRecorder : Behaviour
     private DateTime? _started;
     private double _seconds;
     private bool _noted;
+    private readonly List<AnsweredQuestion> _answers = new();
+
+    /// <summary>An answer given in this level, kept in the child's history when the play is.</summary>
+    public void NoteAnswer(AnsweredQuestion answer)
+    {
+        if (!_noted) _answers.Add(answer);
+    }
 
     protected override void OnStarted() => _started = World.LocalClock();
 
@@ -37,6 +46,7 @@ public sealed class PlayRecorder : Behaviour
     protected override void OnDestroyed()
     {
         if (!_noted && _started != null && _seconds >= ShortestLeftPlay) Note(PlayOutcome.Left);
+        else if (!_noted && _answers.Count > 0) PlayHistory.RecordAnswers(World, _answers);
     }
 
     private void Note(PlayOutcome outcome)
@@ -46,6 +56,6 @@ public sealed class PlayRecorder : Behaviour
         int stars = outcome == PlayOutcome.Finished ? (player?.EarnedStars ?? 0) / 10 : 0;
         int livesLost = player == null ? 0 : Math.Clamp(5 - QuestionLoader01.answerCount, 0, 5);
         PlayHistory.Record(World, new PlayRecord(levelNumber, topic, _started ?? World.LocalClock(), _seconds, outcome, stars, livesLost,
-            countdown?.timeOuts ?? 0));
+            countdown?.timeOuts ?? 0), _answers);
     }
 }

@@ -10,9 +10,9 @@ public static class PlayTime
     {
         // A short play still shows as a minute, so a day with play never reads as none.
         int minutes = seconds <= 0 ? 0 : Math.Max(1, (int)Math.Round(seconds / 60, MidpointRounding.AwayFromZero));
-        string min = xmlReader.MinutesShort ?? "MIN";
+        string min = xmlReader.Shown("MinutesShort");
         if (minutes < 60) return minutes.ToString(CultureInfo.InvariantCulture) + " " + min;
         string hours = (minutes / 60).ToString(CultureInfo.InvariantCulture);
-        return $"{hours} {xmlReader.HoursShort ?? "H"} {(minutes % 60).ToString("00", CultureInfo.InvariantCulture)} {min}";
+        return $"{hours} {xmlReader.Shown("HoursShort")} {(minutes % 60).ToString("00", CultureInfo.InvariantCulture)} {min}";
     }
 }

@@ -19,15 +19,15 @@ public static class SpokenWords
     /// <summary>The word of a sign as the boards write it ("+", "-", "x", "/"); null for one it does not know.</summary>
     public static string? Sign(string sign) => sign.Trim() switch
     {
-        "+" => xmlReader.Plus ?? "plus",
-        "-" or "−" => xmlReader.Minus ?? "minus",
-        "x" or "×" or "*" => xmlReader.Times ?? "times",
-        "/" or "÷" or ":" => xmlReader.DividedBy ?? "divided by",
+        "+" => xmlReader.Shown("Plus"),
+        "-" or "−" => xmlReader.Shown("Minus"),
+        "x" or "×" or "*" => xmlReader.Shown("Times"),
+        "/" or "÷" or ":" => xmlReader.Shown("DividedBy"),
         _ => null,
     };
 
     /// <summary>What stands for the missing number of a question.</summary>
-    public static string Blank => xmlReader.WhatNumber ?? "what number";
+    public static string Blank => xmlReader.Shown("WhatNumber");
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -35,17 +35,17 @@ public static class SpokenWords
     public static string Operation(string first, string sign, string second) => $"{first} {Sign(sign) ?? sign} {second}";
 
     /// <summary>The question for a result: "4 plus 4 makes?".</summary>
-    public static string Asking(string operation) => Fill(xmlReader.Makes ?? "{0} makes?", operation);
+    public static string Asking(string operation) => Fill(xmlReader.Shown("Makes"), operation);
 
     /// <summary>The question with a result given: "what number plus 4 makes 7?".</summary>
-    public static string Giving(string operation, string result) => Fill(xmlReader.MakesNumber ?? "{0} makes {1}?", operation, result);
+    public static string Giving(string operation, string result) => Fill(xmlReader.Shown("MakesNumber"), operation, result);
 
     /// <summary>A fraction: "2 out of 5".</summary>
     public static string Fraction(int numerator, int denominator)
-        => Fill(xmlReader.FractionOf ?? "{0} out of {1}", Number(numerator), Number(denominator));
+        => Fill(xmlReader.Shown("FractionOf"), Number(numerator), Number(denominator));
 
     /// <summary>The question a fraction picture asks.</summary>
-    public static string WhichFraction => xmlReader.WhichFraction ?? "Which fraction is this?";
+    public static string WhichFraction => xmlReader.Shown("WhichFraction");
 
     /// <summary>
     /// A text of the screen made ready for the voice: in lower case (a word in capitals can be read out letter by

@@ -7,8 +7,9 @@ namespace Tamko.Game.Localization;
 
 /// <summary>
 /// The language loader of the menu scenes: settles the current language, reads the dictionary and copies the
-/// texts of the current language into the process-wide entries below. An entry is null while absent; labels then
-/// show their built-in English word.
+/// texts of the current language into the process-wide entries below, the words the game has always had. An entry
+/// is null while absent; labels then show their built-in English word. Every other word is read by its key
+/// (<see cref="Word"/>, <see cref="Shown"/>, <see cref="KeyedLabel"/>) and has no field here.
 /// </summary>
 public sealed class xmlReader : Behaviour
 {
@@ -55,102 +56,6 @@ public sealed class xmlReader : Behaviour
     public static string? Clocks;
     public static string? MultiplicationTable;
 
-    // Menu words of the game's own screens, kept in the same dictionary.
-    public static string? Map;
-    public static string? Next;
-    public static string? Resume;
-    public static string? Back;
-    public static string? DeleteProgress;
-    public static string? AreYouSure;
-    public static string? Jigsaw;
-    public static string? DragTheAnswers;
-    public static string? Puzzle;
-    public static string? TryAgain;
-    public static string? WellDone;
-    public static string? ProgressDeleted;
-
-    // The number words of the digit gate, and the words of the grown-ups' pages.
-    public static string? Zero;
-    public static string? One;
-    public static string? Two;
-    public static string? Three;
-    public static string? Four;
-    public static string? Five;
-    public static string? Six;
-    public static string? Seven;
-    public static string? Eight;
-    public static string? Nine;
-    public static string? ForGrownUps;
-    public static string? WebPage;
-    public static string? MoreGames;
-    public static string? Credits;
-    public static string? FindThePairs;
-    public static string? ColourByNumber;
-    public static string? JoinTheDots;
-
-    // The children's profiles and the parents' page.
-    public static string? WhoIsPlaying;
-    public static string? NewPlayer;
-    public static string? TypeAName;
-    public static string? Progress;
-    public static string? Stars;
-    public static string? LevelsFinished;
-    public static string? TimePlayed;
-    public static string? Today;
-    public static string? LastSevenDays;
-    public static string? HardestTopics;
-    public static string? LivesLost;
-    public static string? TimeOuts;
-    public static string? LastTenLevels;
-    public static string? Timer;
-    public static string? TimerNormal;
-    public static string? TimerRelaxed;
-    public static string? TimerNoTimeOuts;
-    public static string? Change;
-    public static string? Remove;
-    public static string? Mixed;
-    public static string? NotPlayedYet;
-    public static string? MinutesShort;
-    public static string? HoursShort;
-
-    // The words a question is read aloud with (never shown): signs, and patterns where {0} and {1} stand for
-    // what is said in their place.
-    public static string? Plus;
-    public static string? Minus;
-    public static string? Times;
-    public static string? DividedBy;
-    public static string? Makes;
-    public static string? MakesNumber;
-    public static string? WhatNumber;
-    public static string? FractionOf;
-    public static string? WhichFraction;
-
-    // Words of the number-sense games: counting, fingers, order, clocks and balances.
-    public static string? HowManyAreThere;
-    public static string? HowManyFingers;
-    public static string? WhichOneIsMissing;
-    public static string? SmallestToBiggest;
-    public static string? BiggestToSmallest;
-    public static string? WhichClock;
-    public static string? HowHeavyIsOne;
-    public static string? HowHeavyAreAll;
-    public static string? Weights;
-    // The map's sections.
-    public static string? FractionsAndTime;
-
-    // Words of the drawing games: colouring, tracing, mazes and free drawing.
-    public static string? Colouring;
-    public static string? ColourThePicture;
-    public static string? LikeThis;
-    public static string? ColourItRed;
-    public static string? TraceTheNumber;
-    public static string? TraceTheShape;
-    public static string? FindTheWay;
-    public static string? Drawing;
-
-    // The grown-up's notice in the window's corner while progress cannot be saved.
-    public static string? ProgressNotSaved;
-
     /// <summary>Every key the loader reads, in reading order, with the entry that receives its value.</summary>
     private static readonly (string Key, Action<string?> Set)[] Entries =
     {
@@ -189,90 +94,10 @@ public sealed class xmlReader : Behaviour
         ("WhatTimeIsIt", v => WhatTimeIsIt = v),
         ("Clocks", v => Clocks = v),
         ("MultiplicationTable", v => MultiplicationTable = v),
-        ("Map", v => Map = v),
-        ("Next", v => Next = v),
-        ("Resume", v => Resume = v),
-        ("Back", v => Back = v),
-        ("DeleteProgress", v => DeleteProgress = v),
-        ("AreYouSure", v => AreYouSure = v),
-        ("Jigsaw", v => Jigsaw = v),
-        ("DragTheAnswers", v => DragTheAnswers = v),
-        ("Puzzle", v => Puzzle = v),
-        ("TryAgain", v => TryAgain = v),
-        ("WellDone", v => WellDone = v),
-        ("ProgressDeleted", v => ProgressDeleted = v),
-        ("Zero", v => Zero = v),
-        ("One", v => One = v),
-        ("Two", v => Two = v),
-        ("Three", v => Three = v),
-        ("Four", v => Four = v),
-        ("Five", v => Five = v),
-        ("Six", v => Six = v),
-        ("Seven", v => Seven = v),
-        ("Eight", v => Eight = v),
-        ("Nine", v => Nine = v),
-        ("ForGrownUps", v => ForGrownUps = v),
-        ("WebPage", v => WebPage = v),
-        ("MoreGames", v => MoreGames = v),
-        ("Credits", v => Credits = v),
-        ("WhoIsPlaying", v => WhoIsPlaying = v),
-        ("NewPlayer", v => NewPlayer = v),
-        ("TypeAName", v => TypeAName = v),
-        ("Progress", v => Progress = v),
-        ("Stars", v => Stars = v),
-        ("LevelsFinished", v => LevelsFinished = v),
-        ("TimePlayed", v => TimePlayed = v),
-        ("Today", v => Today = v),
-        ("LastSevenDays", v => LastSevenDays = v),
-        ("HardestTopics", v => HardestTopics = v),
-        ("LivesLost", v => LivesLost = v),
-        ("TimeOuts", v => TimeOuts = v),
-        ("LastTenLevels", v => LastTenLevels = v),
-        ("Timer", v => Timer = v),
-        ("TimerNormal", v => TimerNormal = v),
-        ("TimerRelaxed", v => TimerRelaxed = v),
-        ("TimerNoTimeOuts", v => TimerNoTimeOuts = v),
-        ("Change", v => Change = v),
-        ("Remove", v => Remove = v),
-        ("Mixed", v => Mixed = v),
-        ("NotPlayedYet", v => NotPlayedYet = v),
-        ("MinutesShort", v => MinutesShort = v),
-        ("HoursShort", v => HoursShort = v),
-        ("Plus", v => Plus = v),
-        ("Minus", v => Minus = v),
-        ("Times", v => Times = v),
-        ("DividedBy", v => DividedBy = v),
-        ("Makes", v => Makes = v),
-        ("MakesNumber", v => MakesNumber = v),
-        ("WhatNumber", v => WhatNumber = v),
-        ("FractionOf", v => FractionOf = v),
-        ("WhichFraction", v => WhichFraction = v),
-        ("HowManyAreThere", v => HowManyAreThere = v),
-        ("HowManyFingers", v => HowManyFingers = v),
-        ("WhichOneIsMissing", v => WhichOneIsMissing = v),
-        ("SmallestToBiggest", v => SmallestToBiggest = v),
-        ("BiggestToSmallest", v => BiggestToSmallest = v),
-        ("WhichClock", v => WhichClock = v),
-        ("HowHeavyIsOne", v => HowHeavyIsOne = v),
-        ("HowHeavyAreAll", v => HowHeavyAreAll = v),
-        ("Weights", v => Weights = v),
-        ("FindThePairs", v => FindThePairs = v),
-        ("ColourByNumber", v => ColourByNumber = v),
-        ("JoinTheDots", v => JoinTheDots = v),
-        ("FractionsAndTime", v => FractionsAndTime = v),
-        ("Colouring", v => Colouring = v),
-        ("ColourThePicture", v => ColourThePicture = v),
-        ("LikeThis", v => LikeThis = v),
-        ("ColourItRed", v => ColourItRed = v),
-        ("TraceTheNumber", v => TraceTheNumber = v),
-        ("TraceTheShape", v => TraceTheShape = v),
-        ("FindTheWay", v => FindTheWay = v),
-        ("Drawing", v => Drawing = v),
-        ("ProgressNotSaved", v => ProgressNotSaved = v),
     };
 
     /// <summary>The applied language's entries by key, every key of the dictionary; empty while none is applied.</summary>
-    private static IReadOnlyDictionary<string, string> s_applied = new Dictionary<string, string>();
+    private static Dictionary<string, string> s_applied = new Dictionary<string, string>();
 
     /// <summary>
     /// The applied language's entry for any dictionary key; null while absent. Words that need no field of their
@@ -298,16 +123,16 @@ public sealed class xmlReader : Behaviour
     /// <summary>The word of a digit from 0 to 9 in the current language; null while absent.</summary>
     public static string? NumberWord(int digit) => digit switch
     {
-        0 => Zero,
-        1 => One,
-        2 => Two,
-        3 => Three,
-        4 => Four,
-        5 => Five,
-        6 => Six,
-        7 => Seven,
-        8 => Eight,
-        9 => Nine,
+        0 => Word("Zero"),
+        1 => Word("One"),
+        2 => Word("Two"),
+        3 => Word("Three"),
+        4 => Word("Four"),
+        5 => Word("Five"),
+        6 => Word("Six"),
+        7 => Word("Seven"),
+        8 => Word("Eight"),
+        9 => Word("Nine"),
         _ => null,
     };
 

@@ -36,6 +36,8 @@ public sealed class LevelNumber : Behaviour, IChangesLanguage
 
     private string Title(string word)
     {
+        // A practice level is no level of the map: it says what it is.
+        if (questionLoader!.resultKey != null) return xmlReader.Shown("Practice");
         var number = questionLoader!.LevelNumber.ToString(CultureInfo.InvariantCulture);
         return word.Contains("{0}", StringComparison.Ordinal) ? word.Replace("{0}", number, StringComparison.Ordinal) : word + " " + number;
     }

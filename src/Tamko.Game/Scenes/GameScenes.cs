@@ -67,6 +67,9 @@ public static class GameScenes
                 throw new InvalidOperationException($"level {level.Number} would get build index {catalog.Count}, not {LevelIndex(level.Number)}: the level table must list levels 1, 2, 3... in order");
             catalog.Add(level.SceneName, level.Build);
         }
+        // The practice levels are made for the child as they open, and are no part of the build list's order.
+        for (int section = 0; section < MapSection.Topics.Count; section++)
+            catalog.AddAside(Practice.PracticeRun.SceneName(section), Practice.PracticeLevel.Build(section));
         return catalog;
     }
 }

@@ -24,6 +24,8 @@ public abstract class Behaviour
     private bool _enabled = true;
     internal bool Live; // enabled and active, as last reported to the hooks
     internal bool Started;
+    /// <summary>Whether it is in its world's list of behaviours waiting to start (so a scene of thousands is not searched for each one).</summary>
+    internal bool AwaitingStart;
     /// <summary>Whether its kind has a frame step of its own, looked up once per behaviour (every frame walks them all).</summary>
     internal bool? StepsFrames;
     internal bool CreatedRun;
@@ -80,6 +82,7 @@ public abstract class Behaviour
         copy.Owner = null!;
         copy.Live = false;
         copy.Started = false;
+        copy.AwaitingStart = false;
         copy.CreatedRun = false;
         copy.DestroyedRun = false;
         return copy;

@@ -35,6 +35,15 @@ public sealed class World
     private readonly List<SceneObject> _pendingDestroy = new();
     // Room for the frame steps of a busy scene from the start, so that a level bringing its pieces in does not grow it.
     private readonly List<Behaviour> _frameSteps = new(512);
+
+    /// <summary>Counts behaviours switched on or off and started: with the hierarchy's version, what the frame steps and layouts kept are of.</summary>
+    private int _behaviourChanges;
+    private int _frameStepsHierarchy = -1, _frameStepsChanges = -1;
+
+    /// <summary>A version of what decides which behaviours run frame steps and layouts: it changes whenever any of that does.</summary>
+    internal (int Hierarchy, int Changes) StepsVersion => (SceneObject.HierarchyVersion, _behaviourChanges);
+
+    private readonly LayoutPass _layouts = new();
     private static readonly ConcurrentDictionary<Type, bool> s_hasFrameStep = new();
     private bool _building;
 
@@ -234,10 +243,18 @@ public sealed class World
         Keys.Dispatch();
         Device.Links.Deliver(Clock.RealTime);
         RunPendingStarts();
-        // The snapshot keeps the step safe against behaviours that create, move or destroy objects; the list is
-        // kept between frames so a frame allocates nothing for it.
-        _frameSteps.Clear();
-        for (int i = 0; i < _roots.Count; i++) Collect(_roots[i], _frameSteps);
+        // The snapshot keeps the step safe against behaviours that create, move or destroy objects. It is made
+        // again only after something changed that decides what is in it (an object's activity, parent, place or
+        // life, a behaviour added, removed, switched or started): a long map's thousands of objects are not
+        // walked every frame to find the few dozen with a frame step.
+        int hierarchy = SceneObject.HierarchyVersion;
+        if (hierarchy != _frameStepsHierarchy || _behaviourChanges != _frameStepsChanges)
+        {
+            _frameSteps.Clear();
+            for (int i = 0; i < _roots.Count; i++) Collect(_roots[i], _frameSteps);
+            _frameStepsHierarchy = hierarchy;
+            _frameStepsChanges = _behaviourChanges;
+        }
         foreach (var b in _frameSteps)
             if (b.IsActiveAndEnabled && b.Started) StepFrame(b);
         Routines.ResumeAll();
@@ -273,10 +290,12 @@ public sealed class World
             var batch = RentBehaviours();
             batch.AddRange(_pendingStart);
             _pendingStart.Clear();
+            foreach (var b in batch) b.AwaitingStart = false;
             foreach (var b in batch)
             {
                 if (b.Started || !b.IsActiveAndEnabled) continue;
                 b.Started = true;
+                _behaviourChanges++;
                 RunHook(b, Hook.Start);
             }
             GiveBack(batch);
@@ -302,7 +321,7 @@ public sealed class World
         ApplyDestroys();
         RunPendingStarts();
         ApplyDestroys();
-        LayoutPass.Apply(this);
+        _layouts.Apply(this);
     }
 
     internal void ApplyDestroys()
@@ -362,7 +381,11 @@ public sealed class World
         if (b.Live) { b.Live = false; Guard(b, "switch-off", b.OnDisabled); }
         Routines.StopOwnedBy(b);
         if (b.CreatedRun && !b.DestroyedRun) { b.DestroyedRun = true; Guard(b, "destroy", b.OnDestroyed); }
-        _pendingStart.Remove(b);
+        if (b.AwaitingStart)
+        {
+            b.AwaitingStart = false;
+            _pendingStart.Remove(b);
+        }
     }
 
     internal void HierarchyActivityChanged(SceneObject obj)
@@ -425,6 +448,7 @@ public sealed class World
     /// <summary>Brings a behaviour's hooks in line with its enabled flag and its object's activity.</summary>
     internal void Refresh(Behaviour b)
     {
+        _behaviourChanges++;
         var owner = b.Owner;
         if (owner == null || owner.World != this || owner.IsDestroyed || _building) return;
         if (owner.ActiveInHierarchy && !b.CreatedRun)
@@ -437,7 +461,11 @@ public sealed class World
         {
             b.Live = true;
             RunHook(b, Hook.SwitchOn);
-            if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+            if (!b.Started && !b.AwaitingStart)
+            {
+                b.AwaitingStart = true;
+                _pendingStart.Add(b);
+            }
         }
         else if (!live && b.Live)
         {

@@ -30,6 +30,9 @@ public sealed class FocusSystem
     private string? _pressingKey;
     private Vector2 _lastCentre;
 
+    /// <summary>Where the focus was when its control went away, until a key moves it: it goes back when it can.</summary>
+    private Vector2? _lostAt;
+
     internal FocusSystem(World world)
     {
         _world = world;
@@ -43,14 +46,22 @@ public sealed class FocusSystem
         Current = null;
         Carried = null;
         _pressingKey = null;
+        _lostAt = null;
         _lastCentre = new Vector2(ScreenInfo.CanvasWidth / 2, ScreenInfo.CanvasHeight / 2);
     }
 
     /// <summary>The focused control, or while something is carried the focused place; null before the first key.</summary>
     public SceneObject? Current { get; private set; }
 
-    /// <summary>The object picked up with Enter, waiting to be put on a place.</summary>
-    public SceneObject? Carried { get; private set; }
+    /// <summary>
+    /// The object picked up with Enter, waiting to be put on a place: the pointer's lifted piece
+    /// (<see cref="PieceLift"/>), so it shows lifted as a tapped piece does, and a tap can put it down.
+    /// </summary>
+    public SceneObject? Carried
+    {
+        get => _world.Pointer.Lift.Lifted;
+        private set => _world.Pointer.Lift.Hold(value);
+    }
 
     /// <summary>Whether the keyboard is in use: the host shows the focus only then.</summary>
     public bool Visible { get; private set; }
@@ -79,11 +90,29 @@ public sealed class FocusSystem
                     break;
                 case ScrollView:
                     break;
+                case IFocusSpot:
+                    return true;
                 case IClickHandler or IPressHandler or IDragBeginHandler or IDragMoveHandler or IDragEndHandler:
-                    if (obj.Get<Button>() == null) return true;
+                    if (obj.Get<Button>() == null && !HoldsSpots(obj)) return true;
                     break;
             }
         }
+        return false;
+    }
+
+    /// <summary>The spot of a part the focus visits on its own, or null for a whole control.</summary>
+    public static IFocusSpot? SpotOf(SceneObject obj)
+    {
+        foreach (var b in obj.Behaviours)
+            if (b is IFocusSpot spot && b.IsActiveAndEnabled) return spot;
+        return null;
+    }
+
+    /// <summary>Whether a control's parts are visited instead of the control itself.</summary>
+    private static bool HoldsSpots(SceneObject obj)
+    {
+        foreach (var child in obj.Children)
+            if (child.ActiveInHierarchy && SpotOf(child) != null) return true;
         return false;
     }
 
@@ -98,21 +127,25 @@ public sealed class FocusSystem
         var centre = CentreOf(obj);
         if (!OnCanvas(centre)) return false;
         var hit = _world.Pointer.HitTestCanvas(centre);
-        return hit != null && IsWithin(hit, obj);
+        if (hit == null) return false;
+        // A part is reached where the tap goes to the control it is part of.
+        return IsWithin(hit, SpotOf(obj) != null && obj.Parent != null ? obj.Parent : obj);
     }
 
-    /// <summary>The centre of an object's rectangle in canvas pixels.</summary>
+    /// <summary>The centre of an object's rectangle in canvas pixels; for a part, its spot.</summary>
     public static Vector2 CentreOf(SceneObject obj)
     {
+        if (SpotOf(obj) is { } spot) return spot.Spot;
         if (obj.Rect == null) return new Vector2(obj.WorldPosition.X, obj.WorldPosition.Y);
         var (min, max) = obj.Rect.LocalBounds();
         var c = obj.TransformPoint(new Vector3((min + max) / 2f, 0));
         return new Vector2(c.X, c.Y);
     }
 
-    /// <summary>The box around an object's rectangle in canvas pixels, as it is placed (turns and scales included).</summary>
+    /// <summary>The box around an object's rectangle in canvas pixels, as it is placed (turns and scales included); for a part, its own box.</summary>
     public static (Vector2 Min, Vector2 Max) BoundsOf(SceneObject obj)
     {
+        if (SpotOf(obj) is { } spot) return spot.Box;
         if (obj.Rect == null) return (CentreOf(obj), CentreOf(obj));
         var (min, max) = obj.Rect.LocalBounds();
         var lo = new Vector2(float.MaxValue);
@@ -176,6 +209,7 @@ public sealed class FocusSystem
     internal bool OnKeyDown(string key)
     {
         if (!IsFocusKey(key)) return false;
+        _lostAt = null;
         if (key == "escape")
         {
             if (Carried == null) return false;
@@ -209,16 +243,15 @@ public sealed class FocusSystem
         _world.Pointer.ReleaseKeyboardPointer();
     }
 
-    /// <summary>The mouse or a finger pressed: the focus hides, and what was carried stays where it lies.</summary>
-    internal void PointerUsed()
-    {
-        Visible = false;
-        Carried = null;
-    }
+    /// <summary>The mouse or a finger pressed: the focus hides; what was carried stays lifted, for the tap to place or put back.</summary>
+    internal void PointerUsed() => Visible = false;
 
     /// <summary>
     /// Once a frame, after the keys: a focus whose control went away (a question changed, a panel covered it)
     /// moves to the nearest control there is now; a carried object that went away is dropped from the hand.
+    /// Until a key moves it on, the focus goes back to where it was as soon as something there can take it again:
+    /// memory cards covered while a pair turns back, or a pair gone and the board open again, keep the focus on
+    /// the board rather than on the pause button it went to meanwhile.
     /// </summary>
     internal void Refresh()
     {
@@ -228,8 +261,21 @@ public sealed class FocusSystem
             if (Current != null && !IsControl(Current)) Current = null;
         }
         if (!Visible) return;
-        if (IsValid(Current)) _lastCentre = CentreOf(Current!);
-        else SetCurrent(Nearest(_lastCentre, Candidates()));
+        if (_lostAt is { } lost)
+        {
+            var back = Nearest(lost, Candidates());
+            if (back != null && back != Current && Vector2.DistanceSquared(CentreOf(back), lost) < Vector2.DistanceSquared(_lastCentre, lost))
+                SetCurrent(back);
+            // Back on the very control it left: nothing more to wait for.
+            if (back != null && back == Current && Vector2.DistanceSquared(CentreOf(back), lost) < 1f) _lostAt = null;
+        }
+        if (IsValid(Current))
+        {
+            _lastCentre = CentreOf(Current!);
+            return;
+        }
+        _lostAt ??= _lastCentre;
+        SetCurrent(Nearest(_lastCentre, Candidates()));
     }
 
     // ---- moving ----
@@ -381,7 +427,7 @@ public sealed class FocusSystem
         return hit == null || IsWithin(hit, obj) || IsWithin(obj, hit) || IsWithin(hit, Carried) || OnDraggable(hit);
     }
 
-    private static bool OnDraggable(SceneObject hit)
+    internal static bool OnDraggable(SceneObject hit)
     {
         for (var o = hit; o != null; o = o.Parent)
             if (IsDraggable(o)) return true;
@@ -400,7 +446,7 @@ public sealed class FocusSystem
     private static bool OnCanvas(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= ScreenInfo.CanvasWidth && p.Y <= ScreenInfo.CanvasHeight;
 
     /// <summary>Whether <paramref name="obj"/> is <paramref name="ancestor"/> or lies below it.</summary>
-    private static bool IsWithin(SceneObject obj, SceneObject ancestor)
+    internal static bool IsWithin(SceneObject obj, SceneObject ancestor)
     {
         for (var o = obj; o != null; o = o.Parent)
             if (o == ancestor) return true;

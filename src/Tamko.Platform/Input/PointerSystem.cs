@@ -8,7 +8,8 @@ namespace Tamko.Platform.Input;
 /// Turns raw pointer input into press, release, click, drag and drop events. Inputs are queued by the host
 /// and dispatched once per frame in the order they came, so a press and release within one frame are both seen.
 /// A drop is delivered to the object under the pointer before the drag end goes to the dragged object, and both
-/// come after the contacts that the drag's last move made.
+/// come after the contacts that the drag's last move made. A press let go before it moved <see cref="DragThreshold"/>
+/// is a tap, which the <see cref="Lift"/> answers (a tap on a piece lifts it, a tap on a place sends it there).
 /// </summary>
 public sealed class PointerSystem
 {
@@ -29,6 +30,9 @@ public sealed class PointerSystem
 
         /// <summary>Pressed on an object rather than at a point: a release that is no drag clicks that object.</summary>
         public bool OnObject;
+
+        /// <summary>Carried by the game (<see cref="Carry"/>): the drag begins with the first move, however short.</summary>
+        public bool Carried;
     }
 
     private readonly World _world;
@@ -37,7 +41,14 @@ public sealed class PointerSystem
     private readonly Stack<List<Behaviour>> _snapshots = new();
     private readonly List<SceneObject> _hitRoots = new();
 
-    internal PointerSystem(World world) => _world = world;
+    internal PointerSystem(World world)
+    {
+        _world = world;
+        Lift = new PieceLift(world, this);
+    }
+
+    /// <summary>The piece a tap lifted (or Enter picked up), and the one a tap sent gliding to a place.</summary>
+    public PieceLift Lift { get; }
 
     /// <summary>The last position of the mouse pointer, in screen pixels.</summary>
     public Vector2 Position { get; private set; }
@@ -62,6 +73,7 @@ public sealed class PointerSystem
     internal void Dispatch()
     {
         Frame.Begin(_down, Position);
+        Lift.Step(_world.Clock.UnscaledDeltaTime);
         while (_queue.Count > 0)
         {
             var input = _queue.Dequeue();
@@ -92,7 +104,12 @@ public sealed class PointerSystem
     private void OnPress(PointerInput input, SceneObject? onObject = null)
     {
         if (_down.ContainsKey(input.PointerId)) OnRelease(input with { Kind = PointerInputKind.Release });
-        if (input.PointerId != KeyboardPointer) _world.Focus.PointerUsed();
+        if (input.PointerId != KeyboardPointer)
+        {
+            _world.Focus.PointerUsed();
+            // A piece still gliding to its place lands first, so the finger meets every piece where it lies.
+            Lift.Arrive();
+        }
         var canvas = _world.ScreenToCanvas(input.ScreenPosition);
         var hit = onObject ?? HitTest(input.ScreenPosition);
         var track = new Track
@@ -131,6 +148,7 @@ public sealed class PointerSystem
         const int moves = 4;
         var from = FocusSystem.CentreOf(obj);
         OnPress(new PointerInput(PointerInputKind.Press, KeyboardPointer, _world.CanvasToScreen(from)), obj);
+        _down[KeyboardPointer].Carried = true;
         for (int i = 1; i <= moves; i++)
             OnMove(new PointerInput(PointerInputKind.Move, KeyboardPointer, _world.CanvasToScreen(Vector2.Lerp(from, canvasTo, i / (float)moves))));
         OnRelease(new PointerInput(PointerInputKind.Release, KeyboardPointer, _world.CanvasToScreen(canvasTo)));
@@ -144,8 +162,10 @@ public sealed class PointerSystem
         track.LastCanvas = canvas;
         if (!track.Dragging)
         {
-            if (track.DragTarget == null || Vector2.Distance(canvas, track.PressCanvas) < DragThreshold) return;
+            if (track.DragTarget == null || (!track.Carried && Vector2.Distance(canvas, track.PressCanvas) < DragThreshold)) return;
             track.Dragging = true;
+            // A piece picked up by the finger is in the hand: a piece lifted by a tap is put down.
+            if (input.PointerId != KeyboardPointer && PieceLift.IsPiece(track.DragTarget)) Lift.PutBack();
             var begin = Event(input, HitTest(input.ScreenPosition), canvas - track.PressCanvas, track.DragTarget);
             SendTo<IDragBeginHandler>(track.DragTarget, begin, (h, e) => h.OnDragBegin(e));
             delta = Vector2.Zero;
@@ -169,9 +189,13 @@ public sealed class PointerSystem
             Send<IDropHandler>(hit, Event(input, hit, default, track.DragTarget), (h, e) => h.OnDrop(e));
             SendTo<IDragEndHandler>(track.DragTarget, Event(input, hit, default, track.DragTarget), (h, e) => h.OnDragEnd(e));
         }
-        else if (track.ClickTarget != null && HandlerObject<IClickHandler>(hit) == track.ClickTarget)
+        else
         {
-            SendTo<IClickHandler>(track.ClickTarget, Event(input, hit), (h, e) => h.OnClick(e));
+            if (track.ClickTarget != null && HandlerObject<IClickHandler>(hit) == track.ClickTarget)
+                SendTo<IClickHandler>(track.ClickTarget, Event(input, hit), (h, e) => h.OnClick(e));
+            // A press let go before it became a drag is a tap: on a piece it lifts it, elsewhere it places or puts back.
+            if (input.PointerId != KeyboardPointer)
+                Lift.Tapped(track.DragTarget is { IsDestroyed: false } piece && PieceLift.IsPiece(piece) ? piece : null, _world.ScreenToCanvas(input.ScreenPosition));
         }
     }
 

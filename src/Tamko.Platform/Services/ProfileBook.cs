@@ -18,7 +18,7 @@ public sealed partial class ProfileBook
     public const int MaxProfiles = 4;
 
     /// The longest name kept; longer names are cut.
-    public const int MaxNameLength = 12;
+    public const int MaxNameLength = NameText.MaxLetters;
 
     public const string IndexFileName = "profiles.json";
 
@@ -80,27 +80,9 @@ public sealed partial class ProfileBook
         return book;
     }
 
-    /// A name as the book keeps it: letters, digits, spaces, hyphens and apostrophes, single spaces, trimmed, at
-    /// most <see cref="MaxNameLength"/> characters.
-    public static string CleanName(string name)
-    {
-        ArgumentNullException.ThrowIfNull(name);
-        var kept = new StringBuilder();
-        foreach (var c in name)
-        {
-            if (char.IsLetterOrDigit(c) || c is '-' or '\'')
-            {
-                kept.Append(c);
-            }
-            else if (char.IsWhiteSpace(c) && kept.Length > 0 && kept[^1] != ' ')
-            {
-                kept.Append(' ');
-            }
-        }
-
-        var clean = kept.ToString().Trim();
-        return clean.Length <= MaxNameLength ? clean : clean[..MaxNameLength].TrimEnd();
-    }
+    /// A name as the book keeps it (<see cref="NameText.Clean"/>): letters of any script, digits, hyphens and
+    /// apostrophes, single spaces, trimmed, at most <see cref="MaxNameLength"/> letters.
+    public static string CleanName(string name) => NameText.Clean(name);
 
     /// Adds a child with a new, empty preference file (nothing is written to it until the game stores something).
     /// Throws <see cref="InvalidOperationException"/> when the book is full.

@@ -102,6 +102,20 @@ public sealed class RandomSource
     /// Range(0f, 1f).
     public float Value() => Range(0f, 1f);
 
+    /// Shuffles in place so that no element keeps its place (Sattolo's algorithm: from the last place down, each
+    /// swaps with one strictly before it, which makes one cycle through them all). The fixed answer positions
+    /// are shuffled this way, so no answer stays where the question was built with it. One Range(0, i) draw a
+    /// place, from the last to the second.
+    public void SattoloShuffle<T>(IList<T> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        for (var i = list.Count - 1; i >= 1; i--)
+        {
+            var j = Range(0, i);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+    }
+
     /// Queues draws that the next Range(int, int) calls return, in order, before any generated ones.
     public void Script(params int[] draws)
     {

@@ -23,6 +23,12 @@ public sealed class Label : Behaviour
     /// <summary>Whether the label catches pointer events.</summary>
     public bool PointerTarget { get; set; }
 
+    /// <summary>
+    /// The text is a child's name, in any script: drawn with a face that has every letter of it, and where no
+    /// face has, not drawn at all (the child's picture beside it says who it is).
+    /// </summary>
+    public bool HoldsName { get; set; }
+
     /// <summary>The dictionary language whose font draws this text; null: the current language.</summary>
     public int? Language { get; set; }
 }

@@ -66,6 +66,28 @@ public sealed class DragLevelsTests : IDisposable
         Assert.True(runner.World.Preferences.HasKey(level.Key), $"level {number} could not be finished after the careless drops");
     }
 
+    private static readonly IReadOnlyDictionary<Type, ILevelSolver> TapSolvers = new ILevelSolver[]
+    {
+        new JigsawSolver { Hand = Hand.Taps }, new PlatesSolver { Hand = Hand.Taps }, new DragAnswerSolver { Hand = Hand.Taps },
+        new TablesSolver { Hand = Hand.Taps }, new RankingSolver { Hand = Hand.Taps },
+    }.ToDictionary(s => s.LevelType);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_drag_level_is_finished_by_taps_alone(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"t{number}.json"));
+        runner.Load(level.SceneName).Frames(3);
+        runner.Seconds(0.5);
+        int wrong = DragScreen.WrongSounds(runner);
+
+        TapSolvers[level.GetType()].Solve(runner, level);
+        runner.Seconds(6);
+        Assert.True(runner.World.Preferences.HasKey(level.Key), $"level {number} could not be finished by taps");
+        Assert.Equal(wrong, DragScreen.WrongSounds(runner));
+    }
+
     /// <summary>A place (any piece's, or a plate), right on another piece or just beside its middle, or anywhere.</summary>
     private static Vector2 Target(World world, SceneObject piece, Random hand)
     {

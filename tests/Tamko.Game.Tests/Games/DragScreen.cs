@@ -87,11 +87,45 @@ internal static class DragScreen
     }
 
     /// <summary>
-    /// Drags a piece by a part of it that shows (the piece's middle follows the finger) to a point of the canvas, and
-    /// waits until every glide has ended.
+    /// A tap on a part of the piece that shows (a press and release in one frame): it lifts, larger and glowing, and
+    /// stays where it lies; then a tap at a canvas point, the release coming a frame later with a small wobble, as an
+    /// unsteady finger makes it. Returns once anything sent gliding has landed, and whether it glided.
     /// </summary>
-    public static void DragTo(HeadlessRunner runner, SceneObject piece, Vector2 canvasPoint, bool releaseWithLastMove = false)
+    public static bool TapTo(HeadlessRunner runner, SceneObject piece, Vector2 canvasPoint)
     {
+        var world = runner.World;
+        var lift = world.Pointer.Lift;
+        var grab = GrabPoint(world, piece) ?? throw new InvalidOperationException($"no part of \"{piece.Path}\" shows to the pointer");
+        var lay = Middle(piece);
+        runner.Tap(world.CanvasToScreen(grab));
+        Assert.Same(piece, lift.Lifted);
+        Assert.True(lift.Look(piece).Scale.X > 1f, "a lifted piece is drawn larger");
+        Assert.True(Vector2.Distance(lay, Middle(piece)) < 0.5f, $"a lifted piece moved from {lay} to {Middle(piece)}");
+
+        var to = world.CanvasToScreen(canvasPoint);
+        world.Pointer.Press(to);
+        runner.Frames();
+        world.Pointer.Move(to + new Vector2(3, -2));
+        world.Pointer.Release(to + new Vector2(3, -2));
+        runner.Frames();
+        bool glided = lift.Gliding == piece;
+        for (int i = 0; i < 60 && lift.Gliding != null; i++) runner.Frames();
+        Assert.Null(lift.Gliding);
+        return glided;
+    }
+
+    /// <summary>
+    /// Drags a piece by a part of it that shows (the piece's middle follows the finger) to a point of the canvas, and
+    /// waits until every glide has ended; or, by <see cref="Hand.Taps"/>, taps it and then that point.
+    /// </summary>
+    public static void DragTo(HeadlessRunner runner, SceneObject piece, Vector2 canvasPoint, bool releaseWithLastMove = false, Hand hand = Hand.Drags)
+    {
+        if (hand == Hand.Taps)
+        {
+            TapTo(runner, piece, canvasPoint);
+            runner.Seconds(Settle);
+            return;
+        }
         var grab = GrabPoint(runner.World, piece) ?? throw new InvalidOperationException($"no part of \"{piece.Path}\" shows to the pointer");
         runner.Drag(runner.World.CanvasToScreen(grab), runner.World.CanvasToScreen(canvasPoint), releaseWithLastMove: releaseWithLastMove);
         runner.Seconds(Settle);

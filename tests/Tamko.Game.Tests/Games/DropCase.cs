@@ -17,6 +17,16 @@ public enum Drop
 
     /// <summary>Away from every place and every piece.</summary>
     AwayFromEveryPlace,
+
+    /// <summary>Lifted with a tap and tapped again: put back where it lies (then dragged, which works as ever).</summary>
+    PutBack,
+}
+
+/// <summary>How the child moves a piece: dragging it, or a tap on it and a tap on where it should go.</summary>
+public enum Hand
+{
+    Drags,
+    Taps,
 }
 
 /// <summary>
@@ -27,7 +37,7 @@ public enum Drop
 internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneObject OtherPlace, SceneObject? OtherPiece, Vector2 Open,
     SceneObject? Home = null, bool Held = false)
 {
-    public void Play(Drop drop)
+    public void Play(Drop drop, Hand hand = Hand.Drags)
     {
         var world = Runner.World;
         var start = Middle(Piece);
@@ -38,7 +48,8 @@ internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneO
             case Drop.OnAnotherPlace:
                 {
                     var at = Middle(OtherPlace);
-                    Runner.Drag(world.CanvasToScreen(start), world.CanvasToScreen(at));
+                    if (hand == Hand.Taps) Assert.True(TapTo(Runner, Piece, at), "a piece sent to a place glides there");
+                    else Runner.Drag(world.CanvasToScreen(start), world.CanvasToScreen(at));
                     Assert.Equal(wrong + 1, WrongSounds(Runner));
                     Assert.True(Shakes(Runner, Piece), "the piece let go on a wrong place did not shake");
                     Runner.Seconds(Settle);
@@ -59,8 +70,17 @@ internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneO
             case Drop.OwnPieceArrives:
                 {
                     var own = OtherPiece!;
-                    DragTo(Runner, Piece, Middle(OtherPlace));
-                    Runner.Drag(world.CanvasToScreen(Middle(own)), world.CanvasToScreen(Middle(OtherPlace)));
+                    if (hand == Hand.Taps)
+                    {
+                        TapTo(Runner, Piece, Middle(OtherPlace));
+                        Runner.Seconds(Settle);
+                        Assert.True(TapTo(Runner, own, Middle(OtherPlace)));
+                    }
+                    else
+                    {
+                        DragTo(Runner, Piece, Middle(OtherPlace));
+                        Runner.Drag(world.CanvasToScreen(Middle(own)), world.CanvasToScreen(Middle(OtherPlace)));
+                    }
                     // It glides: a moment later it is on its way, neither where it lay nor back yet.
                     float away = Vector2.Distance(start, Middle(Piece));
                     Runner.Seconds(0.1);
@@ -74,6 +94,25 @@ internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneO
                     Assert.Equal(wrong + 1, WrongSounds(Runner));
                     Assert.Equal(lives, Lives());
                     AssertNoneHidden(world, "after the own piece arrived");
+                    break;
+                }
+            case Drop.AwayFromEveryPlace when hand == Hand.Taps:
+            case Drop.PutBack:
+                {
+                    // The second tap, on the lifted piece or on the open screen, puts it back where it lay.
+                    Assert.False(TapTo(Runner, Piece, drop == Drop.PutBack ? start : Open), "a piece put back glided");
+                    Runner.Seconds(Settle);
+                    Assert.Null(world.Pointer.Lift.Lifted);
+                    Assert.Null(world.Pointer.Lift.Gliding);
+                    AssertAt(start, Piece, "a piece put back");
+                    Assert.Equal(wrong, WrongSounds(Runner));
+                    Assert.Equal(lives, Lives());
+                    Assert.False(Piece.Get<DragHandeler>()?.jigsawPartOk ?? false);
+                    // Dragging works as ever after taps.
+                    DragTo(Runner, Piece, Open);
+                    if (Home != null) AssertAt(Middle(Home), Piece, "a piece that flies home");
+                    else AssertAt(Open, Piece, "a piece dragged into the open after being put back");
+                    AssertNoneHidden(world, "after a piece was put back");
                     break;
                 }
             default:
@@ -94,6 +133,6 @@ internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneO
         return false;
     }
 
-    private static void AssertAt(Vector2 expected, SceneObject piece, string what)
+    public static void AssertAt(Vector2 expected, SceneObject piece, string what)
         => Assert.True(Vector2.Distance(expected, Middle(piece)) < 0.5f, $"{what}: at {Middle(piece)}, expected {expected}");
 }

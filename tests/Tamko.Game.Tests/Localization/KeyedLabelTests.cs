@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Xml;
 using Tamko.Game.Localization;
+using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
@@ -78,5 +81,31 @@ public sealed class KeyedLabelTests
         Scene("Hello", TwoWordDictionary);
         Assert.Equal("你好", xmlReader.Shown("Hello"));
         Assert.Equal("NoSuchWord", xmlReader.Shown("NoSuchWord"));
+    }
+
+    public static TheoryData<int> SceneIndices => new(Enumerable.Range(0, GameScenes.CreateCatalog().Count));
+
+    /// <summary>The keys of each language of the dictionary the game ships, in file order.</summary>
+    private static List<HashSet<string>> ShippedKeys()
+    {
+        var document = new XmlDocument();
+        document.LoadXml(xmlReader.BuiltInDictionary);
+        return document.GetElementsByTagName("language").Cast<XmlElement>()
+            .Select(language => language.ChildNodes.OfType<XmlElement>().Select(entry => entry.Name).ToHashSet())
+            .ToList();
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneIndices))]
+    public void Every_keyed_word_of_every_scene_is_in_every_language_of_the_dictionary(int index)
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: index);
+        runner.Load(index.ToString(CultureInfo.InvariantCulture)).Frames(2);
+        var keys = runner.World.AllObjects().SelectMany(o => o.GetAll<KeyedLabel>()).Select(l => l.key).Distinct().ToList();
+        var languages = ShippedKeys();
+        var missing = keys.SelectMany(key => languages.Select((held, language) => (key, language, held))
+                .Where(k => !k.held.Contains(k.key)).Select(k => $"{k.key} in language {k.language}"))
+            .ToList();
+        Assert.True(missing.Count == 0, "keyed words the dictionary lacks: " + string.Join(", ", missing));
     }
 }

@@ -24,6 +24,7 @@ public sealed class LabelTests
         return (runner, obj!, label!);
     }
 
+    /// <summary>The game's original labels, one class each; every other word is a keyed label.</summary>
     public static TheoryData<Type, string> EnglishWords => new()
     {
         { typeof(TextAdd), "ADD" },
@@ -38,7 +39,6 @@ public sealed class LabelTests
         { typeof(TextDivision), "DIVISION" },
         { typeof(TextFillInTheBlank), "FILL IN THE BLANK" },
         { typeof(TextFractions), "FRACTIONS" },
-        { typeof(TextFractionsAndTime), "FRACTIONS AND TIME" },
         { typeof(TextHowMany), "HOW MANY ITEMS DO THE CHARACTERS HAVE?" },
         { typeof(TextHowManyEach), "HOW MANY ITEMS FOR EACH CHARACTER?" },
         { typeof(TextHowManyPiece), "WHICH IS THE APPROPRIATE DIVISION?" },
@@ -59,41 +59,6 @@ public sealed class LabelTests
         { typeof(TextSubtraction), "SUBTRACTION" },
         { typeof(TextWhatTimeIsIt), "WHAT TIME IS IT?" },
         { typeof(TextYouWin), "YOU WIN!" },
-        { typeof(TextMap), "MAP" },
-        { typeof(TextNext), "NEXT" },
-        { typeof(TextResume), "RESUME" },
-        { typeof(TextBack), "BACK" },
-        { typeof(TextDeleteProgress), "DELETE PROGRESS" },
-        { typeof(TextAreYouSure), "Are you sure? Hold the button for 3 seconds." },
-        { typeof(TextJigsaw), "JIGSAW" },
-        { typeof(TextDragTheAnswers), "DRAG THE ANSWERS" },
-        { typeof(TextPuzzle), "PUZZLE" },
-        { typeof(TextTryAgain), "TRY AGAIN" },
-        { typeof(TextWellDone), "WELL DONE!" },
-        { typeof(TextProgressDeleted), "PROGRESS DELETED" },
-        { typeof(TextForGrownUps), "FOR GROWN-UPS" },
-        { typeof(TextWebPage), "OUR WEB PAGE" },
-        { typeof(TextMoreGames), "MORE GAMES" },
-        { typeof(TextCredits), "CREDITS" },
-        { typeof(TextHowManyAreThere), "HOW MANY ARE THERE?" },
-        { typeof(TextHowManyFingers), "HOW MANY FINGERS?" },
-        { typeof(TextWhichOneIsMissing), "WHICH ONE IS MISSING?" },
-        { typeof(TextSmallestToBiggest), "FROM SMALLEST TO BIGGEST" },
-        { typeof(TextBiggestToSmallest), "FROM BIGGEST TO SMALLEST" },
-        { typeof(TextWhichClock), "WHICH CLOCK SHOWS THIS TIME?" },
-        { typeof(TextHowHeavyIsOne), "HOW HEAVY IS ONE?" },
-        { typeof(TextHowHeavyAreAll), "HOW HEAVY ARE THEY ALL?" },
-        { typeof(TextFindThePairs), "FIND THE PAIRS" },
-        { typeof(TextColourByNumber), "COLOUR BY NUMBER" },
-        { typeof(TextJoinTheDots), "JOIN THE DOTS" },
-        { typeof(TextColouring), "COLOURING" },
-        { typeof(TextColourThePicture), "COLOUR THE PICTURE" },
-        { typeof(TextLikeThis), "LIKE THIS" },
-        { typeof(TextColourItRed), "COLOUR IT RED" },
-        { typeof(TextTraceTheNumber), "TRACE THE NUMBER" },
-        { typeof(TextTraceTheShape), "TRACE THE SHAPE" },
-        { typeof(TextFindTheWay), "FIND THE WAY" },
-        { typeof(TextDrawing), "DRAWING" },
     };
 
     [Theory]

@@ -60,6 +60,28 @@ public sealed class AllLevelsTests : IDisposable
         Assert.True(next.Interactable, $"the map does not open level {number + 1} after level {number}");
     }
 
+    public static TheoryData<int> PracticeSections => new(Enumerable.Range(0, Tamko.Game.Practice.PracticeSection.Count));
+
+    [Theory]
+    [MemberData(nameof(PracticeSections))]
+    public void The_practice_level_of_each_section_can_be_played_to_its_end(int section)
+    {
+        for (int seed = 1; seed <= 5; seed++)
+        {
+            GameStatics.Reset();
+            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, $"practice{section}-{seed}.json"));
+            var scene = Tamko.Game.Practice.PracticeRun.SceneName(section);
+            runner.Load(scene).Frames(3);
+
+            Tamko.Game.Tests.Practice.PracticeSolver.Solve(runner, Tamko.Game.Practice.PracticePlan.Questions);
+            runner.Seconds(6);
+
+            Assert.True(runner.World.Preferences.GetInt(scene) is 10 or 20 or 30, $"practice {section + 1}, seed {seed}, stored no star value");
+            Assert.NotNull(runner.World.Find("Final"));
+            Assert.DoesNotContain(runner.World.Log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+        }
+    }
+
     public static TheoryData<int> FractionSumLevels => new(LevelTable.Levels.OfType<FractionLevel>().Where(l => l.Sum == FractionSum.Sum).Select(l => l.Number));
 
     [Theory]

@@ -80,7 +80,9 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal("NEUER SPIELER", runner.Find("Canvas/Child Editor/Panel/Title").Get<Label>()!.Text);
         Assert.Null(runner.Find("Canvas/Child Editor/Panel").FindChild("Back"));
 
-        foreach (var key in new[] { "m", "i", "x", "backspace", "a" }) runner.World.Keys.Press(key);
+        runner.World.Keys.Type("MIX");
+        runner.World.Keys.Press("backspace");
+        runner.World.Keys.Type("A");
         Press(runner, "Canvas/Child Editor/Panel/Picture 3");
         Press(runner, "Canvas/Child Editor/Panel/OK");
         runner.Frames(2);
@@ -95,6 +97,30 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal("SPIELEN", runner.Find("Canvas/Play/Text").Get<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData("en", new[] { "Zoë" }, "Zoë")]
+    [InlineData("tr", new[] { "Ç", "a", "ğ", "r", "ı", " ", "İ", "ş" }, "Çağrı İş")]
+    [InlineData("de", new[] { "Ju\u0308rgen" }, "Jürgen")]
+    [InlineData("fr", new[] { "Hélène-Zoé" }, "Hélène-Zoé")]
+    [InlineData("es", new[] { "Iñaki", "\u202e" }, "Iñaki")]
+    [InlineData("ru", new[] { "Маша", "😀" }, "Маша")]
+    [InlineData("ja", new[] { "さくら" }, "さくら")]
+    [InlineData("zh", new[] { "小", "明", "\u0007" }, "小明")]
+    [InlineData("en", new[] { "Maximilian Alexander" }, "Maximilian A")]
+    public void Names_are_typed_in_every_script_the_game_speaks_and_kept_as_typed(string language, string[] typed, string kept)
+    {
+        var runner = Start(language);
+        foreach (var text in typed) runner.World.Keys.Type(text);
+        // The keys of the letters belong to the name box, and type nothing of their own.
+        foreach (var key in new[] { "q", "7", "space" }) runner.World.Keys.Press(key);
+        runner.Frames();
+        Assert.Equal(kept + "|", runner.Find("Canvas/Child Editor/Panel/Name Field/Name").Get<Label>()!.Text);
+        Press(runner, "Canvas/Child Editor/Panel/OK");
+
+        Assert.Equal(kept, ProfileBook.Open(_dir, GameLog.Silent()).Profiles.Single().Name);
+        Assert.Equal(kept, runner.Find("Canvas/Who Plays Name").Get<Label>()!.Text);
+    }
+
     [Fact]
     public void The_name_box_shows_a_blinking_cursor_after_the_last_letter_typed()
     {
@@ -105,7 +131,7 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal(new HashSet<string> { "|", "" }, shown);
         Assert.True(runner.Find("Canvas/Child Editor/Panel/Name Field/Type A Name").ActiveSelf);
 
-        foreach (var key in new[] { "l", "e", "o" }) runner.World.Keys.Press(key);
+        foreach (var letter in new[] { "L", "E", "O" }) runner.World.Keys.Type(letter);
         runner.Frames();
         Assert.Equal("LEO|", name.Text);
         shown.Clear();
@@ -253,7 +279,8 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal(2, PlayHistory.Load(File("child-1.history.json"), GameLog.Silent(), now).Plays.Count);
 
         Press(runner, "Canvas/Parents Page/Report 1/Settings/Change");
-        foreach (var key in new[] { "backspace", "backspace", "backspace", "z", "o", "e" }) runner.World.Keys.Press(key);
+        foreach (var key in new[] { "backspace", "backspace", "backspace" }) runner.World.Keys.Press(key);
+        runner.World.Keys.Type("ZOE");
         Press(runner, "Canvas/Parents Page/Child Editor/Panel/Picture 8");
         Press(runner, "Canvas/Parents Page/Child Editor/Panel/OK");
         Assert.Equal("ZOE", runner.Find("Canvas/Parents Page/Children/Child 1/Name").Get<Label>()!.Text);

@@ -9,7 +9,7 @@ using Tamko.Game.Scenes.Levels;
 
 namespace Tamko.Game.Tests.Scenes;
 
-/// <summary>The course as a whole: 120 levels in six stretches, each with games for the hands, every game on the map.</summary>
+/// <summary>The course as a whole: its levels in six stretches, each with games for the hands, every game on the map.</summary>
 public sealed class CurriculumTests
 {
     /// <summary>Games played with the hands rather than by picking an answer.</summary>
@@ -19,18 +19,17 @@ public sealed class CurriculumTests
     ];
 
     [Fact]
-    public void The_map_has_120_levels_after_the_21_other_scenes()
+    public void The_build_list_has_every_level_of_the_course_after_the_other_scenes()
     {
-        Assert.Equal(120, LevelTable.MapLevels.Count());
-        Assert.Equal(BuildOrder.ScenesBeforeLevels + 120, GameScenes.CreateCatalog().Count);
-        Assert.Equal(141, BuildOrder.ScenesBeforeLevels + 120);
+        Assert.Equal(LevelTable.CourseLength, LevelTable.MapLevels.Count());
+        Assert.Equal(BuildOrder.ScenesBeforeLevels + LevelTable.CourseLength, GameScenes.CreateCatalog().Count);
     }
 
     [Fact]
     public void Every_stretch_of_twenty_has_at_least_three_games_for_the_hands()
     {
         var sections = LevelTable.MapLevels.GroupBy(l => (l.Number - 1) / LevelTable.SectionLength).ToList();
-        Assert.Equal(6, sections.Count);
+        Assert.Equal(LevelTable.CourseLength / LevelTable.SectionLength, sections.Count);
         foreach (var section in sections)
         {
             int hands = section.Count(l => HandsOn.Any(t => t.IsInstanceOfType(l)) || IsDrawing(l));

@@ -309,17 +309,7 @@ public sealed class GestureHintTests : IDisposable
         Assert.NotNull(hint);
         Assert.True(hint.Owner.ActiveInHierarchy);
         // Games answered by a tap show a tap; the others show their drag.
-        Assert.Equal(level is not (QuizLevel or Tamko.Game.Games.Fractions.FractionLevel
-            or Tamko.Game.Games.AdditionObjects.AdditionLevel or Tamko.Game.Games.AdditionObjects.PictureAdditionLevel
-            or Tamko.Game.Games.SubtractionObjects.PictureSubtractionLevel
-            or Tamko.Game.Games.Multiplication.CharacterMultiplicationLevel or Tamko.Game.Games.Multiplication.GroupMultiplicationLevel
-            or Tamko.Game.Games.Division.SharingDivisionLevel or Tamko.Game.Games.Division.PieceDivisionLevel
-            or Tamko.Game.Games.Counting.CountLevel or Tamko.Game.Games.Counting.FingerLevel or Tamko.Game.Games.Clocks.ClockLevel
-            or Tamko.Game.Games.Ordering.OrderLevel or Tamko.Game.Games.Patterns.PatternLevel
-            or Tamko.Game.Games.Balance.BalanceLevel
-            or Tamko.Game.Games.Memory.MemoryLevel or Tamko.Game.Games.ColourByNumber.ColourLevel
-            or Tamko.Game.Games.Colouring.ColouringLevel or Tamko.Game.Games.Colouring.PickLevel
-            or ReviewLevel), hint.drag);
+        Assert.Equal(!level.AnsweredByTap, hint.drag);
         for (int i = 0; i < 60 * 10 && !hint.Started; i++) runner.Frames();
         Assert.True(hint.Started, $"the hint of {scene} never began");
         runner.Seconds(hint.TotalSeconds + 0.1);

@@ -39,23 +39,41 @@ internal sealed class KeyboardHand(HeadlessRunner runner)
         Assert.Null(Focus.Carried);
     }
 
+    /// <summary>Lets time pass with no key pressed; noted in <see cref="Pressed"/> as "pause SECONDS".</summary>
+    public void Pause(double seconds)
+    {
+        Pressed.Add(FormattableString.Invariant($"pause {seconds}"));
+        runner.Seconds(seconds);
+    }
+
     public void Key(string key)
     {
         Pressed.Add(key);
         runner.Keys(key);
     }
 
-    /// <summary>Moves the focus onto a target with the arrows; the first key only shows where the focus is.</summary>
+    /// <summary>
+    /// Moves the focus onto a target with the arrows; the first key only shows where the focus is. Where the
+    /// arrows go round in a circle (each step the nearest way, never onto the target), Tab goes on through the
+    /// controls in reading order until it gets there, as a child who knows Tab would.
+    /// </summary>
     public void WalkTo(SceneObject target)
     {
         if (!Focus.Visible) Key("right");
+        var visited = new HashSet<SceneObject>();
         for (int step = 0; step < MaxSteps && Focus.Current != target; step++)
         {
             var from = Focus.Current;
             Assert.NotNull(from);
+            if (!visited.Add(from) && Focus.IsReachable(target))
+            {
+                Key("tab");
+                continue;
+            }
             var d = FocusSystem.CentreOf(target) - FocusSystem.CentreOf(from);
-            // Out of sight, it is scrolled into view: up for what lies above the middle of the screen.
-            var keys = !Focus.IsReachable(target) ? new[] { Vertical(FocusSystem.CentreOf(target) - Middle) }
+            // Out of sight, it is scrolled into view: up for what lies above the middle of the screen. A place is
+            // no control a tap reaches (a slot's picture may let the pointer through), and never scrolled to.
+            var keys = Focus.Carried == null && !Focus.IsReachable(target) ? new[] { Vertical(FocusSystem.CentreOf(target) - Middle) }
                 : Math.Abs(d.X) >= Math.Abs(d.Y) ? new[] { Horizontal(d), Vertical(d) } : new[] { Vertical(d), Horizontal(d) };
             bool moved = false;
             foreach (var key in keys)

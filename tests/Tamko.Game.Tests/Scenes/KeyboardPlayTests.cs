@@ -1,12 +1,16 @@
 using System.Globalization;
 using Tamko.Game.Core;
 using Tamko.Game.Family;
+using Tamko.Game.Games.ColourByNumber;
+using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Division;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Multiplication;
+using Tamko.Game.Games.Ordering;
 using Tamko.Game.Games.Plates;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Games.Tables;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
@@ -211,6 +215,151 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(44)]
+    [InlineData(59)]
+    [InlineData(74)]
+    public void A_ranking_level_is_played_with_the_keys_only_the_order_read_from_the_tiles(int number)
+    {
+        var level = (RankingLevel)LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        for (int q = 0; q < level.Questions; q++)
+        {
+            runner.Seconds(0.5);
+            foreach (var (tile, slot) in ScreenSolver.Ranking(CurrentQuestion(runner), level.Reverse))
+                hand.Carry(tile, slot);
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+    }
+
+    [Fact]
+    public void A_table_is_played_with_the_keys_only_each_sum_worked_out_from_its_row()
+    {
+        var level = LevelTable.Levels.OfType<TableLevel>().First(l => l.Xyz == 2);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        for (int t = 0; t < level.Tables; t++)
+        {
+            runner.Seconds(0.5);
+            foreach (var (tile, place) in ScreenSolver.Table(CurrentQuestion(runner)))
+                hand.Carry(tile, place);
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(17)]
+    [InlineData(20)]
+    public void A_memory_board_is_cleared_with_the_keys_only_the_pairs_found_from_the_faces(int number)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+
+        new MemoryPlayer(runner, hand).Play(runner.World.Find("Board")!);
+        runner.Seconds(1);
+
+        Assert.True(runner.World.Preferences.HasKey(level.Key), "the result was not stored");
+    }
+
+    [Fact]
+    public void The_focus_comes_back_to_the_memory_board_once_a_pair_has_turned_back()
+    {
+        var runner = Start(LevelTable.Levels.Single(l => l.Number == 5));
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+        var board = runner.World.Find("Board")!;
+        var cards = runner.World.Focus.Controls().Where(c => c.Parent == board).ToList();
+        // Two cards of different faces, read from what they show once turned.
+        hand.Press(cards[0]);
+        hand.Press(cards[1]);
+        runner.Seconds(MemoryPlayer.ResolveSeconds);
+
+        Assert.Contains(runner.World.Focus.Current, cards);
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(31)]
+    [InlineData(49)]
+    public void A_colour_by_number_picture_is_painted_the_number_keys_picking_the_paint_and_enter_the_region(int number)
+    {
+        var level = (ColourLevel)LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(3);
+        var picture = runner.World.FindPath("Canvas/Play/Picture")!;
+        for (int step = 0; step < 40; step++)
+        {
+            // The regions still to paint are those a tap still reaches, each showing its number, sum or difference.
+            var region = runner.World.Focus.Controls().FirstOrDefault(c => c.Parent == picture);
+            if (region == null) break;
+            var words = region.GetInChildren<Tamko.Platform.Ui.Label>()!.Text;
+            var parts = words.Split('+', '-').Select(w => int.Parse(w, CultureInfo.InvariantCulture)).ToArray();
+            int paint = words.Contains('+') ? parts[0] + parts[1] : words.Contains('-') ? parts[0] - parts[1] : parts[0];
+            hand.Key(paint.ToString(CultureInfo.InvariantCulture));
+            hand.Press(region);
+            runner.Frames(2);
+            Assert.False(runner.World.Focus.Controls().Contains(region), $"\"{words}\" was not painted with paint {paint}");
+        }
+        runner.Seconds(1);
+
+        Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
+    }
+
+    [Fact]
+    public void A_picture_is_coloured_like_its_model_from_the_keys_the_focus_going_over_its_regions()
+    {
+        var level = LevelTable.Levels.OfType<ColouringLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+        var paints = runner.World.AllObjects().Where(o => o.Name.StartsWith("Paint ", StringComparison.Ordinal) && o.ActiveInHierarchy).ToList();
+        // Each part of the model, in its colour: the paint of that colour, then the same part of the picture.
+        foreach (var model in runner.World.Find("Model")!.Children.Where(c => c.Name.StartsWith("Model ", StringComparison.Ordinal)))
+        {
+            var colour = model.Get<Tamko.Platform.Ui.Image>()!.Color;
+            hand.Press(paints.Single(p => p.Get<Tamko.Platform.Ui.Image>()!.Color == colour));
+            var region = runner.World.Find("Region " + model.Name["Model ".Length..])!;
+            hand.Press(region);
+            Assert.Equal(colour, PictureColor.Of(region));
+        }
+        runner.Seconds(8);
+
+        Assert.True(runner.World.Preferences.HasKey(level.Key), "the result was not stored");
+    }
+
+    [Fact]
+    public void The_apple_is_coloured_red_from_the_keys()
+    {
+        var level = LevelTable.Levels.OfType<PickLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+        var apple = runner.World.FindBehaviour<TapToFill>()!.regions[0];
+
+        hand.Press(runner.World.Find("Paint blue")!);
+        hand.Press(apple);
+        Assert.False(runner.World.Preferences.HasKey(level.Key));
+        hand.Press(runner.World.Find("Paint red")!);
+        hand.Press(apple);
+        runner.Seconds(8);
+
+        Assert.True(runner.World.Preferences.HasKey(level.Key), "the result was not stored");
+    }
+
     [Fact]
     public void On_the_map_the_arrows_go_over_the_open_levels_scrolling_the_map_and_enter_opens_one()
     {
@@ -277,7 +426,7 @@ public sealed class KeyboardPlayTests : IDisposable
         var runner = new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
         var hand = new KeyboardHand(runner);
 
-        runner.Keys("l", "e", "o");
+        runner.World.Keys.Type("LEO");
         hand.Press(runner.Find("Canvas/Child Editor/Panel/Picture 3"));
         hand.Press(runner.Find("Canvas/Child Editor/Panel/OK"));
         runner.Frames(2);

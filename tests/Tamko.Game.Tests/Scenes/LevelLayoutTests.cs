@@ -10,6 +10,7 @@ using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Input;
 using Tamko.Platform.Rendering;
+using Tamko.Platform.Tests.Audio;
 using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Tests.Scenes;

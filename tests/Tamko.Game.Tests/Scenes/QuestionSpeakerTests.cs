@@ -9,6 +9,7 @@ using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Tests.Audio;
 
 namespace Tamko.Game.Tests.Scenes;
 

@@ -51,4 +51,24 @@ public sealed class SteadyFrameTests : IDisposable
         if (countdown != null) Assert.True(countdown.timeLeft < timeBefore - 4, $"the countdown of {scene} stood still");
         Assert.True(allocated == 0, $"{scene}: {allocated} bytes over {MeasuredFrames} frames ({allocated / (double)MeasuredFrames:0.0} a frame)");
     }
+
+    [Theory]
+    [InlineData("Level7", "Piece 1")]
+    [InlineData("Level2", "apple 1")]
+    public void A_piece_lifted_by_a_tap_waits_without_allocating(string scene, string piece)
+    {
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Path.Combine(_dir, scene + ".json"));
+        runner.Load(scene);
+        runner.World.SettleForDrawing();
+        runner.Frames(WarmUpFrames);
+        runner.Tap(piece).Frames(WarmUpFrames);
+        Assert.Equal(piece, runner.World.Pointer.Lift.Lifted?.Name);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        runner.Frames(MeasuredFrames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(piece, runner.World.Pointer.Lift.Lifted?.Name);
+        Assert.True(allocated == 0, $"{scene} with {piece} lifted: {allocated} bytes over {MeasuredFrames} frames");
+    }
 }

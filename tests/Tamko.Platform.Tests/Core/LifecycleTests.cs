@@ -156,4 +156,40 @@ public sealed class LifecycleTests
 
         Assert.Equal(["A disabled", "A/Child disabled"], _log);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frame_steps_follow_a_behaviour_switched_off_and_on_with_no_object_changed(bool fromAFrameStep)
+    {
+        var run = Worlds.Run();
+        var recorder = run.World.Create("A").Add(new Recorder(_log));
+        bool? switchTo = null;
+        run.World.Create("B").Add(new Recorder(new List<string>())).EachFrame = _ =>
+        {
+            if (switchTo is { } on) recorder.Enabled = on;
+            switchTo = null;
+        };
+        void Switch(bool on)
+        {
+            if (fromAFrameStep)
+            {
+                switchTo = on;
+                run.Frames();
+            }
+            else recorder.Enabled = on;
+        }
+        run.Frames(2);
+        _log.Clear();
+
+        Switch(false);
+        _log.Clear();
+        run.Frames(3);
+        Assert.DoesNotContain("A frame", _log);
+
+        Switch(true);
+        run.Frames(2);
+        // Switched on in a frame step, it steps from the next frame on, as an object switched on there does.
+        Assert.Equal(2, _log.Count(l => l == "A frame"));
+    }
 }

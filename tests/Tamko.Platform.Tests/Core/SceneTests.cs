@@ -132,4 +132,22 @@ public sealed class SceneTests
         Assert.Contains(_gameLog.Lines, l => l.Contains("scene \"Unchecked\": stars:"));
     }
 
+    [Fact]
+    public void A_scene_aside_loads_by_name_and_leaves_the_build_list_as_it_was()
+    {
+        var catalog = new SceneCatalog().Add("Menu", w => w.Create("MenuThing")).AddAside("Extra", w => w.Create("ExtraThing"))
+            .Add("Level", w => w.Create("LevelThing"));
+        var run = HeadlessRunner.Create(catalog).Load("Menu");
+
+        run.World.Scenes.Load("Extra");
+        run.Frames();
+
+        Assert.Equal(2, catalog.Count);
+        Assert.Equal(["Menu", "Level"], catalog.Scenes.Select(s => s.Name));
+        Assert.Equal(1, catalog.IndexOf("Level"));
+        Assert.Equal("Extra", run.World.Scenes.CurrentName);
+        Assert.NotNull(run.World.Find("ExtraThing"));
+        Assert.False(run.World.Scenes.Load(catalog.IndexOf("Extra")), "a scene aside has no build index to load by");
+        Assert.Throws<ArgumentException>(() => catalog.Add("Extra", _ => { }));
+    }
 }

@@ -132,6 +132,30 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void When_the_panel_goes_the_focus_goes_back_to_its_control_unless_a_key_moved_it_meanwhile()
+    {
+        var modal = Box(_canvas, "Modal", 960, 540, 1920, 1080);
+        Pressable("Resume", 900, 500, modal);
+        Pressable("Quit", 1100, 500, modal);
+        modal.SetActive(false);
+        Focus.Focus(W.FindPath("Canvas/E")!);
+
+        modal.SetActive(true);
+        _run.Frames();
+        modal.SetActive(false);
+        _run.Frames();
+        Assert.Equal("E", Focus.Current?.Name);
+
+        modal.SetActive(true);
+        _run.Frames();
+        _run.Keys("left");
+        Assert.Equal("Resume", Focus.Current?.Name);
+        modal.SetActive(false);
+        _run.Frames();
+        Assert.NotEqual("E", Focus.Current?.Name);
+    }
+
+    [Fact]
     public void Key_handlers_take_their_keys_before_the_focus()
     {
         var taker = Box(_canvas, "Taker", 100, 100, 10, 10, image: false).Add(new KeyTaker("tab"));

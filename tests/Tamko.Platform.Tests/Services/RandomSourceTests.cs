@@ -145,4 +145,45 @@ public sealed class RandomSourceTests
         Assert.Contains($"draw {shown} ", error.Message);
         Assert.Contains(range, error.Message);
     }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 6)]
+    [InlineData(5, 24)]
+    public void The_shuffle_moves_every_element_and_can_give_each_order_that_does(int count, int cycles)
+    {
+        var random = new RandomSource(7);
+        var seen = new HashSet<string>();
+        for (var round = 0; round < 500; round++)
+        {
+            var list = Enumerable.Range(0, count).ToList();
+            random.SattoloShuffle(list);
+            Assert.All(Enumerable.Range(0, count), i => Assert.NotEqual(i, list[i]));
+            seen.Add(string.Join(",", list));
+        }
+
+        Assert.Equal(cycles, seen.Count);
+    }
+
+    [Fact]
+    public void The_shuffle_draws_once_a_place_from_the_last_to_the_second()
+    {
+        var random = new RandomSource(1);
+        random.Script(1, 0);
+        var list = new List<char> { 'a', 'b', 'c' };
+        random.SattoloShuffle(list);
+        Assert.Equal("cab", new string(list.ToArray()));
+        Assert.Equal(0, random.ScriptedLeft);
+    }
+
+    [Fact]
+    public void Shuffling_nothing_or_one_element_draws_nothing()
+    {
+        var random = new RandomSource(1);
+        random.Script(0);
+        random.SattoloShuffle(new List<int>());
+        random.SattoloShuffle(new List<int> { 5 });
+        Assert.Equal(1, random.ScriptedLeft);
+    }
 }

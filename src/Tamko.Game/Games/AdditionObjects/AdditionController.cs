@@ -88,15 +88,7 @@ public sealed class AdditionController : Behaviour, ISceneCheck
     }
 
     /// <summary>Shuffles in place so that no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        // Sattolo's algorithm: j stops short of i, so no element keeps its place.
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     private static void Show(Label? label, int value)
     {

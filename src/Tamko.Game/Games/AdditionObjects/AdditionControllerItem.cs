@@ -54,12 +54,7 @@ public sealed class AdditionControllerItem : MixedOperationController
     public override void ShuffleArray<T>(IList<T> arr)
     {
         Log("shuffle raY");
-        // Sattolo's algorithm: j stops short of i, so no element keeps its place.
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
+        Random.SattoloShuffle(arr);
     }
 
     protected override int? AskedNumber() => result;

@@ -20,18 +20,13 @@ public sealed record AdditionLevel(int Range1, int Range2, int Seconds, int Ques
     public override void Build(World world)
     {
         if (Range2 <= Range1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 ({Range1}), is {Range2}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.meadow", Questions, i => Question(world, i + 1));
     }
 
     private SceneObject Question(World world, int number)
     {
-        var q = QuestionSequence.Template("Question " + number);
+        var q = QuestionLevelKit.Question(world, number - 1, new TextAddition());
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextAddition());
         var board = EquationBoard.Build(world, q, new Area(960, 520, 1320, 300), 170);
 
         var row = TapAnswer.Row(formulas: false);
@@ -42,8 +37,8 @@ public sealed record AdditionLevel(int Range1, int Range2, int Seconds, int Ques
             var tile = TapAnswer.Tile(world, q, i, formulas: false, row);
             tile.Name = "Answer " + (i + 1);
             // The third tile carries the sum; the scene gives each tile only the reporter that applies to it.
-            if (i == 2) TapAnswer.ReportsRight(tile, scoretime);
-            else TapAnswer.ReportsWrong(tile);
+            if (i == 2) QuestionLevelKit.Tappable(tile, scoretime, wrong: false);
+            else QuestionLevelKit.Tappable(tile, null);
             tiles.Add(tile);
         }
         q.Add(new AdditionController

@@ -37,20 +37,14 @@ public sealed record PictureAdditionLevel(int Range1, int Range2, int Seconds, i
         if (Range1 < 0) throw new SceneDataException(SceneName, "Range1", $"must be 0 or more (a number of pictures), is {Range1}");
         if (Range2 <= Range1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 ({Range1}), is {Range2}");
         if (Range2 - 1 > 2 * Columns) throw new SceneDataException(SceneName, "Range2", $"must be at most {2 * Columns + 1}, so a group fits on two rows, is {Range2}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
         // The marks pop up in the top left corner: the result stands in the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.meadow", Questions, i => Question(world, i + 1), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject Question(World world, int number)
     {
-        var q = QuestionSequence.Template("Question " + number);
+        var q = QuestionLevelKit.Question(world, number - 1, new TextAdd());
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextAdd());
 
         var group1 = GroupPanel(world, q, "Group 1", FirstPanel);
         var group2 = GroupPanel(world, q, "Group 2", SecondPanel);
@@ -76,8 +70,7 @@ public sealed record PictureAdditionLevel(int Range1, int Range2, int Seconds, i
         {
             var tile = TapAnswer.Tile(world, q, i, formulas: false, row);
             // Both reporters; the controller keeps the one that applies.
-            TapAnswer.ReportsRight(tile, scoretime);
-            TapAnswer.ReportsWrong(tile);
+            QuestionLevelKit.Tappable(tile, scoretime);
             controller.answerText.Add(tile);
         }
         controller.positionList.AddRange(row);

@@ -43,20 +43,15 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
             throw new SceneDataException(SceneName, "Range2", $"the pan holds 1 to {MostThings} things, so Range2 must be 2 to {MostThings + 1}, is {Range2}");
         if (Weight1 < 0 || Weight2 <= Weight1)
             throw new SceneDataException(SceneName, "Weight2", $"needs a weight from Weight1 to Weight2 − 1, has {Weight1} to {Weight2 - 1}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
-        // The marks pop up in the top left corner: the answers stand in the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
         var things = Things.Select(Thing).ToArray();
-        QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, things)));
-        GestureHint.Choose(world, hud.Play);
+        // The marks pop up in the top left corner: the answers stand in the right margin.
+        QuestionLevelKit.Build(world, this, "bg.sea", Questions, i => QuestionTemplate(world, i, things), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] things)
     {
-        var q = QuestionSequence.Template("Question " + (index + 1));
+        var q = QuestionLevelKit.Question(world, index, Division ? new KeyedLabel { key = "HowHeavyIsOne" } : new KeyedLabel { key = "HowHeavyAreAll" });
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Division ? new TextHowHeavyIsOne() : new TextHowHeavyAreAll());
 
         // The stand's knob, on which the beam turns, is 46 pixels below its top.
         const float standW = 200, standH = 470;
@@ -97,7 +92,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
         {
             var p = TilePositions[i];
             var tile = AnswerTile.Build(world, q, "Answer " + i, Area.Square(p.X, p.Y, TileSize), 84);
-            QuestionLevelKit.WithReporters(tile, scoretime);
+            QuestionLevelKit.Tappable(tile, scoretime);
             controller.answerText.Add(tile);
         }
         controller.positionList.AddRange(TilePositions);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -14,7 +15,7 @@ namespace Tamko.Game.Games.Balance;
 /// objects are children of the controller's own object, whose layout puts them on the pan. Each answer object
 /// reports its own outcome: the right one (answer object 2) keeps only its right-answer reporter.
 /// </summary>
-public sealed class WeightController : Behaviour, ISceneCheck
+public sealed class WeightController : Behaviour, ISceneCheck, IAskedFacts
 {
     public bool division = true;
 
@@ -48,6 +49,10 @@ public sealed class WeightController : Behaviour, ISceneCheck
     public int anumber2;
     public int anumber3;
     public int anumber4;
+
+    /// <summary>The weight on one pan and the things on the other: how heavy one is (a sharing), or all of them.</summary>
+    public IReadOnlyList<FactKey> AskedFacts
+        => [division ? FactKey.Division(qnumber1, qnumber2) : FactKey.Multiplication(qnumber1, qnumber2)];
 
     public List<SceneObject> answerText = new();
     public List<Vector3> positionList = new();
@@ -99,13 +104,6 @@ public sealed class WeightController : Behaviour, ISceneCheck
         for (int n = 0; n < qnumber2; n++) CreateFrom(chosen, Owner).LocalScale = Vector3.One;
     }
 
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 }

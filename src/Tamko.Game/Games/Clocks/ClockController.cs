@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -13,7 +14,7 @@ namespace Tamko.Game.Games.Clocks;
 /// misses, an hour or two off or a quarter hour off. Each answer object reports its own outcome: the controller
 /// keeps the right-answer reporter on the right one (answer object 2) and the wrong-answer reporter on the others.
 /// </summary>
-public sealed class ClockController : Behaviour, ISceneCheck
+public sealed class ClockController : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>The hands of the big clock, pointing at 12 when unturned; in the digital form, the hands copied onto the answer faces.</summary>
     public SceneObject? hourHand;
@@ -27,6 +28,9 @@ public sealed class ClockController : Behaviour, ISceneCheck
 
     public int hour;
     public int minute;
+
+    /// <summary>The time the clock shows, the afternoon's as the morning's.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Clock(hour, minute)];
 
     /// <summary>True: the analog question with written answers; false: the digital question with clock-face answers.</summary>
     public bool imageClock = true;
@@ -90,6 +94,7 @@ public sealed class ClockController : Behaviour, ISceneCheck
         // Every chosen set draws, in this order; the last draw stands.
         foreach (var (_, set, used) in MinuteSets())
             if (used && set.Length > 0) minute = set[Random.Range(0, set.Length)];
+        if (PresetFact.For(this, FactKind.Clock) is { } preset) (hour, minute) = preset.Operands;
 
         if (imageClock)
         {
@@ -195,13 +200,6 @@ public sealed class ClockController : Behaviour, ISceneCheck
 
     private static string TwoDigits(int value) => value.ToString("00", CultureInfo.InvariantCulture);
 
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 }

@@ -39,17 +39,13 @@ public sealed record ClockLevel(bool Analog, ClockMinutes Minutes, bool Afternoo
 
     public override void Build(World world)
     {
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
-        QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)));
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.sky", Questions, i => QuestionTemplate(world, i));
     }
 
     private SceneObject QuestionTemplate(World world, int index)
     {
-        var q = QuestionSequence.Template("Question " + (index + 1));
+        var q = QuestionLevelKit.Question(world, index, Analog ? new TextWhatTimeIsIt() : new KeyedLabel { key = "WhichClock" });
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Analog ? new TextWhatTimeIsIt() : new TextWhichClock());
 
         // The copies on the answer faces are drawn at a tenth of the big hands, so in the digital form the big
         // (hidden) clock is ten times an answer face.
@@ -97,7 +93,7 @@ public sealed record ClockLevel(bool Analog, ClockMinutes Minutes, bool Afternoo
                 SceneKit.Text(world, small, "Number " + n, n.ToString(CultureInfo.InvariantCulture),
                     FaceSize / 2 + MathF.Sin(a) * r, FaceSize / 2 * 0.98f + MathF.Cos(a) * r, 56, 40, 34, Palette.Ink);
             }
-            QuestionLevelKit.WithReporters(tile, scoretime);
+            QuestionLevelKit.Tappable(tile, scoretime);
             controller.answerText.Add(tile);
         }
         controller.positionList.AddRange(TilePositions);

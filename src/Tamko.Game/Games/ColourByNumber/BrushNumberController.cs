@@ -3,6 +3,7 @@ using Tamko.Game.Core;
 using Tamko.Game.Menu;
 using Tamko.Platform.Animation;
 using Tamko.Platform.Core;
+using Tamko.Platform.Input;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
@@ -14,9 +15,10 @@ namespace Tamko.Game.Games.ColourByNumber;
 /// after another; every frame it checks whether every region is painted, and after half a minute it starts the
 /// regions' hints. A finished picture stores the done mark and the map position, shows the final image and,
 /// three seconds later, the award panel. A finished picture played again keeps its done mark meanwhile, so
-/// leaving it half painted does not lock the levels after it.
+/// leaving it half painted does not lock the levels after it. A number key picks the paint of that number, as a
+/// tap on it does, and leaves the keyboard's focus on the picture, where the arrows and Enter choose a region.
 /// </summary>
-public sealed class BrushNumberController : Behaviour, ISceneCheck
+public sealed class BrushNumberController : Behaviour, ISceneCheck, IKeyHandler
 {
     /// <summary>Seconds after the first frame before the hints start.</summary>
     public const double HintSeconds = 30;
@@ -190,6 +192,19 @@ public sealed class BrushNumberController : Behaviour, ISceneCheck
             yield return null;
             if (Time.Time - _lastFrameStep > HintSeconds) yield break;
         }
+    }
+
+    public bool OnKey(string key)
+    {
+        if (key.Length != 1 || key[0] < '1' || key[0] > '9') return false;
+        foreach (var entry in brushColor)
+        {
+            if (entry == null || ColourNumber(entry) != key[0] - '0' || !World.Focus.IsReachable(entry)) continue;
+            World.Pointer.PressOn(entry);
+            World.Pointer.ReleaseKeyboardPointer();
+            return true;
+        }
+        return false;
     }
 
     public void PickColor1() => PickColor(1);

@@ -28,7 +28,7 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
     public const float PotSize = 160f;
     public const float NumberSize = 58f;
 
-    private static readonly LevelTopic ColourTopic = new("ColourByNumber", "COLOUR BY NUMBER", () => xmlReader.ColourByNumber);
+    private static readonly LevelTopic ColourTopic = new("ColourByNumber", "COLOUR BY NUMBER", () => xmlReader.Word("ColourByNumber"));
 
     public override LevelTopic Topic => ColourTopic;
 
@@ -47,7 +47,7 @@ public sealed record ColourLevel(string Picture, RegionNumbers Numbers) : LevelD
             throw new SceneDataException(SceneName, "Paints", $"a palette holds 1 to 9 paints, {Picture} has {picture.Paints.Count}");
 
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: false, lives: false);
-        hud.Title.Add(new TextColourByNumber());
+        hud.Title.Add(new KeyedLabel { key = "ColourByNumber" });
         hud.TitleIsPrompt();
         var play = hud.Play;
 

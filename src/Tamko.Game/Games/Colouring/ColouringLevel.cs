@@ -26,7 +26,7 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
     public static readonly Area PaletteCard = new(PaletteX + PaletteStep, PaletteY - 1.5f * PaletteStep, 3 * PaletteStep + 50, 4 * PaletteStep + 50);
 
     /// <summary>The topic of the colouring games, for the parents' page.</summary>
-    public static readonly LevelTopic ColouringTopic = new("Colouring", "COLOURING", () => xmlReader.Colouring);
+    public static readonly LevelTopic ColouringTopic = new("Colouring", "COLOURING", () => xmlReader.Word("Colouring"));
 
     public override LevelTopic Topic => ColouringTopic;
 
@@ -36,7 +36,7 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
         var page = ColouringPages.All.FirstOrDefault(p => p.Picture == Picture)
             ?? throw new SceneDataException(SceneName, "Picture", $"\"{Picture}\" is no colouring picture");
         var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: false);
-        hud.Title.Add(new TextColouring());
+        hud.Title.Add(new KeyedLabel { key = "Colouring" });
         hud.Countdown!.Get<Core.Countdown>()!.timeLeft = Seconds;
         hud.Countdown.Get<Core.Countdown>()!.timeLeft2 = Seconds;
         var play = hud.Play;
@@ -57,13 +57,13 @@ public sealed record ColouringLevel(string Picture, int Seconds) : LevelDesign
         });
 
         SceneKit.Text(world, play, "Like This", "LIKE THIS", ModelArea.X, ModelArea.Y + ModelArea.H / 2 + 45, 420, 70, 50, Color.White, outline: true)
-            .Owner.Add(new TextLikeThis());
+            .Owner.Add(new KeyedLabel { key = "LikeThis" });
         ColouringPicture.Model(world, play, page, ModelArea);
         var swatch = PaintSwatch(world, play, SwatchArea);
         Palette(world, play, swatch);
         var prompt = SceneKit.Text(world, play, "Prompt", "COLOUR THE PICTURE", PictureArea.X, QuestionSequence.PromptArea.Y, 900, QuestionSequence.PromptArea.H,
             QuestionSequence.PromptSize, Color.White, outline: true).Owner;
-        prompt.Add(new TextColourThePicture());
+        prompt.Add(new KeyedLabel { key = "ColourThePicture" });
         prompt.Add(new SpokenPrompt());
         // Choose a paint, then touch the picture.
         var first = page.Regions[0];

@@ -11,8 +11,8 @@ public static class ColouringPicture
 {
     /// <summary>
     /// The picture of <paramref name="page"/> filling <paramref name="area"/>: an object "Picture" that takes the
-    /// taps (<see cref="TapToFill"/>), with a child per region ("Region NAME"), each with its colour check when
-    /// <paramref name="checks"/> is set.
+    /// taps (<see cref="TapToFill"/>), with a child per region ("Region NAME"), each with its spot for the
+    /// keyboard's focus and, when <paramref name="checks"/> is set, its colour check.
     /// </summary>
     public static TapToFill Build(World world, SceneObject parent, ColouringPages.Page page, Area area, bool checks)
     {
@@ -30,6 +30,7 @@ public static class ColouringPicture
         {
             var obj = SceneKit.Picture(world, picture, "Region " + region.Name, page.ArtOf(region), area.W / 2, area.H / 2, area.W, area.H).Owner;
             fill.regions.Add(obj);
+            obj.Add(new RegionSpot { fill = fill });
             if (!checks) continue;
             obj.Add(new ColliderColorSelect
             {

@@ -24,7 +24,7 @@ public static class ColouringScene
         var canvas = SceneKit.Canvas(world);
         SceneKit.Background(world, canvas, "bg.candy");
         MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
-        MenuCommon.Title(world, canvas, "COLOURING", new TextColouring());
+        MenuCommon.Title(world, canvas, "COLOURING", new KeyedLabel { key = "Colouring" });
 
         var book = world.Create("Book", canvas);
         var turner = book.Add(new PageTurner());

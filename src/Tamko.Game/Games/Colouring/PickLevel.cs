@@ -26,7 +26,7 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         if (Seconds < 10 || Seconds > 300) throw new SceneDataException(SceneName, "Seconds", $"must be 10 to 300, is {Seconds}");
         var page = ColouringPages.Apple;
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: false);
-        hud.Title.Add(new TextColouring());
+        hud.Title.Add(new KeyedLabel { key = "Colouring" });
         var countdown = hud.Countdown!.Get<Countdown>()!;
         countdown.timeLeft = countdown.timeLeft2 = Seconds;
         var play = hud.Play;
@@ -43,9 +43,12 @@ public sealed record PickLevel(int Seconds) : LevelDesign
         SceneKit.Picture(world, prompt, "Card", "panel", 210, 210, 420, 420);
         var words = SceneKit.Text(world, prompt, "Words", "COLOUR IT RED", 210, 285, 390, 2 * QuestionSequence.PromptArea.H, QuestionSequence.PromptSize, Palette.Ink);
         words.Wrap = true;
-        words.Owner.Add(new TextColourItRed());
+        words.Owner.Add(new KeyedLabel { key = "ColourItRed" });
         words.Owner.Add(new SpokenPrompt());
-        SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 85, 120, 120).Color = PickController.Red;
+        var red = SceneKit.Picture(world, prompt, "Red", "paint.blob", 210, 85, 120, 120);
+        red.Color = PickController.Red;
+        // The heart the red paint carries, so the splash and the paint match in shape as well as colour.
+        PaletteStrip.HeartMark(world, red.Owner, 120);
         var sound = prompt.Add(new PlayAudio { clips = new[] { Sounds.Wrong } });
         sound.Enabled = false;
         prompt.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.4f, strength = 0.15f });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
@@ -12,7 +13,7 @@ namespace Tamko.Game.Games.Counting;
 /// that says how many there are. The pictures are children of the controller's own object, whose layout
 /// places them; scattered questions mix in invisible spacers and vary the sizes, so the pictures fall irregularly.
 /// </summary>
-public sealed class Count : Behaviour, ISceneCheck
+public sealed class Count : CountingQuestion, ISceneCheck, IAskedFacts
 {
     /// <summary>Every picture is a copy of a random element of <see cref="items"/>, instead of all of <see cref="item"/>.</summary>
     public bool mixed;
@@ -32,34 +33,12 @@ public sealed class Count : Behaviour, ISceneCheck
     public int range1 = 1;
     public int range2 = 11;
 
-    public int anumber0;
-    public int anumber1;
-    public int anumber2;
-    public int anumber3;
-    public int anumber4;
-    public int result;
-    public int r1;
-    public int r2;
-
-    /// <summary>The five answer objects; object 2 carries the right answer.</summary>
-    public List<SceneObject> answerText = new();
-
-    public List<Vector3> positionList = new();
-
-    public CountText? scoreUpdate;
-    public SceneObject? countdown;
-    public SceneObject? Final;
-
     /// <summary>Every object made for the question, spacers included, in the order they were made.</summary>
     public List<SceneObject> questionsList = new();
 
-    private Scoretime? settings;
-
     public IEnumerable<SceneProblem> Validate()
     {
-        foreach (var p in FiveAnswers.Validate(answerText, positionList)) yield return p;
-        if (Owner?.Get<Scoretime>() == null)
-            yield return new SceneProblem("Scoretime", "Count needs a Scoretime on its own object");
+        foreach (var p in ValidateAnswers()) yield return p;
         if (range1 < 0)
             yield return new SceneProblem("range1", $"a count cannot be negative, is {range1}");
         if (range2 <= range1)
@@ -89,26 +68,18 @@ public sealed class Count : Behaviour, ISceneCheck
         if (settings != null) settings.ok = true;
     }
 
-    /// <summary>A wrong answer was tapped; its wrong-answer reporter does the rest.</summary>
-    public void WrongAnswer() => Log("WrongAnswer");
+    /// <summary>The number of pictures shown.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Count(result)];
 
     protected override void OnStarted()
     {
-        settings = Owner.Get<Scoretime>();
-        scoreUpdate = settings?.scoreUpdate;
-        countdown = settings?.countdown;
-        Final = settings?.Final;
+        TakeSettings();
 
         result = Random.Range(range1, range2);
         result = FiveAnswers.RepeatGuard(this, result, () => Random.Range(range1, range2), range2 - range1);
+        if (PresetFact.For(this, FactKind.Count) is { } preset) result = preset.fact.A;
 
-        (r1, r2) = FiveAnswers.Offsets(Random);
-        var candidates = CandidateRule.Build(result, 1, r1, r2);
-        (anumber0, anumber1, anumber2, anumber3, anumber4) = (candidates[0], candidates[1], candidates[2], candidates[3], candidates[4]);
-        FiveAnswers.Show(answerText, candidates);
-        FiveAnswers.TutorialMarker(this, settings, answerText);
-        ShuffleArray(positionList);
-        FiveAnswers.Place(answerText, positionList);
+        ShowAnswers();
 
         if (items.Length > 0) item = items[Random.Range(0, items.Length)];
         for (int n = 0; n < result; n++)
@@ -135,16 +106,6 @@ public sealed class Count : Behaviour, ISceneCheck
             }
         }
         StartRoutine(ReviveAnimation());
-    }
-
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
     }
 
     /// <summary>Shows the pictures in order: those with an appearance wait their turn, the others come at once.</summary>

@@ -42,20 +42,16 @@ public sealed record CountLevel(int Range1, int Range2, bool Mixed, bool Scatter
         // A count of n brings up to three spacers after each picture.
         if (Scattered && (Range2 - 1) * 4 > ScatteredCells)
             throw new SceneDataException(SceneName, "Range2", $"scattered counts must fit {ScatteredCells} cells with their spacers, so Range2 is at most {ScatteredCells / 4 + 1}, is {Range2}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         // Two questions in a row never ask the same number, so there must be two to choose from.
         if (Range2 < Range1 + 2) throw new SceneDataException(SceneName, "Range2", $"needs two numbers from Range1 to Range2 − 1, has {Range1} to {Range2 - 1}");
-        var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
         var items = Pictures.Select(Picture).ToArray();
         var spacer = Spacer();
-        QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, items, spacer)));
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.meadow", Questions, i => QuestionTemplate(world, i, items, spacer));
     }
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] items, SceneObject spacer)
     {
-        var q = QuestionSequence.Template("Question " + (index + 1));
-        QuestionSequence.Prompt(world, q, new TextHowManyAreThere());
+        var q = QuestionLevelKit.Question(world, index, new KeyedLabel { key = "HowManyAreThere" });
 
         var board = SceneKit.Picture(world, q, "Things", "panel", BoardArea).Owner;
         board.Add(Scattered
@@ -79,12 +75,9 @@ public sealed record CountLevel(int Range1, int Range2, bool Mixed, bool Scatter
             var p = TilePositions[i];
             var tile = AnswerTile.Build(world, q, "Answer " + i, Area.Square(p.X, p.Y, TileSize), 120);
             if (i == FiveAnswers.RightIndex)
-                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(count, c => c.RightAnswer()));
+                QuestionLevelKit.Tappable(tile, null, wrong: false).PressActions.Add(Binding.Call(count, c => c.RightAnswer()));
             else
-            {
-                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(count, c => c.WrongAnswer()));
-                TapAnswer.ReportsWrong(tile);
-            }
+                QuestionLevelKit.Tappable(tile, null).PressActions.Add(Binding.Call(count, c => c.WrongAnswer()));
             count.answerText.Add(tile);
         }
         count.positionList.AddRange(TilePositions);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -11,7 +12,7 @@ namespace Tamko.Game.Games.Counting;
 /// hands are children of the controller's own object, whose layout places them in order; the larger hand
 /// always comes first in a difference, so the answer is never negative.
 /// </summary>
-public sealed class FingerCount : Behaviour, ISceneCheck
+public sealed class FingerCount : CountingQuestion, ISceneCheck, IAskedFacts
 {
     /// <summary>One hand.</summary>
     public bool singular;
@@ -34,29 +35,9 @@ public sealed class FingerCount : Behaviour, ISceneCheck
 
     public int qnumber1;
     public int qnumber2;
-    public int anumber0;
-    public int anumber1;
-    public int anumber2;
-    public int anumber3;
-    public int anumber4;
-    public int result;
-    public int r1;
-    public int r2;
-
-    public List<SceneObject> answerText = new();
-    public List<Vector3> positionList = new();
-
-    public CountText? scoreUpdate;
-    public SceneObject? countdown;
-    public SceneObject? Final;
-
-    private Scoretime? settings;
-
     public IEnumerable<SceneProblem> Validate()
     {
-        foreach (var p in FiveAnswers.Validate(answerText, positionList)) yield return p;
-        if (Owner?.Get<Scoretime>() == null)
-            yield return new SceneProblem("Scoretime", "FingerCount needs a Scoretime on its own object");
+        foreach (var p in ValidateAnswers()) yield return p;
         int kinds = (singular ? 1 : 0) + (addition ? 1 : 0) + (subtraction ? 1 : 0);
         if (kinds != 1)
             yield return new SceneProblem("singular", $"exactly one of singular, addition and subtraction must be set, {kinds} are");
@@ -80,15 +61,13 @@ public sealed class FingerCount : Behaviour, ISceneCheck
         if (settings != null) settings.ok = true;
     }
 
-    /// <summary>A wrong answer was tapped; its wrong-answer reporter does the rest.</summary>
-    public void WrongAnswer() => Log("WrongAnswer");
+    /// <summary>The fingers held up: one hand counted, or the two hands added or taken apart.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [addition ? FactKey.Addition(qnumber1, qnumber2)
+        : subtraction ? FactKey.Subtraction(qnumber1, qnumber2) : FactKey.Count(qnumber1)];
 
     protected override void OnStarted()
     {
-        settings = Owner.Get<Scoretime>();
-        scoreUpdate = settings?.scoreUpdate;
-        countdown = settings?.countdown;
-        Final = settings?.Final;
+        TakeSettings();
 
         qnumber1 = Random.Range(range1, range2);
         qnumber2 = Random.Range(range1, range2);
@@ -114,13 +93,7 @@ public sealed class FingerCount : Behaviour, ISceneCheck
             FiveAnswers.Write(functionSign, "-");
         }
 
-        (r1, r2) = FiveAnswers.Offsets(Random);
-        var candidates = CandidateRule.Build(result, 1, r1, r2);
-        (anumber0, anumber1, anumber2, anumber3, anumber4) = (candidates[0], candidates[1], candidates[2], candidates[3], candidates[4]);
-        FiveAnswers.Show(answerText, candidates);
-        FiveAnswers.TutorialMarker(this, settings, answerText);
-        ShuffleArray(positionList);
-        FiveAnswers.Place(answerText, positionList);
+        ShowAnswers();
 
         Hand(qnumber1);
         if (!singular) Hand(qnumber2);
@@ -130,15 +103,5 @@ public sealed class FingerCount : Behaviour, ISceneCheck
     {
         if (fingers < 1 || fingers > items.Length || items[fingers - 1] == null) return;
         CreateFrom(items[fingers - 1], Owner).LocalScale = new Vector3(0.4f);
-    }
-
-    /// <summary>Sattolo's shuffle: no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
     }
 }

@@ -32,19 +32,15 @@ public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds
     {
         if (Range1 < 1 || Range2 > 6)
             throw new SceneDataException(SceneName, "Range1", $"a hand shows 1 to 5 fingers, the range is {Range1} to {Range2 - 1}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         // Two questions in a row never ask the same number, so there must be two to choose from.
         if (Range2 < Range1 + 2) throw new SceneDataException(SceneName, "Range2", $"needs two numbers from Range1 to Range2 − 1, has {Range1} to {Range2 - 1}");
-        var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         var hands = Enumerable.Range(1, 5).Select(Hand).ToArray();
-        QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, hands)));
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.candy", Questions, i => QuestionTemplate(world, i, hands));
     }
 
     private SceneObject QuestionTemplate(World world, int index, SceneObject[] hands)
     {
-        var q = QuestionSequence.Template("Question " + (index + 1));
-        QuestionSequence.Prompt(world, q, new TextHowManyFingers());
+        var q = QuestionLevelKit.Question(world, index, new KeyedLabel { key = "HowManyFingers" });
 
         var board = SceneKit.Picture(world, q, "Board", "panel", BoardArea).Owner;
         var holder = SceneKit.Box(world, board, "Hands", BoardArea.W / 2, BoardArea.H / 2, BoardArea.W, BoardArea.H);
@@ -68,12 +64,9 @@ public sealed record FingerLevel(Hands Kind, int Range1, int Range2, int Seconds
             var p = TilePositions[i];
             var tile = AnswerTile.Build(world, q, "Answer " + i, Area.Square(p.X, p.Y, TileSize), 120);
             if (i == FiveAnswers.RightIndex)
-                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(fingers, c => c.RightAnswer()));
+                QuestionLevelKit.Tappable(tile, null, wrong: false).PressActions.Add(Binding.Call(fingers, c => c.RightAnswer()));
             else
-            {
-                QuestionLevelKit.Tappable(tile).PressActions.Add(Binding.Call(fingers, c => c.WrongAnswer()));
-                TapAnswer.ReportsWrong(tile);
-            }
+                QuestionLevelKit.Tappable(tile, null).PressActions.Add(Binding.Call(fingers, c => c.WrongAnswer()));
             fingers.answerText.Add(tile);
         }
         fingers.positionList.AddRange(TilePositions);

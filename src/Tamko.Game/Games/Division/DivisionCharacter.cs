@@ -11,6 +11,8 @@ namespace Tamko.Game.Games.Division;
 /// </summary>
 public sealed class DivisionCharacter : EqualGroupsController
 {
+    protected override bool Shares => true;
+
     /// <summary>The character templates to choose from.</summary>
     public List<SceneObject> characters = new();
 

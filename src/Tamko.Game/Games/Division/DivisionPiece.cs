@@ -12,6 +12,8 @@ namespace Tamko.Game.Games.Division;
 /// </summary>
 public sealed class DivisionPiece : EqualGroupsController
 {
+    protected override bool Shares => true;
+
     /// <summary>Formula mode: the answers are written divisions.</summary>
     public bool answerDivision;
 

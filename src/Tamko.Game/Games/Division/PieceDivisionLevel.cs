@@ -37,20 +37,14 @@ public sealed record PieceDivisionLevel(int Range1, int Range2, bool Formulas, i
         if (Range1 < 1) throw new SceneDataException(SceneName, "Range1", $"must be at least 1 (a group holds a piece), is {Range1}");
         if (Range2 <= Range1 + 1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 + 1 ({Range1 + 1}), is {Range2}");
         if ((Range2 - 1) * (Range2 - 2) > MostPieces) throw new SceneDataException(SceneName, "Range2", $"gives rows of up to {(Range2 - 1) * (Range2 - 2)} pieces; at most {MostPieces} fit");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         // The marks pop up in the top left corner: the pieces reach the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.candy", Questions, i => Question(world, i + 1), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject Question(World world, int number)
     {
-        var q = QuestionSequence.Template("Question " + number);
         // Pieces answered with a number show the written question instead of a prompt.
-        if (Formulas) QuestionSequence.Prompt(world, q, new TextHowManyPiece());
+        var q = QuestionLevelKit.Question(world, number - 1, Formulas ? new TextHowManyPiece() : null);
         var formula = QuestionSequence.WrittenQuestion(world, q);
 
         SceneKit.Picture(world, q, "Pieces Panel", "panel", Row);

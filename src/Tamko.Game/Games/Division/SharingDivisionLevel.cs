@@ -48,13 +48,8 @@ public sealed record SharingDivisionLevel(int CharacterMin, int CharacterMax, in
         if (Range1 < 0) throw new SceneDataException(SceneName, "Range1", $"must be 0 or more, is {Range1}");
         if (Range2 <= Range1 + 1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 + 1 ({Range1 + 1}), is {Range2}");
         if ((CharacterMax - 1) * (Range2 - 1) > 20) throw new SceneDataException(SceneName, "Range2", $"gives piles of up to {(CharacterMax - 1) * (Range2 - 1)} things; at most 20 fit");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: true);
         // The marks pop up in the top left corner: the pile and the friends reach the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.meadow", Questions, i => Question(world, i + 1), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject Question(World world, int number)

@@ -40,9 +40,11 @@ public sealed record DotLevel(string Picture) : LevelDesign
     /// <summary>How far from a dot's middle the finger reaches it, in canvas pixels: a little beyond its edge.</summary>
     public const float ReachPixels = 66f;
 
-    private static readonly LevelTopic DotsTopic = new("DotToDot", "JOIN THE DOTS", () => xmlReader.JoinTheDots);
+    private static readonly LevelTopic DotsTopic = new("DotToDot", "JOIN THE DOTS", () => xmlReader.Word("JoinTheDots"));
 
     public override LevelTopic Topic => DotsTopic;
+
+    public override bool AnsweredByTap => false;
 
     public override void Build(World world)
     {
@@ -57,7 +59,7 @@ public sealed record DotLevel(string Picture) : LevelDesign
         }
 
         var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
-        hud.Title.Add(new TextJoinTheDots());
+        hud.Title.Add(new KeyedLabel { key = "JoinTheDots" });
         hud.TitleIsPrompt();
         // The canvas would hide the world under it: the backdrop is drawn in the world instead.
         hud.Canvas.FindChild("Background")?.SetActive(false);
@@ -140,7 +142,7 @@ public sealed record DotLevel(string Picture) : LevelDesign
         final.Add(new SoundOnShow { clip = Sounds.Right });
         float w = DrawingArea.W + 120, h = DrawingArea.H + 60;
         SceneKit.Picture(world, final, "Picture", $"dots.{Picture}.full", w / 2, h / 2 - 20, DrawingArea.W - 60, DrawingArea.H - 60);
-        SceneKit.Text(world, final, "Well Done", "WELL DONE!", w / 2, h - 60, 700, 100, 84, Palette.Sun, outline: true).Owner.Add(new TextWellDone());
+        SceneKit.Text(world, final, "Well Done", "WELL DONE!", w / 2, h - 60, 700, 100, 84, Palette.Sun, outline: true).Owner.Add(new KeyedLabel { key = "WellDone" });
         return final;
     }
 }

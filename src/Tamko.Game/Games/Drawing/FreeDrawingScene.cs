@@ -47,7 +47,7 @@ public static class FreeDrawingScene
         foreach (var tool in stage.Tools.tools.Skip(1)) tool.Enabled = false;
 
         MenuCommon.HomeButton(world, canvas, GameScenes.MainMenu);
-        MenuCommon.Title(world, canvas, "DRAWING", new TextDrawing());
+        MenuCommon.Title(world, canvas, "DRAWING", new KeyedLabel { key = "Drawing" });
 
         SceneKit.Picture(world, canvas, "Tool Card", "panel", 130, 502, 220, 785);
         SceneKit.Picture(world, canvas, "Palette Card", "panel", 1770, 570, 250, 780);

@@ -33,12 +33,8 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
 
     public override void Build(World world)
     {
-        if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
-        hud.Title.Add(new TextFractions());
         var pieces = Pieces(world);
-        QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Question(world, i, pieces)));
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.sky", Questions, i => Question(world, i, pieces), title: new TextFractions(), most: 10);
     }
 
     /// <summary>The piece templates the controllers copy: a sector for each denominator, a square and a bar.</summary>
@@ -94,7 +90,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
             bottom.Get<Label>()!.FontSize = 84;
             SceneKit.Block(world, tile, "Fraction Bar", Palette.Ink, new Area(TileSize / 2, TileSize * 0.53f, TileSize * 0.5f, 8), 4).PointerTarget = false;
             var top = SceneKit.Text(world, tile, "Numerator", "", new Area(TileSize / 2, TileSize * 0.75f, TileSize * 0.8f, TileSize * 0.36f), 84, Palette.Ink).Owner;
-            AnswerTile.Tappable(tile, scoretime);
+            QuestionLevelKit.Tappable(tile, scoretime);
             controller.answerTextNumerator[i] = top;
             controller.answerTextDenominator[i] = tile;
         }
@@ -106,7 +102,7 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
                 var pie = SceneKit.Picture(world, q, "Pie Answer " + i, "pie.1", Area.Square(p.X, p.Y, PieSize), pointerTarget: true).Owner;
                 pie.LocalScale = new Vector3(TileSize / PieSize, TileSize / PieSize, 1);
                 pie.Add(new GridLayout { Enabled = false });
-                AnswerTile.Tappable(pie, scoretime);
+                QuestionLevelKit.Tappable(pie, scoretime);
                 pie.SetActive(false);
                 withPies.answerImageNumerator[i] = pie;
             }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Localization;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
@@ -14,7 +15,7 @@ namespace Tamko.Game.Games.Fractions;
 /// drawn fraction, the five written candidates with answer 2 always right, the reporters and the scattering
 /// of the answers. A fraction's picture is d copies of a piece template, the first n of them coloured.
 /// </summary>
-public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion
+public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion, IAskedFacts
 {
     public bool circleFrac;
     public bool rectFrac;
@@ -91,6 +92,9 @@ public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion
     }
 
     /// <summary>A picture of one fraction is asked about ("Which fraction is this?"); its numbers would give it away.</summary>
+    /// <summary>The fraction the picture shows.</summary>
+    public virtual IReadOnlyList<FactKey> AskedFacts => [FactKey.Fraction(numerator, denominator)];
+
     public virtual string? WhatToSay() => denominator > 0 ? SpokenWords.WhichFraction : null;
 
     /// <summary>The largest denominator this question's draws can give.</summary>
@@ -105,15 +109,8 @@ public abstract class FractionQuestion : Behaviour, ISceneCheck, ISpokenQuestion
     /// <summary>Sectors the picture answers need (none unless a question draws its answers as pies).</summary>
     protected virtual int PieAnswersLargest() => 0;
 
-    /// <summary>Shuffles in place so that no element keeps its place (Sattolo's algorithm).</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     /// <summary>One colour per picture: red anything, green and blue in the middle, opaque.</summary>
     protected Color PictureColour()

@@ -1,3 +1,4 @@
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -30,6 +31,7 @@ public sealed class FractionsController : FractionQuestion
         denominator = Random.Range(numerator, denominator1);
         if (half) denominator = 2 * numerator;
         if (quarter) denominator = 4 * numerator;
+        if (PresetFact.For(this, FactKind.Fraction) is { } preset) (numerator, denominator) = preset.Operands;
 
         if (circleFrac) DrawPie(Owner, numerator, denominator, PictureColour());
         if (rectFrac) DrawStrip(Owner, numerator, denominator, PictureColour(), LayoutAlign.LowerCenter, StripRows(denominator));

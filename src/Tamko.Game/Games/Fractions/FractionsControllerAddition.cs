@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamko.Game.Localization;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -82,6 +83,11 @@ public class FractionsControllerAddition : FractionQuestion
     /// A sum or difference is read with its fractions ("1 out of 5 plus 2 out of 5 makes?"), as the child would
     /// read the written one; a single written fraction is read as it stands, a single picture asked about.
     /// </summary>
+    /// <summary>The fraction shown, or the two fractions added or taken apart.</summary>
+    public override IReadOnlyList<FactKey> AskedFacts => TwoFractions
+        ? [FactKey.FractionSum(numerator, numerator_N2, denominator, subtract: Subtraction)]
+        : base.AskedFacts;
+
     public override string? WhatToSay()
     {
         if (denominator <= 0) return null;

@@ -22,6 +22,8 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
 {
     public override LevelTopic Topic => LevelTopic.Jigsaw;
 
+    public override bool AnsweredByTap => false;
+
     public const float BoardSize = 600f;
     public static readonly Vector2 BoardCentre = new(560, 450);
 
@@ -38,14 +40,14 @@ public sealed record JigsawLevel(string Picture, int Columns, int Rows) : LevelD
     {
         // The title names the game; the hand at the start shows what to do.
         var hud = LevelHud.Build(world, this, "bg.sky", timed: false, lives: false);
-        hud.Title.Add(new TextPuzzle());
+        hud.Title.Add(new KeyedLabel { key = "Puzzle" });
         hud.TitleIsPrompt();
 
         // Decides between the puzzle and the finished picture from the stored result.
         var switcher = world.Create("Finished Switch", hud.Play);
         var finished = SceneKit.Picture(world, hud.Play, "Finished Picture", Picture, FinishedCentre.X, FinishedCentre.Y, BoardSize, BoardSize).Owner;
         SceneKit.Text(world, finished, "Well Done", "WELL DONE!", BoardSize / 2, BoardSize + 80, 900, 100, 72, Color.White, outline: true)
-            .Owner.Add(new TextWellDone());
+            .Owner.Add(new KeyedLabel { key = "WellDone" });
         var retry = SceneKit.IconButton(world, hud.Play, "Retry", "icon.retry", 1500, 200, 170, "button.orange");
 
         var puzzle = SceneKit.Fill(world, hud.Play, "Puzzle");

@@ -32,9 +32,11 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
     public static readonly Area ProgressArea = new(900, 54, 1000, 64);
     public static readonly Area ResetArea = Area.Square(1820, 75, 104);
 
-    private static readonly LevelTopic MazesTopic = new("Mazes", "FIND THE WAY", () => xmlReader.FindTheWay);
+    private static readonly LevelTopic MazesTopic = new("Mazes", "FIND THE WAY", () => xmlReader.Word("FindTheWay"));
 
     public override LevelTopic Topic => MazesTopic;
+
+    public override bool AnsweredByTap => false;
 
     public override void Build(World world)
     {
@@ -42,7 +44,7 @@ public sealed record MazeLevel(string Maze, int Seconds) : LevelDesign
         if (Seconds < 10 || Seconds > 300) throw new SceneDataException(SceneName, "Seconds", $"must be 10 to 300, is {Seconds}");
         var plan = MazePlans.Get(Maze);
         var hud = LevelHud.Build(world, this, "bg.meadow", timed: true, lives: false);
-        hud.Title.Add(new TextFindTheWay());
+        hud.Title.Add(new KeyedLabel { key = "FindTheWay" });
         hud.TitleIsPrompt();
         var countdown = hud.Countdown!.Get<Countdown>()!;
         countdown.timeLeft = countdown.timeLeft2 = Seconds;

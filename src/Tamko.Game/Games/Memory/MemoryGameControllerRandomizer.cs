@@ -33,14 +33,7 @@ public sealed class MemoryGameControllerRandomizer : MemoryGameController
     }
 
     /// <summary>Shuffles in place so that no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     public void TotalScore() => Banking.TotalScore(this, ref countdown);
 

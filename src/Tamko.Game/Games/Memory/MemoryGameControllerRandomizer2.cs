@@ -79,14 +79,7 @@ public sealed class MemoryGameControllerRandomizer2 : Behaviour, ISceneCheck
     }
 
     /// <summary>Shuffles in place so that no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     /// <summary>A tap on a card: it becomes the first or second pick and turns over.</summary>
     public void ChangeCardNumber(SceneObject activeObject)

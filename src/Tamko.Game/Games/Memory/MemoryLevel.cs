@@ -37,7 +37,7 @@ public sealed record MemoryLevel(int Pairs, CardFace FaceA, CardFace FaceB, Memo
 
     public bool Timed => Board != MemoryBoard.Plain;
 
-    private static readonly LevelTopic MemoryTopic = new("Memory", "FIND THE PAIRS", () => xmlReader.FindThePairs);
+    private static readonly LevelTopic MemoryTopic = new("Memory", "FIND THE PAIRS", () => xmlReader.Word("FindThePairs"));
 
     public override LevelTopic Topic => MemoryTopic;
 
@@ -50,7 +50,7 @@ public sealed record MemoryLevel(int Pairs, CardFace FaceA, CardFace FaceB, Memo
             throw new SceneDataException(SceneName, "Seconds", $"a timed board needs 10 to 300 seconds, has {Seconds}");
 
         var hud = LevelHud.Build(world, this, "bg.candy", timed: Timed, lives: false);
-        hud.Title.Add(new TextFindThePairs());
+        hud.Title.Add(new KeyedLabel { key = "FindThePairs" });
         hud.TitleIsPrompt();
         if (hud.Countdown?.Get<Countdown>() is { } clock)
         {

@@ -51,22 +51,16 @@ public sealed record CharacterMultiplicationLevel(int CharacterMin, int Characte
         if (Range1 < 0) throw new SceneDataException(SceneName, "Range1", $"must be 0 or more, is {Range1}");
         if (Range2 <= Range1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 ({Range1}), is {Range2}");
         if (Range2 - 1 > MostThings) throw new SceneDataException(SceneName, "Range2", $"must be at most {MostThings + 1}, so a tray holds the things in one row, is {Range2}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
         // The written answers reach the bottom corners, where the meadow has its flower beds.
-        var hud = LevelHud.Build(world, this, Formulas ? "bg.sky" : "bg.meadow", timed: true, lives: true);
         // The marks pop up in the top left corner: the characters reach the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, Formulas ? "bg.sky" : "bg.meadow", Questions, i => Question(world, i + 1), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject Question(World world, int number)
     {
-        var q = QuestionSequence.Template("Question " + number);
-        q.Add(new Scoretime { addScore = Seconds });
         // Pictures answered with a number show the written question instead of a prompt.
-        if (Formulas) QuestionSequence.Prompt(world, q, new TextHowMany());
+        var q = QuestionLevelKit.Question(world, number - 1, Formulas ? new TextHowMany() : null);
+        q.Add(new Scoretime { addScore = Seconds });
         var formula = QuestionSequence.WrittenQuestion(world, q, 880, 480);
         formula.Alignment = TextAlign.Right;
         // The small picture of the thing, just after the written question.

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -13,7 +14,7 @@ namespace Tamko.Game.Games.Multiplication;
 /// objects, and the two operations the answer controls call. The scene binds answer object 2's control to
 /// <see cref="RightAnswer"/> and the others' to <see cref="WrongAnswer"/>.
 /// </summary>
-public abstract class EqualGroupsController : Behaviour, ISceneCheck
+public abstract class EqualGroupsController : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>The written question.</summary>
     public Label? formula;
@@ -85,6 +86,13 @@ public abstract class EqualGroupsController : Behaviour, ISceneCheck
     /// <summary>A wrong answer was picked. Lives and points are the wrong-answer reporter's business.</summary>
     public void WrongAnswer() => Log("WrongAnswer");
 
+    /// <summary>Whether the groups shown are a sharing (the pictures split among the groups) rather than groups put together.</summary>
+    protected virtual bool Shares => false;
+
+    /// <summary>The groups and how many each holds: qnumber1 × qnumber2, or qnumber1 shared among qnumber2.</summary>
+    public IReadOnlyList<FactKey> AskedFacts
+        => [Shares ? FactKey.Division(qnumber1, qnumber2) : FactKey.Multiplication(qnumber1, qnumber2)];
+
     public void TotalScore() => Banking.TotalScore(this, ref countdown);
 
     /// <summary>Shows the final panel and loads the next scene three seconds later; stores no level result.</summary>
@@ -140,15 +148,7 @@ public abstract class EqualGroupsController : Behaviour, ISceneCheck
     }
 
     /// <summary>Shuffles in place so that no element keeps its place.</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        // Sattolo's algorithm: j stops short of i, so no element keeps its place.
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     protected static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 

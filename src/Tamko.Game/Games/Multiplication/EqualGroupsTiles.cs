@@ -18,13 +18,10 @@ public static class EqualGroupsTiles
         for (int i = 0; i < 5; i++)
         {
             var tile = TapAnswer.Tile(world, question, i, formulas, row);
-            var button = tile.Get<Button>()!;
-            if (i == Quiz.CandidateRule.RightIndex) button.PressActions.Add(Binding.Call(controller, c => c.RightAnswer()));
+            if (i == Quiz.CandidateRule.RightIndex)
+                QuestionLevelKit.Tappable(tile, null, wrong: false).PressActions.Add(Binding.Call(controller, c => c.RightAnswer()));
             else
-            {
-                button.PressActions.Add(Binding.Call(controller, c => c.WrongAnswer()));
-                TapAnswer.ReportsWrong(tile);
-            }
+                QuestionLevelKit.Tappable(tile, null).PressActions.Add(Binding.Call(controller, c => c.WrongAnswer()));
             controller.answerText.Add(tile);
         }
         controller.positionList.AddRange(row);

@@ -35,20 +35,14 @@ public sealed record GroupMultiplicationLevel(int Range1, int Range2, bool Formu
         if (Range1 < 1) throw new SceneDataException(SceneName, "Range1", $"must be at least 1 (a group holds something), is {Range1}");
         if (Range2 <= Range1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 ({Range1}), is {Range2}");
         if (Range2 - 1 > LargestGroup) throw new SceneDataException(SceneName, "Range2", $"must be at most {LargestGroup + 1}: there are plates for groups up to {LargestGroup}, and that many groups fit side by side, is {Range2}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
         // The marks pop up in the top left corner: the groups reach the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.sky", Questions, i => Question(world, i + 1), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject Question(World world, int number)
     {
-        var q = QuestionSequence.Template("Question " + number);
         // Pictures answered with a number show the written question instead of a prompt.
-        if (Formulas) QuestionSequence.Prompt(world, q, new TextMultiplication());
+        var q = QuestionLevelKit.Question(world, number - 1, Formulas ? new TextMultiplication() : null);
         var formula = QuestionSequence.WrittenQuestion(world, q);
 
         // The strip is the controller's own object: what it lays out is only the plates and the signs.

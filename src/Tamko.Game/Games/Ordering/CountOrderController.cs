@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Games.Ordering;
@@ -9,35 +10,17 @@ namespace Tamko.Game.Games.Ordering;
 /// A row of pictures counts up 1, 2, 3 ... with one place shown as a question mark; the child taps the picture
 /// that belongs there, out of five. A pattern such as "12345?" (dashes are dropped) gives every place either
 /// its own position's digit or "?". The row is made of children of the controller's own object and the answers
-/// of children of <see cref="answersPosition"/>; both layouts place them in order.
+/// of children of <see cref="OrderQuestion.answersPosition"/>; both layouts place them in order. Element k of
+/// <see cref="OrderQuestion.itemsGroup"/> is the picture of k; each carries both reporters.
 /// </summary>
-public sealed class CountOrderController : Behaviour, ISceneCheck
+public sealed class CountOrderController : OrderQuestion, ISceneCheck, IAskedFacts
 {
-    /// <summary>The patterns; <see cref="answerArray"/> holds the answer of each.</summary>
-    public string[] orderTypeArray = Array.Empty<string>();
-    public int[] answerArray = Array.Empty<int>();
-
-    public string orderType = "";
-    public int answer;
-
-    /// <summary>Element 0 is the question mark; element k the picture of k. Each carries both reporters.</summary>
-    public SceneObject[] itemsGroup = Array.Empty<SceneObject>();
-
-    /// <summary>Parent of the five answers.</summary>
-    public SceneObject? answersPosition;
-
-    public List<SceneObject> patternList = new();
-    public List<SceneObject> answerList = new();
-    public List<SceneObject> allAnswerList = new();
+    /// <summary>The number missing from the row.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Count(answer)];
 
     public IEnumerable<SceneProblem> Validate()
     {
-        if (orderTypeArray.Length == 0)
-            yield return new SceneProblem("orderTypeArray", "needs at least one pattern, has none");
-        if (answerArray.Length != orderTypeArray.Length)
-            yield return new SceneProblem("answerArray", $"needs one answer per pattern ({orderTypeArray.Length}), has {answerArray.Length}");
-        if (answersPosition == null)
-            yield return new SceneProblem("answersPosition", "no parent for the answers set");
+        foreach (var p in ValidatePatterns()) yield return p;
         if (itemsGroup.Length < 2 || itemsGroup.Any(i => i == null))
             yield return new SceneProblem("itemsGroup", "needs the question mark and the pictures of the numbers, every element set");
         for (int a = 0; a < orderTypeArray.Length && a < answerArray.Length; a++)

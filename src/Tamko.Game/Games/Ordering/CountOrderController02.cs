@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -10,26 +11,14 @@ namespace Tamko.Game.Games.Ordering;
 /// <summary>
 /// A row of number tiles with one place missing, such as 2-4-6-? or 10-?-30, and five numbers to choose from:
 /// the right one and four that differ from it by one to three steps of <see cref="answerMultiplier"/>. The same
-/// pattern is never asked twice in a row.
+/// pattern is never asked twice in a row. Element 1 of <see cref="OrderQuestion.itemsGroup"/> is the number tile (an
+/// image with a text label); both tiles carry both reporters.
 /// </summary>
-public sealed class CountOrderController02 : Behaviour, ISceneCheck
+public sealed class CountOrderController02 : OrderQuestion, ISceneCheck, IAskedFacts
 {
-    /// <summary>Patterns of parts separated by "-", each "?" or a number; <see cref="answerArray"/> holds their answers.</summary>
-    public string[] orderTypeArray = Array.Empty<string>();
-    public int[] answerArray = Array.Empty<int>();
-
-    public string orderType = "";
-    public int answer;
-
-    /// <summary>Element 0 is the question-mark tile, element 1 the number tile (an image with a text label); both carry both reporters.</summary>
-    public SceneObject[] itemsGroup = Array.Empty<SceneObject>();
-
-    /// <summary>Parent of the five answers.</summary>
-    public SceneObject? answersPosition;
-
-    public List<SceneObject> patternList = new();
-    public List<SceneObject> answerList = new();
-    public List<SceneObject> allAnswerList = new();
+    /// <summary>The number missing from the row; in a row that counts in steps, that step's times-table fact.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [answerMultiplier > 1 && answer % answerMultiplier == 0
+        ? FactKey.Multiplication(answerMultiplier, answer / answerMultiplier) : FactKey.Count(answer)];
 
     /// <summary>The offsets already used for wrong answers.</summary>
     public List<int> uniqueNumbers = new();
@@ -45,12 +34,7 @@ public sealed class CountOrderController02 : Behaviour, ISceneCheck
 
     public IEnumerable<SceneProblem> Validate()
     {
-        if (orderTypeArray.Length == 0)
-            yield return new SceneProblem("orderTypeArray", "needs at least one pattern, has none");
-        if (answerArray.Length != orderTypeArray.Length)
-            yield return new SceneProblem("answerArray", $"needs one answer per pattern ({orderTypeArray.Length}), has {answerArray.Length}");
-        if (answersPosition == null)
-            yield return new SceneProblem("answersPosition", "no parent for the answers set");
+        foreach (var p in ValidatePatterns()) yield return p;
         if (itemsGroup.Length < 2 || itemsGroup[0] == null || itemsGroup[1] == null)
             yield return new SceneProblem("itemsGroup", "needs the question-mark tile and the number tile");
         else if (itemsGroup[1].GetInChildren<Label>(includeInactive: true) == null)

@@ -30,14 +30,9 @@ public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int 
     public override void Build(World world)
     {
         if (Patterns.Length == 0) throw new SceneDataException(SceneName, "Patterns", "needs at least one pattern, has none");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var (patterns, answers) = Parse();
-        var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
         // The marks pop up in the top left corner: a row of eight cards reaches the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, patterns, answers)));
-        // The answers stand on the shelf, 260 apart.
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.sea", Questions, i => QuestionTemplate(world, i, patterns, answers), marks: LevelHud.MarkCorner);
     }
 
     private (string[] Patterns, int[] Answers) Parse()
@@ -56,9 +51,8 @@ public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int 
 
     private SceneObject QuestionTemplate(World world, int index, string[] patterns, int[] answers)
     {
-        var q = QuestionSequence.Template("Question " + (index + 1));
+        var q = QuestionLevelKit.Question(world, index, new KeyedLabel { key = "WhichOneIsMissing" });
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextWhichOneIsMissing());
         SceneKit.Picture(world, q, "Board", "panel", RowArea);
         var row = SceneKit.Box(world, q, "Row", RowArea);
         row.Add(new LinearLayout { Spacing = 200 - CardSize, ChildAlignment = LayoutAlign.MiddleCenter });
@@ -104,7 +98,7 @@ public sealed record OrderLevel(bool Pictures, int Step, string[] Patterns, int 
         var card = world.Create(name, shelf);
         card.Rect = new UiRect(CardSize, CardSize);
         card.Add(new Image { Sprite = new Sprite(art) });
-        QuestionLevelKit.WithReporters(card, question);
+        QuestionLevelKit.Tappable(card, question);
         return card;
     }
 }

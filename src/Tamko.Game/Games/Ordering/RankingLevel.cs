@@ -26,6 +26,8 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
 {
     public override LevelTopic Topic => LevelTopic.Order;
 
+    public override bool AnsweredByTap => false;
+
     public const float TileSize = 200f;
 
     /// <summary>A slot's rectangle; the row draws it at half size, a little larger than a tile.</summary>
@@ -61,10 +63,7 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
         // Going down from a·b in steps of b, the smallest number is (a − pieces + 1)·b: a child counts from 1.
         if (Reverse ? Start1 < Pieces : Start1 < 1)
             throw new SceneDataException(SceneName, "Start1", $"would put numbers below 1 on the tiles, is {Start1}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
-        hud.PlaceMarks(MarkArea);
-        QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)));
+        var hud = QuestionLevelKit.Build(world, this, "bg.sea", Questions, i => QuestionTemplate(world, i), marks: MarkArea);
         // A blank tile comes from the free end of the row, right of the slots and above the tiles, into the first slot.
         var hint = GestureHint.Drag(world, hud.Play, new Vector2(ScreenInfo.CanvasWidth - 130, RowArea.Y), new Vector2(RowArea.X - (Pieces - 1) * 110, RowArea.Y),
             new Sprite("tile.answer"), new Vector2(TileSize, TileSize) * 0.6f);
@@ -98,9 +97,8 @@ public sealed record RankingLevel(int Pieces, int Placed, bool Reverse, int Star
 
     private SceneObject QuestionTemplate(World world, int index)
     {
-        var q = QuestionSequence.Template("Question " + (index + 1));
+        var q = QuestionLevelKit.Question(world, index, Reverse ? new KeyedLabel { key = "BiggestToSmallest" } : new KeyedLabel { key = "SmallestToBiggest" });
         q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, Reverse ? new TextBiggestToSmallest() : new TextSmallestToBiggest());
         var wedge = SceneKit.Picture(world, q, "Wedge", "order.wedge", WedgeArea).Owner;
         if (Reverse) wedge.LocalRotation = new Vector3(0, 0, 180);
 

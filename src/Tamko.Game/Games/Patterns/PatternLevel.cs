@@ -34,7 +34,6 @@ public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions 
     public override void Build(World world)
     {
         if (Patterns.Length == 0) throw new SceneDataException(SceneName, "Patterns", "needs at least one pattern, has none");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"needs at least one question, has {Questions}");
         var patterns = new string[Patterns.Length];
         var answers = new int[Patterns.Length];
         for (int i = 0; i < Patterns.Length; i++)
@@ -44,18 +43,14 @@ public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions 
                 throw new SceneDataException(SceneName, $"Patterns[{i}]", $"\"{Patterns[i]}\" is not a pattern and its answer, such as \"12121?=2\"");
             patterns[i] = parts[0];
         }
-        var hud = LevelHud.Build(world, this, "bg.candy", timed: true, lives: true);
         // The marks pop up in the top left corner: a long row reaches the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        QuestionLevelKit.Player(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i, patterns, answers)));
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.candy", Questions, i => QuestionTemplate(world, i, patterns, answers), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject QuestionTemplate(World world, int index, string[] patterns, int[] answers)
     {
-        var q = QuestionSequence.Template("Question " + (index + 1));
+        var q = QuestionLevelKit.Question(world, index, new TextCompleteThePattern());
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextCompleteThePattern());
         SceneKit.Picture(world, q, "Board", "panel", RowArea);
         var row = SceneKit.Box(world, q, "Row", RowArea);
         row.Add(new LinearLayout { Spacing = 200 - CardSize, ChildAlignment = LayoutAlign.MiddleCenter });
@@ -89,7 +84,7 @@ public sealed record PatternLevel(string[] Patterns, int Seconds, int Questions 
         sound.Enabled = false;
         var appearance = picture.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.3f, strength = 0.3f });
         appearance.Enabled = false;
-        QuestionLevelKit.WithReporters(picture, question);
+        QuestionLevelKit.Tappable(picture, question);
         return picture;
     }
 }

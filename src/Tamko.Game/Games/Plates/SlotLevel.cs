@@ -19,6 +19,8 @@ public sealed record SlotLevel(string Art, int Slots, int Items) : LevelDesign
 {
     public override LevelTopic Topic => LevelTopic.Count;
 
+    public override bool AnsweredByTap => false;
+
     public const float SlotSize = 200f;
 
     public override void Build(World world)

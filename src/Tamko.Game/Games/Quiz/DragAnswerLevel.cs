@@ -22,6 +22,8 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
 {
     public override LevelTopic Topic => LevelTopic.Addition;
 
+    public override bool AnsweredByTap => false;
+
     public const float TileSize = 190f;
 
     public override void Build(World world)
@@ -34,7 +36,7 @@ public sealed record DragAnswerLevel(int Range1, int Range2, int Seconds) : Leve
 
         var play = hud.Play;
         var prompt = SceneKit.Text(world, play, "Prompt", "DRAG THE ANSWERS", QuestionSequence.PromptArea, QuestionSequence.PromptSize, Color.White, outline: true).Owner;
-        prompt.Add(new TextDragTheAnswers());
+        prompt.Add(new KeyedLabel { key = "DragTheAnswers" });
         prompt.Add(new SpokenPrompt());
 
         var boardArea = new Area(960, 585, 1320, 290);

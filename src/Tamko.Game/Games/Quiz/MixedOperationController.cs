@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Localization;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
@@ -13,7 +14,7 @@ namespace Tamko.Game.Games.Quiz;
 /// candidates, the labels and the scattering of the answer objects over their positions. Answer object 2
 /// always carries the right answer; only the positions change.
 /// </summary>
-public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpokenQuestion
+public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpokenQuestion, IAskedFacts
 {
     public bool addition = true;
     public bool subtraction;
@@ -103,6 +104,7 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpoken
     protected virtual int HiddenNumber => 2;
 
     private bool built;
+    private Operation shownOperation;
 
     /// <summary>"4 plus 4 makes?", or with an operand asked "what number plus 4 makes 7?", with the sign the board shows.</summary>
     public string? WhatToSay()
@@ -112,6 +114,15 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpoken
         var operation = SpokenWords.Operation(Part(0, qnumber1), function.Text, Part(1, qnumber2));
         return HiddenNumber == 2 ? SpokenWords.Asking(operation) : SpokenWords.Giving(operation, SpokenWords.Number(result));
     }
+
+    /// <summary>The operation and the two operands on the board, whichever of the three numbers is hidden.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => !built ? [] : [shownOperation switch
+    {
+        Operation.Addition => FactKey.Addition(qnumber1, qnumber2),
+        Operation.Subtraction => FactKey.Subtraction(qnumber1, qnumber2),
+        Operation.Multiplication => FactKey.Multiplication(qnumber1, qnumber2),
+        _ => FactKey.Division(qnumber1, qnumber2),
+    }];
 
     /// <summary>Work on the answer objects before they are scattered.</summary>
     protected virtual void PrepareAnswers() { }
@@ -154,6 +165,7 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpoken
 
     private void Build(Operation operation)
     {
+        shownOperation = operation;
         if (function != null) function.Text = operation switch
         {
             Operation.Addition => "+",
@@ -181,6 +193,14 @@ public abstract class MixedOperationController : Behaviour, ISceneCheck, ISpoken
                 qnumber1 = qnumber2 * Random.Range(range1 + 1, range2);
                 break;
         }
+        var kind = operation switch
+        {
+            Operation.Addition => FactKind.Addition,
+            Operation.Subtraction => FactKind.Subtraction,
+            Operation.Multiplication => FactKind.Multiplication,
+            _ => FactKind.Division,
+        };
+        if (PresetFact.For(this, kind) is { } preset) (qnumber1, qnumber2) = preset.Operands;
         r1 = Random.Range(1, 4);
         do r2 = Random.Range(1, 4);
         while (r2 == r1);

@@ -52,26 +52,15 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
 
     public override void Build(World world)
     {
-        var hud = LevelHud.Build(world, this, Background, timed: true, lives: true);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => QuestionTemplate(world, i)),
+        QuestionLevelKit.Build(world, this, Background, Questions, i => QuestionTemplate(world, i),
             tutorial: Tutorial, highlight: Tutorial ? PointerHand(world) : null);
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        // The tutorial has its own hand on the right tile.
-        if (!Tutorial) GestureHint.Choose(world, hud.Play);
     }
 
     /// <summary>Question <paramref name="index"/> of this level, as a template for the question player.</summary>
     internal SceneObject QuestionTemplate(World world, int index)
     {
-        var q = new SceneObject("Question " + (index + 1))
-        {
-            Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
-        };
+        var q = QuestionLevelKit.Question(world, index, PromptLabel());
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-
-        var prompt = SceneKit.Text(world, q, "Prompt", "", QuestionSequence.PromptArea, QuestionSequence.PromptSize, Color.White, outline: true).Owner;
-        prompt.Add(PromptLabel());
-        prompt.Add(new SpokenPrompt());
 
         var board = EquationBoard.Build(world, q, BoardArea, 170);
 
@@ -113,7 +102,7 @@ public sealed record QuizLevel(Operation Operation, int Range1, int Range2, int 
     {
         var p = TilePositions[index];
         var tile = AnswerTile.Build(world, question, "Answer " + index, Area.Square(p.X, p.Y, TileSize), 130);
-        AnswerTile.Tappable(tile, scoretime);
+        QuestionLevelKit.Tappable(tile, scoretime);
         return tile;
     }
 

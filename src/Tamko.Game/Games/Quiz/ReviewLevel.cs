@@ -26,10 +26,6 @@ public sealed record ReviewLevel(IReadOnlyList<Operation> Operations, int Range1
     {
         if (Operations.Count == 0 || Operations.Contains(Operation.Mix))
             throw new SceneDataException(SceneName, "Operations", "needs at least one of addition, subtraction, multiplication and division, and no mix");
-        if (Questions < 1 || Questions > 10) throw new SceneDataException(SceneName, "Questions", $"must be 1 to 10, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: true);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(0, Questions).Select(i => Turn(i).QuestionTemplate(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.sky", Questions, i => Turn(i).QuestionTemplate(world, i), most: 10);
     }
 }

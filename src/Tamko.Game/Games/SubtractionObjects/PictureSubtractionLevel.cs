@@ -40,13 +40,8 @@ public sealed record PictureSubtractionLevel(int Range1, int Range2, bool Formul
         if (Range1 < 0) throw new SceneDataException(SceneName, "Range1", $"must be 0 or more (a number of pictures), is {Range1}");
         if (Range2 <= Range1 + 1) throw new SceneDataException(SceneName, "Range2", $"must be above Range1 + 1 ({Range1 + 1}), so two different numbers exist, is {Range2}");
         if (Range2 - 1 > 2 * Columns) throw new SceneDataException(SceneName, "Range2", $"must be at most {2 * Columns + 1}, so the pictures fit on two rows, is {Range2}");
-        if (Questions < 1) throw new SceneDataException(SceneName, "Questions", $"must be at least 1, is {Questions}");
-        var hud = LevelHud.Build(world, this, "bg.sea", timed: true, lives: true);
         // The marks pop up in the top left corner: the pictures reach the right margin.
-        hud.PlaceMarks(LevelHud.MarkCorner);
-        var loader = QuestionSequence.Build(world, hud, this, Enumerable.Range(1, Questions).Select(i => Question(world, i)));
-        hud.Title.Add(new LevelNumber { questionLoader = loader });
-        GestureHint.Choose(world, hud.Play);
+        QuestionLevelKit.Build(world, this, "bg.sea", Questions, i => Question(world, i + 1), marks: LevelHud.MarkCorner);
     }
 
     private SceneObject Question(World world, int number)
@@ -88,8 +83,7 @@ public sealed record PictureSubtractionLevel(int Range1, int Range2, bool Formul
         {
             var tile = TapAnswer.Tile(world, q, i, Formulas, row);
             // Both reporters; the controller keeps the one that applies.
-            TapAnswer.ReportsRight(tile, scoretime);
-            TapAnswer.ReportsWrong(tile);
+            QuestionLevelKit.Tappable(tile, scoretime);
             controller.answerText.Add(tile);
         }
         controller.positionList.AddRange(row);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Quiz;
 using Tamko.Game.Localization;
+using Tamko.Game.Practice;
 using Tamko.Game.Scenes.Dressing;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
@@ -16,7 +17,7 @@ namespace Tamko.Game.Games.SubtractionObjects;
 /// written subtractions of which only the right one matches the picture; most of the wrong ones have the same
 /// difference, so the child has to read the picture. Answer object 2 carries the right answer.
 /// </summary>
-public sealed class SubtractionControllerItem : Behaviour, ISceneCheck, ISpokenQuestion
+public sealed class SubtractionControllerItem : Behaviour, ISceneCheck, ISpokenQuestion, IAskedFacts
 {
     /// <summary>One plain picture per kind.</summary>
     public List<SceneObject> itemsGroup1 = new();
@@ -190,12 +191,7 @@ public sealed class SubtractionControllerItem : Behaviour, ISceneCheck, ISpokenQ
     public void ShuffleArray<T>(IList<T> arr)
     {
         Log("shuffle raY");
-        // Sattolo's algorithm: j stops short of i, so no element keeps its place.
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
+        Random.SattoloShuffle(arr);
     }
 
     public void TotalScore() => Banking.TotalScore(this, ref countdown);
@@ -221,6 +217,9 @@ public sealed class SubtractionControllerItem : Behaviour, ISceneCheck, ISpokenQ
     /// In number mode the written subtraction is read ("9 minus 3 makes?"); formula answers are left to the
     /// level's prompt, as their numbers would give the answer away. Null until the numbers are drawn.
     /// </summary>
+    /// <summary>The pictures there were and those crossed out.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Subtraction(qnumber1, qnumber2)];
+
     public string? WhatToSay()
         => !formulas && qnumber1 > 0 ? SpokenWords.Asking(SpokenWords.Operation(SpokenWords.Number(qnumber1), "-", SpokenWords.Number(qnumber2))) : null;
 }

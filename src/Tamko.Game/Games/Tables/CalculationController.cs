@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -12,7 +13,7 @@ namespace Tamko.Game.Games.Tables;
 /// the row's gap. No number is asked twice in one table, across all operations of a mixed table. When every
 /// tile sits on its place the question counts as answered.
 /// </summary>
-public sealed class CalculationController : Behaviour, ISceneCheck
+public sealed class CalculationController : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>Draws of one row before a table whose range is too small gives up looking for an unused number.</summary>
     public const int MaxRedraws = 1000;
@@ -62,6 +63,11 @@ public sealed class CalculationController : Behaviour, ISceneCheck
 
     private enum Operation { Addition, Subtraction, Multiplication, Division }
 
+    private readonly List<FactKey> rowFacts = new();
+
+    /// <summary>The calculation of every row, in the order built.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => rowFacts;
+
     public IEnumerable<SceneProblem> Validate()
     {
         int rows = randomObject ? 5 : jigsawPart.Count;
@@ -106,15 +112,8 @@ public sealed class CalculationController : Behaviour, ISceneCheck
         if (settings != null) settings.ok = true;
     }
 
-    /// <summary>Shuffles in place so that no element keeps its place (Sattolo's algorithm).</summary>
-    public void ShuffleArray<T>(IList<T> arr)
-    {
-        for (int i = arr.Count - 1; i >= 1; i--)
-        {
-            int j = Random.Range(0, i);
-            (arr[i], arr[j]) = (arr[j], arr[i]);
-        }
-    }
+    /// <summary>Shuffles in place so that no element keeps its place.</summary>
+    public void ShuffleArray<T>(IList<T> arr) => Random.SattoloShuffle(arr);
 
     private void PickRandomTiles()
     {
@@ -172,6 +171,13 @@ public sealed class CalculationController : Behaviour, ISceneCheck
             Draw(last, redraw: true);
         }
         myResults.Add(result);
+        rowFacts.Add(last switch
+        {
+            Operation.Addition => FactKey.Addition(qnumber1, qnumber2),
+            Operation.Subtraction => FactKey.Subtraction(qnumber1, qnumber2),
+            Operation.Multiplication => FactKey.Multiplication(qnumber1, qnumber2),
+            _ => FactKey.Division(qnumber1, qnumber2),
+        });
         if (xyz != 2)
         {
             myqnumber1.Add(qnumber1);

@@ -23,6 +23,8 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
 {
     public override LevelTopic Topic => LevelTopic.Calculation;
 
+    public override bool AnsweredByTap => false;
+
     public const int Rows = 5;
     public const int PoolSize = 8;
     public const float TileSize = 126f;
@@ -72,7 +74,7 @@ public sealed record TableLevel(Operation Operation, int Range1, int Range2, int
         // Over the tiles, as wide as the room right of the sheet allows.
         var prompt = SceneKit.Text(world, q, "Prompt", "DRAG THE ANSWERS", new Area(1467, QuestionSequence.PromptArea.Y, 850, QuestionSequence.PromptArea.H),
             QuestionSequence.PromptSize, Color.White, outline: true);
-        prompt.Owner.Add(new TextDragTheAnswers());
+        prompt.Owner.Add(new KeyedLabel { key = "DragTheAnswers" });
         prompt.Owner.Add(new SpokenPrompt());
         var sheet = SceneKit.Picture(world, q, "Sheet", "panel", Sheet).Owner;
 

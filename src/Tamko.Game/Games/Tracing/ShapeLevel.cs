@@ -20,16 +20,18 @@ public sealed record ShapeLevel(string Shape) : LevelDesign
 
     public static readonly Vector3 BoardCentre = PaintStage.ToWorld(960, 470);
 
-    private static readonly LevelTopic ShapesTopic = new("Shapes", "TRACE THE SHAPE", () => xmlReader.TraceTheShape);
+    private static readonly LevelTopic ShapesTopic = new("Shapes", "TRACE THE SHAPE", () => xmlReader.Word("TraceTheShape"));
 
     public override LevelTopic Topic => ShapesTopic;
+
+    public override bool AnsweredByTap => false;
 
     public override void Build(World world)
     {
         if (!Shape.StartsWith("shape.", StringComparison.Ordinal) || !TraceShapes.Has(Shape))
             throw new SceneDataException(SceneName, "Shape", $"\"{Shape}\" is no shape to trace");
         var hud = LevelHud.Build(world, this, "bg.candy", timed: false, lives: false);
-        hud.Title.Add(new TextTraceTheShape());
+        hud.Title.Add(new KeyedLabel { key = "TraceTheShape" });
         hud.TitleIsPrompt();
         var stage = PaintStage.Build(world, hud.Canvas, "bg.candy", Colouring.Paints.Of("purple"));
         PaintStage.Picture(world, null, "Guide", "trace." + Shape, BoardCentre, new Vector2(Board * TraceShapes.GuideSpan / 100f), -50);

@@ -30,16 +30,18 @@ public sealed record TracingLevel(int Digit, int Seconds) : LevelDesign
 
     public string Shape => "digit." + Digit.ToString(CultureInfo.InvariantCulture);
 
-    private static readonly LevelTopic TracingTopic = new("Tracing", "TRACE THE NUMBER", () => xmlReader.TraceTheNumber);
+    private static readonly LevelTopic TracingTopic = new("Tracing", "TRACE THE NUMBER", () => xmlReader.Word("TraceTheNumber"));
 
     public override LevelTopic Topic => TracingTopic;
+
+    public override bool AnsweredByTap => false;
 
     public override void Build(World world)
     {
         if (Digit < 0 || Digit > 9) throw new SceneDataException(SceneName, "Digit", $"must be 0 to 9, is {Digit}");
         if (Seconds < 10 || Seconds > 300) throw new SceneDataException(SceneName, "Seconds", $"must be 10 to 300, is {Seconds}");
         var hud = LevelHud.Build(world, this, "bg.sky", timed: true, lives: false);
-        hud.Title.Add(new TextTraceTheNumber());
+        hud.Title.Add(new KeyedLabel { key = "TraceTheNumber" });
         hud.TitleIsPrompt();
         var countdown = hud.Countdown!.Get<Core.Countdown>()!;
         countdown.timeLeft = countdown.timeLeft2 = Seconds;

@@ -33,7 +33,7 @@ public static class PictureCheer
         var words = wordsAt is { } at ? at - new System.Numerics.Vector2(picture.X - w / 2, picture.Y - h / 2) : new System.Numerics.Vector2(w / 2, h);
         // Beside the picture the words keep to a card's width; on the frame's edge they may run along it.
         var cheer = SceneKit.Text(world, final, "Well Done", "WELL DONE!", words.X, words.Y, wordsAt == null ? 700 : 520, 110, 90, Palette.Sun, outline: true).Owner;
-        cheer.Add(new TextWellDone());
+        cheer.Add(new KeyedLabel { key = "WellDone" });
         cheer.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.5f, strength = 0.3f });
         var confetti = SceneKit.Box(world, final, "Confetti", w / 2, h / 2, 10, 10);
         confetti.Add(new ParticleBurst { Count = 90, Speed = 900, Lifetime = 1.8f, Size = 22 });

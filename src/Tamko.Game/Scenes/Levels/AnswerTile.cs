@@ -8,7 +8,7 @@ namespace Tamko.Game.Scenes.Levels;
 
 /// <summary>
 /// A square answer tile: the tile picture with a number label on a child named "Number", which the question
-/// controllers write. Levels make it tappable or draggable.
+/// controllers write. Levels make it tappable (<see cref="QuestionLevelKit.Tappable"/>) or draggable.
 /// </summary>
 public static class AnswerTile
 {
@@ -19,25 +19,5 @@ public static class AnswerTile
         // A little above the middle: the tile's shadow is at its bottom.
         SceneKit.Text(world, tile, "Number", "", new Area(area.W / 2, area.H / 2 + area.H * 0.03f, area.W * 0.9f, area.H * 0.8f), fontSize, Palette.Ink);
         return tile;
-    }
-
-    /// <summary>
-    /// Makes an answer tappable: it carries both reporters switched off and its press switches both on; the
-    /// question's controller removes the one that does not apply. A wrong pick shakes it.
-    /// </summary>
-    public static Button Tappable(SceneObject answer, Scoretime scoretime)
-    {
-        answer.Add(new Animator { Rules = { new AnimatorRule("wrong", MotionKind.Shake, 0.5f, 26f) } });
-        var shake = answer.Add(new SetBoolParameter { parameterName = "wrong" });
-        shake.Enabled = false;
-        var right = answer.Add(new ScoretimeActivator { st = scoretime });
-        right.Enabled = false;
-        var wrong = answer.Add(new SetBoolParameterActivator { sbp = shake });
-        wrong.Enabled = false;
-        var button = answer.Add(new Button());
-        answer.Add(new TappedAnswer());
-        button.PressActions.Add(Binding.Enable(right));
-        button.PressActions.Add(Binding.Enable(wrong));
-        return button;
     }
 }

@@ -44,6 +44,7 @@ public sealed class LevelHud
         var bar = SceneKit.Block(world, canvas, "Top Bar", new Color(1, 1, 1, 0.82f), 960, TopBarY, 1880, 130, 40).Owner;
         bar.Get<Image>()!.PointerTarget = false;
         var title = SceneKit.Text(world, bar, "Title", "LEVEL " + level.Number, 420, 65, 420, 100, 64, Palette.Ink).Owner;
+        if (level.Practice != null) title.Add(new KeyedLabel { key = "Practice" });
 
         SceneObject? countdown = null;
         CountText? scoreDisplay = null;
@@ -234,7 +235,7 @@ public sealed class LevelHud
     private static SceneObject FailPanelFor(World world, SceneObject canvas)
     {
         var (overlay, panel) = Modal(world, canvas, "Fail Panel", 900, 600);
-        SceneKit.Text(world, panel, "Try Again", "TRY AGAIN", 450, 470, 780, 110, 80, Palette.Coral).Owner.Add(new TextTryAgain());
+        SceneKit.Text(world, panel, "Try Again", "TRY AGAIN", 450, 470, 780, 110, 80, Palette.Coral).Owner.Add(new KeyedLabel { key = "TryAgain" });
         SceneKit.Picture(world, panel, "Heart", "heart.empty", 450, 330, 150, 140);
         ActionButton(world, panel, "Retry", "icon.retry", "button.orange", 300, 150, new UnpauseGame(), new LoadCurrentLevel());
         ActionButton(world, panel, "Map", "icon.map", "button.blue", 600, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
@@ -264,9 +265,9 @@ public sealed class LevelHud
         }
         var chime = panel.Add(new AudioSource { Clip = Sounds.Pop });
         panel.Add(new StarsFromResult { levelKey = level.Key, yellowStars = stars, starSound = chime });
-        if (LevelTable.IsLast(level))
+        if (LevelTable.IsLast(level) || !level.OnMap)
         {
-            // The last level leads back to the map: there is no next scene to load.
+            // The last level, and a level off the map, lead back to the map: there is no next scene to load.
             ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
                 .Owner.Add(new BackKey());
         }

@@ -32,6 +32,12 @@ public static class LevelTable
     /// <summary>Levels in each stretch of the map; a stretch's first level is always open.</summary>
     public const int SectionLength = 20;
 
+    /// <summary>
+    /// How many levels the map holds after the tutorial: six stretches of twenty. A new level takes the place of
+    /// one in the table, in the stretch whose age and topic it fits.
+    /// </summary>
+    public const int CourseLength = 6 * SectionLength;
+
     public static readonly IReadOnlyList<LevelDesign> Levels = Numbered(
     [
         // The tutorial: small sums, lots of time, the pointing hand shows the right tile.
@@ -170,9 +176,13 @@ public static class LevelTable
         new QuizLevel(Operation.Mix, Range1: 4, Range2: 20, Xyz: 2, Seconds: 15), // 120
     ]);
 
-    /// <summary>A level's number is its place in the table, so inserting a level is one line.</summary>
+    /// <summary>A level's number is its place in the table, so putting a level in another's place is one line.</summary>
     private static IReadOnlyList<LevelDesign> Numbered(LevelDesign[] levels)
-        => levels.Select((level, i) => level with { Number = i }).ToList();
+    {
+        if (levels.Length != CourseLength + 1)
+            throw new InvalidOperationException($"the level table holds {levels.Length - 1} levels after the tutorial, not {CourseLength}: a new level takes another's place");
+        return levels.Select((level, i) => level with { Number = i }).ToList();
+    }
 
     /// <summary>The levels after the tutorial, which follow the menu scenes in the build list.</summary>
     public static IEnumerable<LevelDesign> MapLevels => Levels.Where(l => l.Number > 0);

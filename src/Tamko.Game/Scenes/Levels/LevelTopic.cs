@@ -12,16 +12,16 @@ public sealed record LevelTopic(string Name, string EnglishWord, Func<string?> E
     public static readonly LevelTopic Subtraction = new("Subtraction", "SUBTRACTION", () => xmlReader.Subtraction);
     public static readonly LevelTopic Multiplication = new("Multiplication", "MULTIPLICATION", () => xmlReader.Multiplication);
     public static readonly LevelTopic Division = new("Division", "DIVISION", () => xmlReader.Division);
-    public static readonly LevelTopic Mixed = new("Mixed", "MIXED", () => xmlReader.Mixed);
+    public static readonly LevelTopic Mixed = new("Mixed", "MIXED", () => xmlReader.Word("Mixed"));
     public static readonly LevelTopic Calculation = new("Calculation", "CALCULATION", () => xmlReader.Calculation);
     public static readonly LevelTopic Fractions = new("Fractions", "FRACTIONS", () => xmlReader.Fractions);
-    public static readonly LevelTopic Jigsaw = new("Jigsaw", "JIGSAW", () => xmlReader.Jigsaw);
+    public static readonly LevelTopic Jigsaw = new("Jigsaw", "JIGSAW", () => xmlReader.Word("Jigsaw"));
     public static readonly LevelTopic Count = new("Count", "COUNT", () => xmlReader.Count);
     public static readonly LevelTopic Counting = new("Counting", "COUNTING", () => xmlReader.Counting);
     public static readonly LevelTopic Clocks = new("Clocks", "CLOCKS", () => xmlReader.Clocks);
     public static readonly LevelTopic Order = new("Order", "ORDER", () => xmlReader.Order);
     public static readonly LevelTopic Patterns = new("Patterns", "COMPLETE THE PATTERN", () => xmlReader.CompleteThePattern);
-    public static readonly LevelTopic Weights = new("Weights", "WEIGHTS", () => xmlReader.Weights);
+    public static readonly LevelTopic Weights = new("Weights", "WEIGHTS", () => xmlReader.Word("Weights"));
 
     /// <summary>The word to show: the current language's, or the English one while it is absent.</summary>
     public string Word => Entry() ?? EnglishWord;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamko.Game.Core;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -57,6 +58,7 @@ public static class QuestionSequence
         var loader = SceneKit.Fill(world, hud.Play, "Questions").Add(new QuestionLoader01
         {
             LevelNumber = level.Number,
+            resultKey = level.OnMap ? null : level.Key,
             tutorialMode = tutorial,
             highlight = highlight,
             scoreUpdate = hud.ScoreDisplay,
@@ -68,6 +70,17 @@ public static class QuestionSequence
         });
         loader.hearts.AddRange(hud.Hearts);
         loader.questions.AddRange(questions);
+        if (level.Practice is { Facts.Count: > 0 } practice)
+        {
+            // A practice level's questions show the facts picked for the child, one each, in order; a sum or a
+            // product either way round.
+            for (int i = 0; i < loader.questions.Count; i++)
+            {
+                var fact = practice.Facts[i % practice.Facts.Count];
+                bool either = fact.Kind is FactKind.Addition or FactKind.Multiplication && fact.A != fact.B;
+                loader.questions[i].Add(new PresetFact { fact = fact, swapped = either && world.Random.Range(0, 2) == 1 });
+            }
+        }
         // The player switches the countdown on once it knows the first allowance.
         var countdown = hud.Countdown?.Get<Countdown>();
         if (countdown != null)

@@ -48,10 +48,11 @@ public static class ChildEditorPanel
         // letter goes; the hint stands after the cursor while the name is empty.
         var field = SceneKit.Block(world, panel, "Name Field", Color.White, 640, 140, 900, 140, 36).Owner;
         editor.nameLabel = SceneKit.Text(world, field, "Name", "", 450, 70, 840, 110, 84, Palette.Ink);
+        editor.nameLabel.HoldsName = true;
         editor.nameLabel.Alignment = TextAlign.Left;
         var hint = SceneKit.Text(world, field, "Type A Name", "TYPE A NAME", 490, 70, 760, 100, 56, new Color(0.55f, 0.57f, 0.66f));
         hint.Alignment = TextAlign.Left;
-        hint.Owner.Add(new TextTypeAName());
+        hint.Owner.Add(new KeyedLabel { key = "TypeAName" });
         editor.placeholder = hint.Owner;
 
         var ok = SceneKit.Button(world, panel, "OK", "button.green", 1270, 140, 280, 170);

@@ -19,7 +19,7 @@ public static class CreditsScene
 
     public static void Build(World world)
     {
-        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "CREDITS", new TextCredits());
+        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "CREDITS", new KeyedLabel { key = "Credits" });
         var panel = SceneKit.Picture(world, canvas, "Panel", "panel", 960, 470, 1400, 760, pointerTarget: true).Owner;
         SceneKit.Picture(world, panel, "Badge", "icon", 700, 590, 180, 180);
         SceneKit.Text(world, panel, "Game", "TAMKO " + BuildVersion.Text, 700, 440, 1200, 130, 100, Palette.Sun, outline: true);

@@ -28,7 +28,7 @@ public static class GalleryScene
 
     public static void Build(World world)
     {
-        var (_, canvas) = MenuCommon.Page(world, "bg.candy", "PUZZLE", new TextPuzzle());
+        var (_, canvas) = MenuCommon.Page(world, "bg.candy", "PUZZLE", new KeyedLabel { key = "Puzzle" });
 
         var jigsaws = LevelTable.Levels.OfType<JigsawLevel>().ToList();
         int columns = Math.Min(MaxColumns, Math.Max(1, jigsaws.Count));

@@ -25,19 +25,19 @@ public static class GrownUpsScene
 
     public static void Build(World world)
     {
-        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "FOR GROWN-UPS", new TextForGrownUps());
+        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "FOR GROWN-UPS", new KeyedLabel { key = "ForGrownUps" });
         var panel = SceneKit.Picture(world, canvas, "Panel", "panel", 960, 470, 1500, 780, pointerTarget: true).Owner;
 
         var progress = SceneKit.Button(world, panel, "Progress", "button.orange", 400, 660, 620, 150);
         SceneKit.Picture(world, progress.Owner, "Chart", "icon.chart", 90, 78, 100, 100);
-        SceneKit.Text(world, progress.Owner, "Text", "PROGRESS", 355, 80, 440, 100, 64, Color.White, outline: true).Owner.Add(new TextProgress());
+        SceneKit.Text(world, progress.Owner, "Text", "PROGRESS", 355, 80, 440, 100, 64, Color.White, outline: true).Owner.Add(new KeyedLabel { key = "Progress" });
 
         var web = SceneKit.Button(world, panel, "Web Page", "button.green", 1100, 660, 620, 150, "OUR WEB PAGE", 60);
-        web.Owner.FindChild("Text")!.Add(new TextWebPage());
+        web.Owner.FindChild("Text")!.Add(new KeyedLabel { key = "WebPage" });
         var open = web.Owner.Add(new TargetURL { targetURL = WebPage, Enabled = false });
         web.PressActions.Add(Binding.Enable(open));
 
-        SceneKit.Text(world, panel, "More Games", "MORE GAMES", 750, 520, 900, 90, 60, Palette.Ocean).Owner.Add(new TextMoreGames());
+        SceneKit.Text(world, panel, "More Games", "MORE GAMES", 750, 520, 900, 90, 60, Palette.Ocean).Owner.Add(new KeyedLabel { key = "MoreGames" });
         for (int i = 0; i < OtherApps.Count; i++)
         {
             var (appId, title, picture, page) = OtherApps[i];
@@ -49,7 +49,7 @@ public static class GrownUpsScene
         }
 
         var credits = SceneKit.Button(world, panel, "Credits", "button.purple", 750, 125, 520, 120, "CREDITS", 60);
-        credits.Owner.FindChild("Text")!.Add(new TextCredits());
+        credits.Owner.FindChild("Text")!.Add(new KeyedLabel { key = "Credits" });
         MenuCommon.GoTo(world, credits, CreditsScene.Name);
 
         // Over everything else of the page, as its own full screen.

@@ -63,7 +63,7 @@ public static class LevelMapScene
         // The top bar stays put over the moving map.
         var bar = SceneKit.Block(world, canvas, "Top Bar", Palette.MapBar, 960, ScreenInfo.CanvasHeight - TopBarHeight / 2, 1920, TopBarHeight).Owner;
         // Where every page has its title and its home button.
-        MenuCommon.Title(world, bar, "MAP", new TextMap()).Owner.LocalPosition = new Vector3(960, TopBarHeight - 110, 0);
+        MenuCommon.Title(world, bar, "MAP", new KeyedLabel { key = "Map" }).Owner.LocalPosition = new Vector3(960, TopBarHeight - 110, 0);
         var home = MenuCommon.HomeButton(world, bar, GameScenes.MainMenu);
         home.Owner.LocalPosition = new Vector3(110, TopBarHeight - 110, 0);
 

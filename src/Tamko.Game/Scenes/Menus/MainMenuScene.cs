@@ -70,7 +70,7 @@ public static class MainMenuScene
             var whoPlays = SceneKit.IconButton(world, canvas, "Who Plays", ChildPictures.Of(child, book.Profiles), 170, 830, 170, "button.round.blue");
             whoPlays.Owner.FindChild("Icon")!.Rect!.Size = new Vector2(130, 130);
             // Under the button, not on it: the name is not part of what a tap hits.
-            SceneKit.Text(world, canvas, "Who Plays Name", child.Name, 170, 695, 280, 64, 44, Color.White, outline: true);
+            SceneKit.Text(world, canvas, "Who Plays Name", child.Name, 170, 695, 280, 64, 44, Color.White, outline: true).HoldsName = true;
             SceneKit.OnPress(world, whoPlays, new AskWhoPlays());
         }
 

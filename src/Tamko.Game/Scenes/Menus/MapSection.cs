@@ -19,7 +19,7 @@ public sealed record MapSection(int Index, string EnglishTopic, Func<Behaviour> 
         new(2, "SUBTRACTION", () => new TextSubtraction(), "topic.subtraction", "button.blue", Color.Hex("#F2584A")),
         new(3, "MULTIPLICATION", () => new TextMultiplication(), "topic.multiplication", "button.orange", Color.Hex("#3A7BEA")),
         new(4, "DIVISION", () => new TextDivision(), "topic.division", "button.purple", Color.Hex("#A35BF0")),
-        new(5, "FRACTIONS AND TIME", () => new TextFractionsAndTime(), "topic.fractions", "button.pink", Color.Hex("#FF9F1C")),
+        new(5, "FRACTIONS AND TIME", () => new KeyedLabel { key = "FractionsAndTime" }, "topic.fractions", "button.pink", Color.Hex("#FF9F1C")),
     };
 
     /// <summary>The sections that have a page of their own, "Section1" to "Section6".</summary>

@@ -46,7 +46,7 @@ public static class MenuCommon
         var block = SceneKit.Block(world, canvas, "For Grown-ups", new Color(0.17f, 0.18f, 0.26f, 0.55f), x, y, 420, 104, radius: 30);
         var button = SceneKit.TapSound(block.Owner.Add(new Button()));
         SceneKit.Picture(world, block.Owner, "Lock", "icon.lock", 56, 52, 64, 64);
-        SceneKit.Text(world, block.Owner, "Text", "FOR GROWN-UPS", 240, 52, 320, 80, 38, Color.White).Owner.Add(new TextForGrownUps());
+        SceneKit.Text(world, block.Owner, "Text", "FOR GROWN-UPS", 240, 52, 320, 80, 38, Color.White).Owner.Add(new KeyedLabel { key = "ForGrownUps" });
         return GoTo(world, button, gateScene);
     }
 

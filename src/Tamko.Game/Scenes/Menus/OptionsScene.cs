@@ -36,7 +36,7 @@ public static class OptionsScene
         sfx.ValueChangedActions.Add(Binding.CallWithValue(sfx.Owner.Get<SoundFxVolume>()!, (s, v) => s.MusicVolumeFX(v)));
 
         var delete = SceneKit.Button(world, panel, "Delete Progress", "button.pink", 850, 100, 620, 104, "DELETE PROGRESS", 48);
-        delete.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
+        delete.Owner.FindChild("Text")!.Add(new KeyedLabel { key = "DeleteProgress" });
         // Made before the confirm panel, which must cover it.
         MenuCommon.GrownUpsButton(world, canvas, 1680, 1000, ParentalGateMultiplicationScene.Name);
         var (confirm, gate) = ConfirmPanel(world, canvas);
@@ -67,9 +67,9 @@ public static class OptionsScene
         var overlay = SceneKit.Block(world, canvas, "Confirm Panel", Palette.Dim, 960, 540, 1920, 1080).Owner;
         var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, 1100, 640, pointerTarget: true).Owner;
         SceneKit.Text(world, panel, "Question", "Are you sure? Hold the button for 3 seconds.", 550, 480, 720, 200, 56, Palette.Ink)
-            .Owner.Add(new TextAreYouSure());
+            .Owner.Add(new KeyedLabel { key = "AreYouSure" });
         var hold = SceneKit.Button(world, panel, "Hold", "button.pink", 550, 250, 600, 150, "DELETE PROGRESS", 48);
-        hold.Owner.FindChild("Text")!.Add(new TextDeleteProgress());
+        hold.Owner.FindChild("Text")!.Add(new KeyedLabel { key = "DeleteProgress" });
         var progress = SceneKit.Box(world, panel, "Hold Progress", 550, 130, 600, 44).Add(new Slider { Interactive = false });
         var wipe = world.Create("Wipe", hold.Owner);
         wipe.Add(new DeleteCache());
@@ -98,7 +98,7 @@ public static class OptionsScene
     {
         var message = SceneKit.Picture(world, canvas, "Progress Deleted", "panel", 960, 540, 1100, 300).Owner;
         SceneKit.Picture(world, message, "Tick", "check", 170, 150, 190, 190);
-        SceneKit.Text(world, message, "Words", "PROGRESS DELETED", 630, 150, 780, 140, 72, Palette.Ink).Owner.Add(new TextProgressDeleted());
+        SceneKit.Text(world, message, "Words", "PROGRESS DELETED", 630, 150, 780, 140, 72, Palette.Ink).Owner.Add(new KeyedLabel { key = "ProgressDeleted" });
         message.Add(new ShowMotion { motion = MotionKind.Pop, duration = 0.35f, strength = 0.12f });
         message.Add(new SoundOnShow { clip = Sounds.Right });
         message.Add(new KillObject { delay = 3f });

@@ -21,7 +21,7 @@ public static class ParentalGateMultiplicationScene
 
     public static void Build(World world)
     {
-        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "FOR GROWN-UPS", new TextForGrownUps());
+        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "FOR GROWN-UPS", new KeyedLabel { key = "ForGrownUps" });
         var panel = SceneKit.Picture(world, canvas, "Gate Panel", "panel", 960, 460, 1300, 800, pointerTarget: true).Owner;
         SceneKit.Text(world, panel, "Ask Your Parents", "Ask Your Parents", 650, 720, 1000, 100, 72, Palette.Berry)
             .Owner.Add(new TextAskYourParents());

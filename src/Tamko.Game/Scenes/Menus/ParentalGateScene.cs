@@ -10,7 +10,7 @@ public static class ParentalGateScene
 
     public static void Build(World world)
     {
-        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "FOR GROWN-UPS", new TextForGrownUps());
+        var (_, canvas) = MenuCommon.Page(world, "bg.sky", "FOR GROWN-UPS", new KeyedLabel { key = "ForGrownUps" });
         DigitGatePanel.Build(world, canvas, Name, 960, 460, destination: GrownUpsScene.Name);
     }
 }

@@ -12,9 +12,10 @@ namespace Tamko.Game.Scenes.Menus;
 
 /// <summary>
 /// The parents' page, on the grown-ups' page behind the gate: a tab per child, and for the child shown four plain
-/// charts (stars per section and levels finished; time played today and on each of the last seven days; the topics
-/// that cost most lives and time-outs; the last ten levels with their results), their timer, and the buttons that
-/// change or remove them. It reads the children's files and sends nothing anywhere.
+/// charts (stars per section and levels finished; time played today, this week and on each of the last fourteen
+/// days; the topics that cost most lives and time-outs; the last ten levels with their results), their timer, and
+/// the buttons that change or remove them; a button in the corner turns to their facts sheet (<see cref="LearningSheet"/>)
+/// and back. It reads the children's files and sends nothing anywhere.
 /// </summary>
 public static class ParentsPage
 {
@@ -30,9 +31,9 @@ public static class ParentsPage
 
     private static readonly (TimerMode Mode, string English, Func<Behaviour> Label)[] s_timers =
     [
-        (TimerMode.Normal, "NORMAL", () => new TextTimerNormal()),
-        (TimerMode.Relaxed, "RELAXED", () => new TextTimerRelaxed()),
-        (TimerMode.NoTimeOuts, "NO TIME-OUTS", () => new TextTimerNoTimeOuts()),
+        (TimerMode.Normal, "NORMAL", () => new KeyedLabel { key = "TimerNormal" }),
+        (TimerMode.Relaxed, "RELAXED", () => new KeyedLabel { key = "TimerRelaxed" }),
+        (TimerMode.NoTimeOuts, "NO TIME-OUTS", () => new KeyedLabel { key = "TimerNoTimeOuts" }),
     ];
 
     /// <summary>Builds the page over the whole screen, hidden; returns it.</summary>
@@ -44,7 +45,7 @@ public static class ParentsPage
         var back = SceneKit.IconButton(world, page, "Back", "icon.back", 110, 985, 130, "button.round.blue");
         back.PressActions.Add(Binding.Deactivate(page));
         back.Owner.Add(new BackKey());
-        MenuCommon.Title(world, page, "PROGRESS", new TextProgress()).Owner.LocalPosition = new System.Numerics.Vector3(960, 1005, 0);
+        MenuCommon.Title(world, page, "PROGRESS", new KeyedLabel { key = "Progress" }).Owner.LocalPosition = new System.Numerics.Vector3(960, 1005, 0);
 
         var tabs = SceneKit.Box(world, page, "Children", 960, 885, 1700, TabHeight);
         tabs.Add(new LinearLayout { Spacing = 30, ChildAlignment = LayoutAlign.MiddleCenter });
@@ -66,9 +67,14 @@ public static class ParentsPage
             TimeCard(world, sheet, report);
             TopicsCard(world, sheet, report);
             LastLevelsCard(world, sheet, report);
+            SheetButton(world, sheet, view, "Facts Sheet", "FactsSheet", true);
+            var learning = LearningSheet.Build(world, page, i, report);
+            SheetButton(world, learning, view, "Levels Sheet", "LevelsSheet", false);
             view.timerButtons.Add(SettingsRow(world, sheet, view, child != null));
             view.MarkTimer(i, report.Timer);
             view.reports.Add(sheet);
+            view.learningSheets.Add(learning);
+            learning.SetActive(false);
             view.children.Add(child);
             view.historyPaths.Add(historyPath);
         }
@@ -76,7 +82,7 @@ public static class ParentsPage
 
         if (book != null)
         {
-            view.editor = ChildEditorPanel.Build(world, page, "CHANGE", new TextChange(), withBack: true);
+            view.editor = ChildEditorPanel.Build(world, page, "CHANGE", new KeyedLabel { key = "Change" }, withBack: true);
             view.removePanel = RemovePanel(world, page, view);
         }
         if (children.Count == 0) NothingYet(world, SceneKit.Box(world, page, "No Child", 960 - CardWidth / 2, 400, CardWidth, CardHeight));
@@ -91,6 +97,14 @@ public static class ParentsPage
         return new PreferenceStore(child.PreferencePath, world.Log);
     }
 
+    /// <summary>The button in the top corner that turns from a child's report to their facts sheet and back.</summary>
+    private static void SheetButton(World world, SceneObject sheet, ParentsPageView view, string name, string key, bool learning)
+    {
+        var button = SceneKit.Button(world, sheet, name, "button.purple", 1745, 1008, 300, 120, xmlReader.Shown(key), 44);
+        button.Owner.FindChild("Text")!.Add(new KeyedLabel { key = key });
+        button.PressActions.Add(Binding.Call(view, v => v.ShowLearning(learning), name));
+    }
+
     private static SceneObject Tab(World world, SceneObject tabs, ParentsPageView view, int index, Profile? child, ProfileBook? book)
     {
         var tab = SceneKit.Box(world, tabs, "Child " + (index + 1), 0, 0, TabWidth, TabHeight);
@@ -103,7 +117,7 @@ public static class ParentsPage
         if (child != null && book != null)
         {
             SceneKit.Picture(world, tab, "Picture", ChildPictures.Of(child, book.Profiles), 70, TabHeight / 2, 96, 96);
-            Left(SceneKit.Text(world, tab, "Name", child.Name, 255, TabHeight / 2, 250, 90, 56, Palette.Ink));
+            Left(SceneKit.Text(world, tab, "Name", child.Name, 255, TabHeight / 2, 250, 90, 56, Palette.Ink)).HoldsName = true;
         }
         button.PressActions.Add(Binding.Call(view, v => v.Show(index), "Show " + index));
         return tab;
@@ -135,7 +149,7 @@ public static class ParentsPage
 
     private static void StarsCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Stars", 505, 655, "STARS", new TextStars());
+        var card = Card(world, sheet, "Stars", 505, 655, "STARS", new KeyedLabel { key = "Stars" });
         int n = report.Sections.Count;
         float area = 560, w = Math.Min(110, area / Math.Max(1, n) - 20);
         for (int i = 0; i < n; i++)
@@ -148,37 +162,36 @@ public static class ParentsPage
             count.Alignment = TextAlign.Right;
             SceneKit.Picture(world, card, "Section " + (i + 1) + " Star", "star.yellow", x + 42, 236, 36, 36);
         }
-        SceneKit.Text(world, card, "Finished Word", "LEVELS FINISHED", 740, 220, 280, 60, 34, Palette.Ink).Owner.Add(new TextLevelsFinished());
+        SceneKit.Text(world, card, "Finished Word", "LEVELS FINISHED", 740, 220, 280, 60, 34, Palette.Ink).Owner.Add(new KeyedLabel { key = "LevelsFinished" });
         SceneKit.Text(world, card, "Finished", $"{Number(report.LevelsFinished)} / {Number(report.LevelCount)}", 740, 130, 280, 100, 80, Palette.Berry);
     }
 
     private static void TimeCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Time", 1415, 655, "TIME PLAYED", new TextTimePlayed());
-        Left(SceneKit.Text(world, card, "Today Word", "TODAY", 180, 215, 300, 44, 32, Quiet)).Owner.Add(new TextToday());
+        var card = Card(world, sheet, "Time", 1415, 655, "TIME PLAYED", new KeyedLabel { key = "TimePlayed" });
+        Left(SceneKit.Text(world, card, "Today Word", "TODAY", 180, 215, 300, 44, 32, Quiet)).Owner.Add(new KeyedLabel { key = "Today" });
         Left(SceneKit.Text(world, card, "Today", PlayTime.Format(report.SecondsToday), 180, 170, 300, 64, 54, Palette.Ink));
-        Left(SceneKit.Text(world, card, "Week Word", "LAST 7 DAYS", 180, 105, 300, 44, 32, Quiet)).Owner.Add(new TextLastSevenDays());
+        Left(SceneKit.Text(world, card, "Week Word", "LAST 7 DAYS", 180, 105, 300, 44, 32, Quiet)).Owner.Add(new KeyedLabel { key = "LastSevenDays" });
         Left(SceneKit.Text(world, card, "Week", PlayTime.Format(report.SecondsThisWeek), 180, 60, 300, 64, 54, Palette.Ink));
 
-        // A quarter of an hour fills a column at least, so a short day does not look like a long one.
-        double top = Math.Max(15 * 60, report.Days.Max(d => d.Seconds));
-        for (int i = 0; i < report.Days.Count; i++)
+        // The last two weeks, a column a day, drawn without figures: a quarter of an hour fills a column at least, so
+        // a short day does not look like a long one. Each column has its day of the month below it.
+        double top = Math.Max(15 * 60, report.Fortnight.Max(d => d.Seconds));
+        for (int i = 0; i < report.Fortnight.Count; i++)
         {
-            var (day, seconds) = report.Days[i];
-            bool today = i == report.Days.Count - 1;
-            float x = 400 + i * 70;
-            Column(world, card, "Day " + (i + 1), x, 60, 48, 170, (float)(seconds / top), today ? Palette.Mint : Palette.Ocean);
-            SceneKit.Text(world, card, "Day " + (i + 1) + " Date", Number(day.Day), x, 35, 64, 40, 28, today ? Palette.Ink : Quiet);
-            if (seconds > 0)
-                SceneKit.Text(world, card, "Day " + (i + 1) + " Minutes", Number((int)Math.Max(1, Math.Round(seconds / 60))), x, 252, 70, 40, 28, Palette.Ink);
+            var (day, seconds) = report.Fortnight[i];
+            bool today = i == report.Fortnight.Count - 1;
+            float x = 393 + i * 34;
+            Column(world, card, "Day " + (i + 1), x, 60, 24, 190, (float)(seconds / top), today ? Palette.Mint : Palette.Ocean);
+            SceneKit.Text(world, card, "Day " + (i + 1) + " Date", Number(day.Day), x, 35, 34, 36, 22, today ? Palette.Ink : Quiet);
         }
     }
 
     private static void TopicsCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Topics", 505, 315, "HARDEST TOPICS", new TextHardestTopics());
-        SceneKit.Text(world, card, "Lives Word", "LIVES LOST", 545, CardHeight - 40, 200, 44, 28, Palette.Coral).Owner.Add(new TextLivesLost());
-        SceneKit.Text(world, card, "Time-outs Word", "TIME-OUTS", 770, CardHeight - 40, 200, 44, 28, Palette.Orange).Owner.Add(new TextTimeOuts());
+        var card = Card(world, sheet, "Topics", 505, 315, "HARDEST TOPICS", new KeyedLabel { key = "HardestTopics" });
+        SceneKit.Text(world, card, "Lives Word", "LIVES LOST", 545, CardHeight - 40, 200, 44, 28, Palette.Coral).Owner.Add(new KeyedLabel { key = "LivesLost" });
+        SceneKit.Text(world, card, "Time-outs Word", "TIME-OUTS", 770, CardHeight - 40, 200, 44, 28, Palette.Orange).Owner.Add(new KeyedLabel { key = "TimeOuts" });
         if (report.Hardest.Count == 0)
         {
             if (report.LastPlays.Count == 0) NothingYet(world, card);
@@ -208,7 +221,7 @@ public static class ParentsPage
 
     private static void LastLevelsCard(World world, SceneObject sheet, ChildReport report)
     {
-        var card = Card(world, sheet, "Last Levels", 1415, 315, "LAST TEN LEVELS", new TextLastTenLevels());
+        var card = Card(world, sheet, "Last Levels", 1415, 315, "LAST TEN LEVELS", new KeyedLabel { key = "LastTenLevels" });
         if (report.LastPlays.Count == 0)
         {
             NothingYet(world, card);
@@ -241,7 +254,7 @@ public static class ParentsPage
     }
 
     private static void NothingYet(World world, SceneObject card)
-        => SceneKit.Text(world, card, "Nothing Yet", "NOT PLAYED YET", CardWidth / 2, 130, 700, 70, 44, Quiet).Owner.Add(new TextNotPlayedYet());
+        => SceneKit.Text(world, card, "Nothing Yet", "NOT PLAYED YET", CardWidth / 2, 130, 700, 70, 44, Quiet).Owner.Add(new KeyedLabel { key = "NotPlayedYet" });
 
     /// <summary>The timer's three buttons and, for a child of the book, Change and Remove.</summary>
     private static List<Button> SettingsRow(World world, SceneObject sheet, ParentsPageView view, bool withChild)
@@ -249,7 +262,7 @@ public static class ParentsPage
         var row = SceneKit.Block(world, sheet, "Settings", CardColour, 960, 84, 1800, SettingsHeight + 24, 30).Owner;
         row.Get<Image>()!.PointerTarget = false;
         SceneKit.Picture(world, row, "Clock", "icon.clock", 60, 64, 70, 70).Color = Palette.Ocean;
-        Left(SceneKit.Text(world, row, "Timer Word", "TIMER", 210, 64, 200, 60, 40, Palette.Ocean)).Owner.Add(new TextTimer());
+        Left(SceneKit.Text(world, row, "Timer Word", "TIMER", 210, 64, 200, 60, 40, Palette.Ocean)).Owner.Add(new KeyedLabel { key = "Timer" });
         var buttons = new List<Button>();
         for (int t = 0; t < s_timers.Length; t++)
         {
@@ -262,7 +275,7 @@ public static class ParentsPage
         if (withChild)
         {
             var change = SceneKit.Button(world, row, "Change", "button.purple", 1480, 64, 260, SettingsHeight, "CHANGE", 40);
-            change.Owner.FindChild("Text")!.Add(new TextChange());
+            change.Owner.FindChild("Text")!.Add(new KeyedLabel { key = "Change" });
             change.PressActions.Add(Binding.Call(view, v => v.Change(), "Change"));
             var remove = SceneKit.Button(world, row, "Remove", "button.pink", 1700, 64, 160, SettingsHeight);
             SceneKit.Picture(world, remove.Owner, "Bin", "icon.bin", 80, 55, 80, 80);
@@ -277,9 +290,9 @@ public static class ParentsPage
         var overlay = SceneKit.Block(world, page, "Remove Panel", Palette.Dim, 960, 540, 1920, 1080).Owner;
         var panel = SceneKit.Picture(world, overlay, "Panel", "panel", 960, 540, 1100, 640, pointerTarget: true).Owner;
         SceneKit.Text(world, panel, "Question", "Are you sure? Hold the button for 3 seconds.", 550, 480, 720, 200, 56, Palette.Ink)
-            .Owner.Add(new TextAreYouSure());
+            .Owner.Add(new KeyedLabel { key = "AreYouSure" });
         var hold = SceneKit.Button(world, panel, "Hold", "button.pink", 550, 250, 600, 150, "REMOVE", 56);
-        hold.Owner.FindChild("Text")!.Add(new TextRemove());
+        hold.Owner.FindChild("Text")!.Add(new KeyedLabel { key = "Remove" });
         var progress = SceneKit.Box(world, panel, "Hold Progress", 550, 130, 600, 44).Add(new Slider { Interactive = false });
         var holder = hold.Owner.Add(new HoldToConfirm { progress = progress });
         holder.confirmed.Add(Binding.Deactivate(overlay));

@@ -14,7 +14,8 @@ namespace Tamko.Game.Scenes.Menus;
 /// <summary>
 /// The page of one section of the map, in the section's own land: its topic on a banner, how far the child has
 /// come (levels finished, stars, a mark per finished level), and a big PLAY that opens the map at the section,
-/// at its first level not yet finished. The back arrow returns to the topic menu.
+/// at its first level not yet finished, and PRACTICE, a level made for the child from the facts of the section
+/// they need most (see <see cref="Practice.PracticeLevel"/>). The back arrow returns to the topic menu.
 /// </summary>
 public static class SectionScene
 {
@@ -47,10 +48,14 @@ public static class SectionScene
         var progress = ProgressPanel(world, canvas, levels, 1350, 600);
         Marks(world, canvas, levels, progress);
 
-        var play = SceneKit.Button(world, canvas, "Play", "button.green", 960, 175, 620, 210, "PLAY", 120);
+        var play = SceneKit.Button(world, canvas, "Play", "button.green", 650, 175, 560, 210, "PLAY", 120);
         play.Owner.FindChild("Text")!.Add(new TextPlay());
         play.Owner.Add(new ShowMotion { motion = MotionKind.Pulse, duration = 1.6f, strength = 0.04f, loop = true });
         SceneKit.OnPress(world, play, new ScrollVerticalMap { sv = MapPosition(world, map, levels, section) }, new LoadLevelName { lname = GameScenes.LevelMap });
+
+        var practice = SceneKit.Button(world, canvas, "Practice", "button.orange", 1270, 175, 560, 210, "PRACTICE", 84);
+        practice.Owner.FindChild("Text")!.Add(new KeyedLabel { key = "Practice" });
+        SceneKit.OnPress(world, practice, new LoadLevelName { lname = Practice.PracticeRun.SceneName(section.Index) });
     };
 
     /// <summary>The section's ribbon with its topic word, tinted in the section's colour.</summary>
@@ -68,7 +73,7 @@ public static class SectionScene
         var panel = SceneKit.Picture(world, canvas, "Progress", "panel", x, y, 700, 340).Owner;
         var tracker = panel.Add(new SectionProgress { levels = levels });
 
-        SceneKit.Text(world, panel, "Levels Word", "LEVELS FINISHED", 350, 270, 620, 50, 42, Palette.Ink).Owner.Add(new TextLevelsFinished());
+        SceneKit.Text(world, panel, "Levels Word", "LEVELS FINISHED", 350, 270, 620, 50, 42, Palette.Ink).Owner.Add(new KeyedLabel { key = "LevelsFinished" });
         SceneKit.Picture(world, panel, "Check", "check", 80, 200, 80, 80);
         tracker.finished = SceneKit.Text(world, panel, "Finished", "0 / 0", 250, 200, 220, 80, 64, Palette.Berry);
         // The bar keeps inside the card's frame, clear of its right edge.
@@ -79,7 +84,7 @@ public static class SectionScene
         tracker.barFill = fill;
         tracker.barWidth = barWidth;
 
-        SceneKit.Text(world, panel, "Stars Word", "STARS", 350, 135, 620, 50, 42, Palette.Ink).Owner.Add(new TextStars());
+        SceneKit.Text(world, panel, "Stars Word", "STARS", 350, 135, 620, 50, 42, Palette.Ink).Owner.Add(new KeyedLabel { key = "Stars" });
         SceneKit.Picture(world, panel, "Star", "star.yellow", 250, 80, 64, 64);
         tracker.stars = SceneKit.Text(world, panel, "Stars", "0 / 0", 430, 80, 260, 64, 60, Palette.Berry);
         return tracker;

@@ -15,6 +15,9 @@ public sealed class WeightControllerTests
     private static readonly Vector3[] Positions = Enumerable.Range(0, 5).Select(i => new Vector3(0, 100 * i, 0)).ToArray();
 
     private static (HeadlessRunner Runner, WeightController Weight) Build(Action<WeightController> configure, params int[] draws)
+        => BuildSeeded(configure, seed: 1, draws);
+
+    private static (HeadlessRunner Runner, WeightController Weight) BuildSeeded(Action<WeightController> configure, int seed, params int[] draws)
     {
         WeightController controller = null!;
         var runner = TestWorld.Run(world =>
@@ -41,12 +44,12 @@ public sealed class WeightControllerTests
             {
                 var answer = world.Create("Answer " + i, q);
                 world.Create("Number", answer).Add(new Label());
-                QuestionLevelKit.WithReporters(answer, scoretime);
+                QuestionLevelKit.Tappable(answer, scoretime);
                 controller.answerText.Add(answer);
             }
             configure(controller);
             world.Create("Pan", q).Add(controller);
-        });
+        }, seed: seed);
         runner.World.Random.Script(draws);
         runner.Frames(1);
         return (runner, controller);
@@ -68,6 +71,28 @@ public sealed class WeightControllerTests
         Assert.Equal(answer, w.result);
         Assert.Equal(labels, Labels(w));
         Assert.Equal(written.ToString(), w.questionText1!.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Over_many_questions_the_pan_holds_every_count_of_the_range_and_the_weights_every_weight(bool division)
+    {
+        var counts = new HashSet<int>();
+        var weights = new HashSet<int>();
+        for (int seed = 1; seed <= 80; seed++)
+        {
+            var (_, w) = BuildSeeded(c =>
+            {
+                (c.division, c.multiplication) = (division, !division);
+                (c.range1, c.range2, c.rangeAlt1, c.rangeAlt2) = (0, 5, 1, 4);
+            }, seed);
+            counts.Add(w.Owner.Children.Count);
+            weights.Add(division ? w.result : w.qnumber1);
+        }
+
+        Assert.Equal(new[] { 1, 2, 3, 4 }, counts.Order());
+        Assert.Equal(new[] { 1, 2, 3 }, weights.Order());
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class ClockControllerTests
                 answer.Rect = new UiRect(200, 200);
                 world.Create("Number", answer).Add(new Label());
                 world.Create("Small Face", answer).Add(new Image());
-                QuestionLevelKit.WithReporters(answer, scoretime);
+                QuestionLevelKit.Tappable(answer, scoretime);
                 clock.answerText.Add(answer);
             }
             configure(clock);

@@ -2,25 +2,40 @@ using Tamko.Game.Games.Counting;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Tests.Games.Counting;
 
-/// <summary>Taps the right tile of every counting question: answer object 2 always carries the count.</summary>
+/// <summary>Counts the pictures on the board once they have all popped in, and taps the tile with that number.</summary>
 internal sealed class CountSolver : ILevelSolver
 {
     public Type LevelType => typeof(CountLevel);
 
-    public void Solve(HeadlessRunner runner, LevelDesign level) => TapRightAnswers(runner, ((CountLevel)level).Questions);
-
-    /// <summary>Waits a moment on each question, as a child looks, then taps answer object 2.</summary>
-    public static void TapRightAnswers(HeadlessRunner runner, int questions)
+    public void Solve(HeadlessRunner runner, LevelDesign level)
     {
-        var player = runner.World.Find("Questions")!;
-        for (int q = 0; q < questions; q++)
+        for (int q = 0; q < ((CountLevel)level).Questions; q++)
         {
-            runner.Seconds(1);
-            runner.Tap(player.Children.Single(c => c.ActiveSelf).FindChild("Answer 2")!);
+            int seen = WhenStill(runner, () => Shown(SeenAnswers.Question(runner)));
+            SeenAnswers.TapNumber(runner, seen);
             runner.Frames(3);
         }
+    }
+
+    /// <summary>The pictures shown on the board: the spacers between scattered ones are no pictures.</summary>
+    private static int Shown(Tamko.Platform.Core.SceneObject question)
+        => question.FindChild("Things")!.Children.Count(c => c.ActiveInHierarchy && c.Name != "Spacer" && c.Get<Image>() is { Enabled: true });
+
+    /// <summary>What <paramref name="look"/> sees once it has stayed the same for a second, as a child waits for the last picture.</summary>
+    public static int WhenStill(HeadlessRunner runner, Func<int> look)
+    {
+        int last = -1, still = 0;
+        for (int tries = 0; tries < 40 && still < 4; tries++)
+        {
+            runner.Seconds(0.25);
+            int now = look();
+            still = now == last && now > 0 ? still + 1 : 0;
+            last = now;
+        }
+        return last;
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tamko.Art;
+using Tamko.Game.Core;
 using Tamko.Game.Games.DotToDot;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Tests.Games.DotToDot;
@@ -75,5 +77,38 @@ public sealed class DotLevelTests
         var error = Assert.Throws<SceneDataException>(() => level.Build(HeadlessRunner.Create(new SceneCatalog()).World));
         Assert.Contains("Level7", error.Message);
         Assert.Contains("Picture", error.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Tapping_the_dots_in_turn_draws_each_line_and_a_tap_on_any_other_dot_draws_none(string picture)
+    {
+        var level = new DotLevel(picture) { Number = 7 };
+        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build)).Load(level.SceneName).Frames(2);
+        // The dots as the child sees them: where each number is written.
+        var numbers = runner.World.AllObjects()
+            .Where(o => o.Name.StartsWith("Dot Number ", StringComparison.Ordinal))
+            .ToDictionary(o => int.Parse(o.Get<Label>()!.Text, System.Globalization.CultureInfo.InvariantCulture), runner.ScreenCentre);
+        var lines = runner.Find("Half Drawing");
+        var camera = runner.World.MainCamera!;
+        for (int n = 1; n <= numbers.Count; n++)
+        {
+            // A tap on the dot after the next one (or on the first again) draws nothing.
+            int other = n < numbers.Count ? n + 1 : 1;
+            if (n > 1 && n < numbers.Count) runner.Tap(numbers[other]);
+            Assert.Equal(n - 1, lines.Children.Count);
+
+            runner.Tap(numbers[n]);
+            Assert.Equal(n, lines.Children.Count);
+            if (n > 1)
+            {
+                // The line between the last two dots reached runs from one to the other.
+                var line = lines.Children[n - 2].Get<LineRenderer>()!;
+                Assert.True(Vector2.Distance(camera.WorldToScreen(line.Points[0]), numbers[n - 1]) < 4, $"{picture}: line {n - 1} starts at {line.Points[0]}");
+                Assert.True(Vector2.Distance(camera.WorldToScreen(line.Points[1]), numbers[n]) < 4, $"{picture}: line {n - 1} ends at {line.Points[1]}");
+            }
+        }
+        runner.Seconds(8);
+        Assert.Equal(LevelResult.DoneMark, runner.World.Preferences.GetString(level.Key));
     }
 }

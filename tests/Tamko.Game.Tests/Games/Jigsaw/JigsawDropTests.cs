@@ -17,15 +17,25 @@ public sealed class JigsawDropTests
     [InlineData(Drop.OwnPieceArrives, false)]
     [InlineData(Drop.AwayFromEveryPlace, false)]
     [InlineData(Drop.OnAnotherPlace, true)]
-    public void A_piece_let_go(Drop drop, bool onAPlacedPiece)
+    public void A_piece_let_go(Drop drop, bool onAPlacedPiece) => Case(onAPlacedPiece, Hand.Drags).Play(drop);
+
+    [Theory]
+    [InlineData(Drop.OnAnotherPlace, false)]
+    [InlineData(Drop.OwnPieceArrives, false)]
+    [InlineData(Drop.AwayFromEveryPlace, false)]
+    [InlineData(Drop.PutBack, false)]
+    [InlineData(Drop.OnAnotherPlace, true)]
+    public void A_piece_tapped_then_tapped(Drop drop, bool onAPlacedPiece) => Case(onAPlacedPiece, Hand.Taps).Play(drop, Hand.Taps);
+
+    private static DropCase Case(bool onAPlacedPiece, Hand hand)
     {
         var level = new JigsawLevel("picture.farm", Columns: 3, Rows: 2) { Number = 7 };
         var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 2).Load(level.SceneName);
         runner.Frames(3);
         var pairs = JigsawSolver.Pairs(runner.World);
         // With a placed piece, the other place is taken already: the piece let go there shows beside it.
-        if (onAPlacedPiece) DragScreen.DragTo(runner, pairs[1].Piece, DragScreen.Middle(pairs[1].Place));
+        if (onAPlacedPiece) DragScreen.DragTo(runner, pairs[1].Piece, DragScreen.Middle(pairs[1].Place), hand: hand);
 
-        new DropCase(runner, pairs[0].Piece, pairs[1].Place, pairs[1].Piece, Open: new Vector2(940, 960), Held: onAPlacedPiece).Play(drop);
+        return new DropCase(runner, pairs[0].Piece, pairs[1].Place, pairs[1].Piece, Open: new Vector2(940, 960), Held: onAPlacedPiece);
     }
 }

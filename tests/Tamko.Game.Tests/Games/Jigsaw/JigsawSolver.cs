@@ -15,12 +15,15 @@ internal sealed class JigsawSolver : ILevelSolver
 {
     public Type LevelType => typeof(JigsawLevel);
 
+    /// <summary>Drags (as ever), or taps each piece and then its place.</summary>
+    public Hand Hand { get; init; }
+
     public void Solve(HeadlessRunner runner, LevelDesign level)
     {
         int i = 0;
         foreach (var (piece, place) in Pairs(runner.World))
             if (DragScreen.Loose(runner.World).Contains(piece))
-                DragScreen.DragTo(runner, piece, DragScreen.Middle(place), releaseWithLastMove: i++ % 2 == 1);
+                DragScreen.DragTo(runner, piece, DragScreen.Middle(place), releaseWithLastMove: i++ % 2 == 1, hand: Hand);
     }
 
     /// <summary>Every piece with the place on the board showing its part of the picture, faintly.</summary>

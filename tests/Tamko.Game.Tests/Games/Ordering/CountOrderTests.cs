@@ -29,7 +29,7 @@ public sealed class CountOrderTests
                 var card = world.Create(name, shelf);
                 card.Add(new Image());
                 world.Create("Number", card).Add(new Label());
-                QuestionLevelKit.WithReporters(card, scoretime);
+                QuestionLevelKit.Tappable(card, scoretime);
                 return card;
             }).ToArray();
             var row = world.Create("Row", q);
@@ -77,6 +77,25 @@ public sealed class CountOrderTests
         Assert.All(answers.Skip(1), a => Assert.Null(a.Get<ScoretimeActivator>()));
         Assert.Contains("Card ? 5. eleman", runner.World.Log.Lines);
         Assert.Contains("Card 6 0 answerList ", runner.World.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(0, "12?45", 3)]
+    [InlineData(1, "1?345", 2)]
+    [InlineData(2, "?234", 1)]
+    public void With_several_patterns_the_right_answer_is_the_one_missing_from_the_pattern_drawn(int drawn, string shown, int missing)
+    {
+        // The pattern drawn; four wrong pictures 6 to 9; the shuffle keeps the order.
+        var (_, c) = Build<CountOrderController>((c, cards) =>
+        {
+            c.orderTypeArray = ["12?45", "1?345", "?234"];
+            c.answerArray = [3, 2, 1];
+            c.itemsGroup = cards;
+        }, [drawn, 6, 7, 8, 9, 0, 1, 2, 3, 4]);
+
+        Assert.Equal(shown.Select(p => "Card " + p).ToArray(), RowOf(c));
+        var right = Assert.Single(AnswersOf(c).Children, a => a.Get<ScoretimeActivator>() != null);
+        Assert.Equal("Card " + missing, right.Name);
     }
 
     [Fact]

@@ -19,7 +19,18 @@ public sealed class RankingDropTests
     [InlineData(Drop.OnAnotherPlace, 2)]
     [InlineData(Drop.OwnPieceArrives, 2)]
     [InlineData(Drop.AwayFromEveryPlace, 2)]
-    public void A_tile_let_go(Drop drop, int placed)
+    public void A_tile_let_go(Drop drop, int placed) => Case(placed).Play(drop);
+
+    [Theory]
+    [InlineData(Drop.OnAnotherPlace, 0)]
+    [InlineData(Drop.OwnPieceArrives, 0)]
+    [InlineData(Drop.AwayFromEveryPlace, 0)]
+    [InlineData(Drop.PutBack, 0)]
+    [InlineData(Drop.OwnPieceArrives, 2)]
+    [InlineData(Drop.PutBack, 2)]
+    public void A_tile_tapped_then_tapped(Drop drop, int placed) => Case(placed).Play(drop, Hand.Taps);
+
+    private static DropCase Case(int placed)
     {
         var level = new RankingLevel(Pieces: placed == 0 ? 5 : 6, Placed: placed, Reverse: false, Start1: 1, Start2: 4, Step1: 1, Step2: 3, Seconds: 40)
             with
@@ -30,6 +41,6 @@ public sealed class RankingDropTests
         var pairs = RankingSolver.Pairs(runner.World, reverse: false).Where(p => loose.Contains(p.Tile)).ToList();
 
         // The smallest loose tile is let go on the next loose tile's slot.
-        new DropCase(runner, pairs[0].Tile, pairs[1].Slot, pairs[1].Tile, Open: new Vector2(960, 900)).Play(drop);
+        return new DropCase(runner, pairs[0].Tile, pairs[1].Slot, pairs[1].Tile, Open: new Vector2(960, 900));
     }
 }

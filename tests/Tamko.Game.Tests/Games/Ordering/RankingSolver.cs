@@ -15,6 +15,9 @@ internal sealed class RankingSolver : ILevelSolver
 {
     public Type LevelType => typeof(RankingLevel);
 
+    /// <summary>Drags (as ever), or taps each piece and then its place.</summary>
+    public Hand Hand { get; init; }
+
     public void Solve(HeadlessRunner runner, LevelDesign level)
     {
         var ranking = (RankingLevel)level;
@@ -24,7 +27,7 @@ internal sealed class RankingSolver : ILevelSolver
             int n = 0;
             foreach (var (tile, slot) in Pairs(runner.World, ranking.Reverse))
                 if (DragScreen.Loose(runner.World).Contains(tile))
-                    DragScreen.DragTo(runner, tile, DragScreen.Middle(slot), releaseWithLastMove: n++ % 2 == 1);
+                    DragScreen.DragTo(runner, tile, DragScreen.Middle(slot), releaseWithLastMove: n++ % 2 == 1, hand: Hand);
             runner.Frames(3);
         }
     }

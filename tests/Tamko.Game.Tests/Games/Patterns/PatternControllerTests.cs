@@ -29,7 +29,7 @@ public sealed class PatternControllerTests
                 picture.Add(new Image());
                 picture.Add(new PlayAudio { Enabled = false });
                 picture.Add(new ShowMotion { Enabled = false });
-                QuestionLevelKit.WithReporters(picture, scoretime);
+                QuestionLevelKit.Tappable(picture, scoretime);
                 return picture;
             }).ToArray();
             controller = new PatternController

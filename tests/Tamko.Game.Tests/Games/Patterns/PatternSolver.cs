@@ -1,15 +1,43 @@
 using Tamko.Game.Games.Patterns;
 using Tamko.Game.Scenes.Levels;
-using Tamko.Game.Tests.Games.Ordering;
 using Tamko.Game.Tests.Scenes;
 using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.Patterns;
 
-/// <summary>Waits for the shapes to show, then taps the one that reports right.</summary>
+/// <summary>
+/// Looks at the row of shapes once it has popped up, finds the shortest repeat that fits every shape shown, and
+/// taps the shape the repeat puts where the question mark is.
+/// </summary>
 internal sealed class PatternSolver : ILevelSolver
 {
     public Type LevelType => typeof(PatternLevel);
 
-    public void Solve(HeadlessRunner runner, LevelDesign level) => OrderSolver.TapReportingRight(runner, ((PatternLevel)level).Questions, wait: 3);
+    public void Solve(HeadlessRunner runner, LevelDesign level)
+    {
+        for (int q = 0; q < ((PatternLevel)level).Questions; q++)
+        {
+            runner.Seconds(3);
+            var row = SeenAnswers.Question(runner).FindChild("Row")!.Children.Where(c => c.ActiveInHierarchy).Select(SeenAnswers.Art).ToList();
+            string missing = Continue(row);
+            SeenAnswers.TapThe(runner, a => SeenAnswers.Art(a) == missing, missing);
+            runner.Frames(3);
+        }
+    }
+
+    /// <summary>What stands in the gap ("dots.question") of a row that repeats.</summary>
+    public static string Continue(List<string?> row)
+    {
+        int gap = row.IndexOf("dots.question");
+        for (int period = 1; period < row.Count; period++)
+        {
+            bool fits = true;
+            for (int i = 0; i < row.Count && fits; i++)
+                for (int j = i + period; j < row.Count && fits; j += period)
+                    if (i != gap && j != gap && row[i] != row[j]) fits = false;
+            var partner = Enumerable.Range(0, row.Count).FirstOrDefault(i => i != gap && (i - gap) % period == 0, -1);
+            if (fits && partner >= 0) return row[partner]!;
+        }
+        throw new InvalidOperationException("the row repeats nothing: " + string.Join(" ", row));
+    }
 }

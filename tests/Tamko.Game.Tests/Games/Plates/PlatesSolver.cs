@@ -14,6 +14,9 @@ internal sealed class PlatesSolver : ILevelSolver
 {
     public Type LevelType => typeof(SlotLevel);
 
+    /// <summary>Drags (as ever), or taps each piece and then its place.</summary>
+    public Hand Hand { get; init; }
+
     public void Solve(HeadlessRunner runner, LevelDesign level)
     {
         var plates = (SlotLevel)level;
@@ -25,10 +28,10 @@ internal sealed class PlatesSolver : ILevelSolver
             while (DragScreen.GrabPoint(runner.World, plate) == null)
             {
                 var lying = DragScreen.Loose(runner.World).OrderBy(p => Vector2.Distance(DragScreen.Middle(p), DragScreen.Middle(plate))).First();
-                DragScreen.DragTo(runner, lying, DragScreen.Middle(plate) + new Vector2(0, 280));
+                DragScreen.DragTo(runner, lying, DragScreen.Middle(plate) + new Vector2(0, 280), hand: Hand);
             }
             var item = DragScreen.Loose(runner.World).First(p => p.Parent?.Get<Slot>() == null);
-            DragScreen.DragTo(runner, item, DragScreen.GrabPoint(runner.World, plate)!.Value, releaseWithLastMove: i % 2 == 1);
+            DragScreen.DragTo(runner, item, DragScreen.GrabPoint(runner.World, plate)!.Value, releaseWithLastMove: i % 2 == 1, hand: Hand);
         }
     }
 }

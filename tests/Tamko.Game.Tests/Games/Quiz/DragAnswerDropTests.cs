@@ -21,7 +21,17 @@ public sealed class DragAnswerDropTests
     [InlineData(Drop.OnAnotherPlace, true)]
     [InlineData(Drop.OwnPieceArrives, true)]
     [InlineData(Drop.AwayFromEveryPlace, true)]
-    public void A_number_let_go(Drop drop, bool theRightOne)
+    public void A_number_let_go(Drop drop, bool theRightOne) => Case(theRightOne).Play(drop);
+
+    [Theory]
+    [InlineData(Drop.OnAnotherPlace, false)]
+    [InlineData(Drop.OnAnotherPlace, true)]
+    [InlineData(Drop.OwnPieceArrives, true)]
+    [InlineData(Drop.AwayFromEveryPlace, true)]
+    [InlineData(Drop.PutBack, true)]
+    public void A_number_tapped_then_tapped(Drop drop, bool theRightOne) => Case(theRightOne).Play(drop, Hand.Taps);
+
+    private static DropCase Case(bool theRightOne)
     {
         var level = new DragAnswerLevel(Range1: 2, Range2: 11, Seconds: 20) { Number = 26 };
         var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 6).Load(level.SceneName);
@@ -33,11 +43,10 @@ public sealed class DragAnswerDropTests
         var wrongTile = tiles.Where(t => t != rightTile).OrderBy(t => Vector2.Distance(DragScreen.Middle(t), DragScreen.Middle(rightTile))).First();
         var spot = wrongTile.Get<DragHandeler>()!.sourceObject!;
 
-        var play = theRightOne
+        return theRightOne
             // The right number let go in the basket, on the spot of a wrong one, which then flies there.
             ? new DropCase(runner, rightTile, spot, wrongTile, Open: new Vector2(960, 900))
             // A wrong number let go in the box after "=": it flies to its spot all the same.
             : new DropCase(runner, wrongTile, runner.World.Find("Answer Box")!, null, Open: Vector2.Zero, Home: spot);
-        play.Play(drop);
     }
 }

@@ -16,6 +16,9 @@ internal sealed class DragAnswerSolver : ILevelSolver
 {
     public Type LevelType => typeof(DragAnswerLevel);
 
+    /// <summary>Drags (as ever), or taps each number and then where it goes: a wrong one, an empty spot of the basket.</summary>
+    public Hand Hand { get; init; }
+
     public void Solve(HeadlessRunner runner, LevelDesign level)
     {
         var box = runner.World.Find("Answer Box")!;
@@ -23,7 +26,19 @@ internal sealed class DragAnswerSolver : ILevelSolver
         int right = RightNumber(runner.World);
         int i = 0;
         foreach (var tile in DragScreen.Loose(runner.World).OrderBy(t => DragScreen.Number(t) == right))
-            DragScreen.DragTo(runner, tile, DragScreen.Middle(DragScreen.Number(tile) == right ? box : board), releaseWithLastMove: i++ % 2 == 0);
+        {
+            // A tap needs a place to send a number to: the basket's empty spots are those.
+            var to = DragScreen.Number(tile) == right ? box : Hand == Hand.Taps ? EmptySpot(runner.World) : board;
+            DragScreen.DragTo(runner, tile, DragScreen.Middle(to), releaseWithLastMove: i++ % 2 == 0, hand: Hand);
+        }
+    }
+
+    /// <summary>A spot of the basket that no number lies on.</summary>
+    private static SceneObject EmptySpot(World world)
+    {
+        var numbers = DragScreen.Pieces(world).Select(DragScreen.Middle).ToList();
+        return world.Find("Basket")!.Children
+            .First(s => s.Get<Image>() is { Sprite.Art: "tile.slot" } && !numbers.Any(n => DragScreen.Covers(DragScreen.Box(s), (n, n))));
     }
 
     /// <summary>The result of the sum the board shows.</summary>

@@ -5,18 +5,20 @@ using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.Quiz;
 
-/// <summary>Taps the right tile of every question: answer object 2 always carries the right answer.</summary>
+/// <summary>Works out the number the board asks for and taps the tile that shows it.</summary>
 internal sealed class QuizSolver : ILevelSolver
 {
     public Type LevelType => typeof(QuizLevel);
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
+    public void Solve(HeadlessRunner runner, LevelDesign level) => TapBoardAnswers(runner, ((QuizLevel)level).Questions, wait: 0.5);
+
+    /// <summary>For each question: after <paramref name="wait"/> seconds, taps the number missing from the board.</summary>
+    public static void TapBoardAnswers(HeadlessRunner runner, int questions, double wait)
     {
-        var questions = runner.World.Find("Questions")!;
-        for (int q = 0; q < ((QuizLevel)level).Questions; q++)
+        for (int q = 0; q < questions; q++)
         {
-            runner.Seconds(0.5);
-            runner.Tap(questions.Children.Single(c => c.ActiveSelf).FindChild("Answer 2")!);
+            runner.Seconds(wait);
+            SeenAnswers.TapNumber(runner, SeenAnswers.BoardAnswer(SeenAnswers.Question(runner)));
             runner.Frames(3);
         }
     }

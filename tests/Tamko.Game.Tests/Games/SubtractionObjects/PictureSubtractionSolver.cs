@@ -1,8 +1,38 @@
+using System.Globalization;
 using Tamko.Game.Games.SubtractionObjects;
+using Tamko.Game.Scenes.Levels;
+using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.SubtractionObjects;
 
-internal sealed class PictureSubtractionSolver : TapAnswerSolver<PictureSubtractionLevel>
+/// <summary>
+/// Counts the pictures and the crossed-out ones among them; taps the number left, or, where the tiles are
+/// written subtractions, the one that takes the crossed-out pictures from all of them.
+/// </summary>
+internal sealed class PictureSubtractionSolver : ILevelSolver
 {
-    protected override int Questions(PictureSubtractionLevel level) => level.Questions;
+    public Type LevelType => typeof(PictureSubtractionLevel);
+
+    public void Solve(HeadlessRunner runner, LevelDesign level)
+    {
+        var subtraction = (PictureSubtractionLevel)level;
+        for (int q = 0; q < subtraction.Questions; q++)
+        {
+            runner.Seconds(1.5);
+            var question = SeenAnswers.Question(runner);
+            var pictures = question.SelfAndDescendants().Single(o => o.Name == "Pictures").Children.Where(c => c.ActiveInHierarchy).ToList();
+            int all = pictures.Count, gone = pictures.Count(p => SeenAnswers.Art(p)?.StartsWith("gone.", StringComparison.Ordinal) == true);
+            if (subtraction.Formulas)
+            {
+                string written = string.Create(CultureInfo.InvariantCulture, $"{all}-{gone}");
+                SeenAnswers.TapThe(runner, a => Plain(SeenAnswers.Text(a, "Number")) == written, written);
+            }
+            else SeenAnswers.TapNumber(runner, all - gone);
+            runner.Frames(3);
+        }
+    }
+
+    /// <summary>A written subtraction without its spaces and with a plain minus.</summary>
+    private static string Plain(string text) => text.Replace(" ", "", StringComparison.Ordinal).Replace('\u2212', '-');
 }

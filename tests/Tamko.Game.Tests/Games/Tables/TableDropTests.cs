@@ -20,7 +20,19 @@ public sealed class TableDropTests
     [InlineData(Drop.OnAnotherPlace, true)]
     [InlineData(Drop.OwnPieceArrives, true)]
     [InlineData(Drop.AwayFromEveryPlace, true)]
-    public void A_tile_let_go(Drop drop, bool pickFive)
+    public void A_tile_let_go(Drop drop, bool pickFive) => Case(pickFive).Play(drop);
+
+    [Theory]
+    [InlineData(Drop.OnAnotherPlace, false)]
+    [InlineData(Drop.OwnPieceArrives, false)]
+    [InlineData(Drop.AwayFromEveryPlace, false)]
+    [InlineData(Drop.PutBack, false)]
+    [InlineData(Drop.OnAnotherPlace, true)]
+    [InlineData(Drop.OwnPieceArrives, true)]
+    [InlineData(Drop.PutBack, true)]
+    public void A_tile_tapped_then_tapped(Drop drop, bool pickFive) => Case(pickFive).Play(drop, Hand.Taps);
+
+    private static DropCase Case(bool pickFive)
     {
         var level = new TableLevel(Operation.Addition, Range1: 2, Range2: 9, Xyz: 2, Seconds: 60, Tables: 1, PickFive: pickFive) { Number = 30 };
         var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 4).Load(level.SceneName);
@@ -28,6 +40,6 @@ public sealed class TableDropTests
         var pairs = TablesSolver.Pairs(runner.World);
 
         // The first row's tile is let go in the second row's gap.
-        new DropCase(runner, pairs[0].Tile, pairs[1].Gap, pairs[1].Tile, Open: new Vector2(1475, 960)).Play(drop);
+        return new DropCase(runner, pairs[0].Tile, pairs[1].Gap, pairs[1].Tile, Open: new Vector2(1475, 960));
     }
 }

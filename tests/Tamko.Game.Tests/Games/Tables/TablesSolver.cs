@@ -17,6 +17,9 @@ internal sealed partial class TablesSolver : ILevelSolver
 {
     public Type LevelType => typeof(TableLevel);
 
+    /// <summary>Drags (as ever), or taps each piece and then its place.</summary>
+    public Hand Hand { get; init; }
+
     public void Solve(HeadlessRunner runner, LevelDesign level)
     {
         for (int t = 0; t < ((TableLevel)level).Tables; t++)
@@ -25,7 +28,7 @@ internal sealed partial class TablesSolver : ILevelSolver
             int i = 0;
             foreach (var (tile, gap) in Pairs(runner.World))
                 if (DragScreen.Loose(runner.World).Contains(tile))
-                    DragScreen.DragTo(runner, tile, DragScreen.Middle(gap), releaseWithLastMove: i++ % 2 == 1);
+                    DragScreen.DragTo(runner, tile, DragScreen.Middle(gap), releaseWithLastMove: i++ % 2 == 1, hand: Hand);
             runner.Frames(3);
         }
     }
