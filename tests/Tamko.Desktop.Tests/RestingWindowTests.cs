@@ -25,6 +25,7 @@ public sealed class RestingWindowTests : IDisposable
             "window=$(xdotool search --name '^TAMKO$' | head -1)",
             "xdotool mousemove --window \"$window\" 947 553 click 1",
             $"for i in $(seq 1 100); do grep -q 'scene loaded: Options' '{log}' && break; sleep 0.1; done",
+            "sleep 0.5",
             "kill $game; wait $game 2>/dev/null; exit 0");
         var result = ProgramRun.Shell(script, wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" });
         var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tamko.Desktop.CommandLine;
 using Tamko.Platform.Core;
 using Tamko.Platform.Services;
 
@@ -81,15 +82,23 @@ internal sealed class FrameEnding : IDisposable
             _log.Info("window: resting, waiting for input");
             return;
         }
-        if (_resting)
-        {
-            _resting = false;
-            _waker?.Cancel();
-            if (_toldResting) _log.Info(input ? "window: woken by input" : "window: awake, something moves or is due");
-            _toldResting = false;
-        }
+        if (_resting) Wake(input ? "window: woken by input" : "window: awake, something moves or is due");
         // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
         Raylib.SetTargetFPS(_rate);
+    }
+
+    /// <summary>As a frame begins, once its input is read: input ends a rest before the frame's step takes it.</summary>
+    public void InputRead(bool input)
+    {
+        if (_resting && input) Wake("window: woken by input");
+    }
+
+    private void Wake(string why)
+    {
+        _resting = false;
+        _waker?.Cancel();
+        if (_toldResting) _log.Info(why);
+        _toldResting = false;
     }
 
     /// <summary>Whether a hidden or minimised window must wait out its frames itself: it does not rest.</summary>
@@ -136,5 +145,21 @@ internal sealed class FrameEnding : IDisposable
         double left = _rate > 0 ? 1.0 / _rate - (Raylib.GetTime() - _frameEnded) : 0;
         if (left > 0) Raylib.WaitTime(left);
         Raylib.PollInputEvents();
+    }
+
+    /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
+    public static string? Capture(string path)
+    {
+        if (ScreenshotFile.Prepare(path, out var full) is { } problem) return problem;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, full) ? null : $"the screenshot could not be written to {full}";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }

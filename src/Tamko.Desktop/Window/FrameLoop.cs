@@ -168,6 +168,7 @@ internal sealed class FrameLoop : IAutomationHost
         if (_ending.WaitsWhenHidden(_fixedRate) && (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())) Raylib.WaitTime(FrameRest.HiddenRest);
         _front.WhenAsked();
         _input.Read(_session);
+        _ending.InputRead(_input.Seen);
         World.Screen = CurrentScreen();
         // Measured here rather than taken from raylib, which leaves out the time it waited for events.
         double began = Raylib.GetTime();
@@ -208,28 +209,12 @@ internal sealed class FrameLoop : IAutomationHost
         double due = Math.Min(World.Routines.SecondsUntilDue(), (_audio as RaylibAudioOutput)?.SecondsUntilLoopEnds() ?? double.PositiveInfinity);
         _ending.Decide(_fixedRate, _input.TakeSeen(), _renderer.MovingShare, World.Idle, due);
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts, _session.CurrentLanguage());
-        var problem = screenshotPath == null ? null : Capture(screenshotPath);
+        var problem = screenshotPath == null ? null : FrameEnding.Capture(screenshotPath);
         // The notice and a screenshot's frame are shown whole.
         _ending.End(screenshotPath == null && World.Preferences.SaveProblem == null ? _renderer.ChangedOnly : null);
         _renderer.EndFrame();
         if (_framesSinceChange < GiveBackAfterFrames && ++_framesSinceChange == GiveBackAfterFrames) NativeHeap.GiveBackFreed();
         return problem;
-    }
-
-    /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
-    private static string? Capture(string path)
-    {
-        if (ScreenshotFile.Prepare(path, out var full) is { } problem) return problem;
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            return Raylib.ExportImage(image, full) ? null : $"the screenshot could not be written to {full}";
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 
     /// <summary>
