@@ -96,6 +96,7 @@ public sealed class WindowTests : IDisposable
         double Seconds(string cell) => double.Parse(cell, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(Seconds(again[3]) < Seconds(again[5]), string.Join(" | ", again));
         Assert.Contains(rows, r => r.StartsWith("| a hidden window draws at most 5 frames a second |"));
+        Assert.Contains(rows, r => r.StartsWith("| a screen left alone for 10 s: at most 0.05 cores |"));
         Assert.DoesNotContain("did not report", result.Output);
     }
 }

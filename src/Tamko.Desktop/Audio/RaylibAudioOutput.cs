@@ -20,11 +20,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<AudioClip> _toPrepare = new();
     private readonly Action<int, AudioClip, float, bool> _start;
     private readonly List<int> _ended = new(); // the voices a frame lets go of, kept so a frame allocates nothing
+    private readonly List<int> _restarted = new(); // the loops a frame starts again, kept likewise
 
     public RaylibAudioOutput() => _start = Start;
 
-    // A value, so that starting a sound allocates nothing for it.
-    private readonly record struct Voice(Sound Alias, AudioClip Clip, bool Loop);
+    // A value, so that starting a sound allocates nothing for it. Started is in raylib's time.
+    private readonly record struct Voice(Sound Alias, AudioClip Clip, bool Loop, double Started);
 
     /// <summary>Makes the clip's sound now, so its first play does not wait for it, and keeps it.</summary>
     public void Prepare(AudioClip clip)
@@ -67,7 +68,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         var alias = Raylib.LoadSoundAlias(SoundFor(clip));
         Raylib.SetSoundVolume(alias, volume);
         Raylib.PlaySound(alias);
-        _voices[voice] = new Voice(alias, clip, loop);
+        _voices[voice] = new Voice(alias, clip, loop, Raylib.GetTime());
     }
 
     public void SetVolume(int voice, float volume)
@@ -99,6 +100,21 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Seconds until the first looping voice (the music) comes to its end and is to be started again by
+    /// <see cref="Update"/>: a window that rests wakes for it. Infinity when none loops.
+    /// </summary>
+    public double SecondsUntilLoopEnds()
+    {
+        double now = Raylib.GetTime(), soonest = double.PositiveInfinity;
+        foreach (var v in _voices.Values)
+        {
+            double length = v.Clip.Length;
+            if (v.Loop && length > 0) soonest = Math.Min(soonest, Math.Max(0, length - (now - v.Started)));
+        }
+        return soonest;
+    }
+
     /// <summary>Once a frame: starts the voices whose clips are made now, restarts finished loops and lets go of finished one-shot voices.</summary>
     public void Update()
     {
@@ -113,8 +129,18 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var (id, v) in _voices)
         {
             if (Raylib.IsSoundPlaying(v.Alias)) continue;
-            if (v.Loop) Raylib.PlaySound(v.Alias);
+            if (v.Loop)
+            {
+                Raylib.PlaySound(v.Alias);
+                _restarted.Add(id);
+            }
             else _ended.Add(id);
+        }
+        if (_restarted.Count > 0)
+        {
+            double now = Raylib.GetTime();
+            foreach (int id in _restarted) _voices[id] = _voices[id] with { Started = now };
+            _restarted.Clear();
         }
         foreach (int id in _ended)
         {

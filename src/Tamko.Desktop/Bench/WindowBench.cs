@@ -119,6 +119,8 @@ public sealed class WindowBench
         // A child run measures its scene and nothing else.
         bool child = FreshSceneRuns.IsChild;
         double? hiddenRate = child ? null : HiddenFrameRate();
+        var idle = child ? null : new IdleRuns(() => World, _renderer, _frame, _uncapped, _quick);
+        idle?.Measure();
         var folder = Path.Combine(Path.GetTempPath(), $"tamko-bench-{Environment.ProcessId}");
         var startups = new Dictionary<string, Dictionary<string, double>>();
         var freshPeaks = new Dictionary<string, long>();
@@ -142,8 +144,9 @@ public sealed class WindowBench
         }
         var report = new BenchReport(figures, empty, emptyCores, startups, hiddenRate, problems, brushes, freshPeaks, soak);
         report.Write(_output);
+        idle?.Write(_output);
         _output.Flush();
-        return report.AllMet ? 0 : 1;
+        return report.AllMet && (idle?.AllMet ?? true) ? 0 : 1;
     }
 
     /// <summary>The scenes of the game itself: the build list without the long maps made for the benchmark.</summary>

@@ -312,6 +312,8 @@ public sealed class LinkListener : IDisposable
             }
             // Whoever started the game again wants to see it, link or not: the window comes to the front.
             Interlocked.Increment(ref _raiseRequests);
+            // A resting window is woken for it.
+            Volatile.Read(ref _receiver)?.Arrived?.Invoke();
             // Taken before it is confirmed, so a later start that was told "ok" finds its link with the game.
             if (text.Length > 0)
             {

@@ -178,6 +178,18 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public float MovingShare => DrawOnlyChanges ? _changes.MovingShare : 1f;
 
+    /// <summary>
+    /// Whether a frame in which only some rectangles changed puts only those into the back buffer, for the window
+    /// to show only them (<see cref="ChangedOnly"/>); set where the driver can show part of a frame.
+    /// </summary>
+    public bool ShowChangesOnly { get; set; }
+
+    /// <summary>
+    /// After <see cref="Draw"/>: the rectangles it put into the back buffer when that was all it put there, to be
+    /// shown alone; null when the back buffer holds the whole window.
+    /// </summary>
+    public IReadOnlyList<Rectangle>? ChangedOnly { get; private set; }
+
     /// <summary>The next frame draws everything (a new scene, a new window size).</summary>
     public void DrawAllNextFrame() => _changes.Forget();
 
@@ -189,6 +201,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, bool complete = false)
     {
         _paint.Bake(world);
+        ChangedOnly = null;
         _context.Complete = complete;
         // Looked up once a frame, however many passes the frame makes: a scene without one searches every object.
         var camera = world.MainCamera;
@@ -237,7 +250,7 @@ public sealed class SceneRenderer : IDisposable
         {
             _signing = false;
         }
-        var dirty = _changes.Dirty(new Rectangle(0, 0, w, h), out _);
+        var dirty = _changes.Dirty(new Rectangle(0, 0, w, h), out bool whole);
         if (dirty.Count > 0)
         {
             Raylib.BeginTextureMode(kept);
@@ -259,10 +272,23 @@ public sealed class SceneRenderer : IDisposable
             _context.SetBlend(BlendMode.Alpha);
             Raylib.EndTextureMode();
         }
-        // Shown as it is: its colours replace the window's, whatever its own opacity.
+        // Shown as it is: its colours replace the window's, whatever its own opacity. Where only some rectangles
+        // changed and the window can show them alone, only they go into the back buffer.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(kept.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RColor.White);
+        if (ShowChangesOnly && !whole && dirty.Count > 0 && !world.Focus.Visible)
+        {
+            for (int i = 0; i < dirty.Count; i++)
+            {
+                var r = dirty[i];
+                Raylib.DrawTexturePro(kept.Texture, new Rectangle(r.X, h - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0f, RColor.White);
+            }
+            ChangedOnly = dirty;
+        }
+        else
+        {
+            Raylib.DrawTexturePro(kept.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RColor.White);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

@@ -19,9 +19,6 @@ namespace Tamko.Desktop.Window;
 /// </summary>
 internal sealed class FrameLoop : IAutomationHost
 {
-    /// <summary>How long a hidden or minimised window waits between frames: it needs only a few a second.</summary>
-    private const double HiddenFrameSeconds = 0.25;
-
     private const int LookAheadEveryFrames = 4;
 
     private readonly Options _options;
@@ -36,7 +33,9 @@ internal sealed class FrameLoop : IAutomationHost
     private readonly UnpaintableArt _unpaintable;
     /// <summary>Painters of the pictures around the view (<see cref="PaintAhead"/>), apart from those of the frame's own pictures so that these never wait behind them.</summary>
     private readonly ArtWorkers _ahead;
-    private readonly FramePace _pace = new();
+    private readonly FrameEnding _ending;
+    /// <summary>When the last frame began, in raylib's time: a frame's duration counts the rest before it too.</summary>
+    private double _frameBegan = double.NaN;
     private (int Loads, ScreenInfo Screen) _prepared;
     private int _framesSinceLookAhead;
     private int _sceneFrames;
@@ -56,8 +55,10 @@ internal sealed class FrameLoop : IAutomationHost
     /// </summary>
     private int? _fixedRate;
 
-    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, WindowToFront front, UnpaintableArt unpaintable, ArtWorkers ahead)
+    public FrameLoop(Options options, GameLog log, TextWriter answers, StartupSequence startup, WindowInput input, WindowToFront front, UnpaintableArt unpaintable, ArtWorkers ahead,
+        FrameEnding ending)
     {
+        _ending = ending;
         _options = options;
         _log = log;
         _answers = answers;
@@ -71,6 +72,7 @@ internal sealed class FrameLoop : IAutomationHost
         _unpaintable = unpaintable;
         _ahead = ahead;
         if (options.ScriptPath != null || options.Frames != null) _fixedRate = FramePace.Full;
+        _renderer.ShowChangesOnly = _ending.ShowsChangesOnly;
     }
 
     private World World => _session.World;
@@ -161,13 +163,19 @@ internal sealed class FrameLoop : IAutomationHost
     /// <summary>One game frame: input since the last one, the world's step, then drawing (and, if asked, a screenshot).</summary>
     private void Frame(string? screenshotPath, out string? problem)
     {
-        // Hidden or minimised, nobody sees the frames: a few a second keep the game going.
-        if (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized()) Raylib.WaitTime(HiddenFrameSeconds);
+        // Hidden or minimised, nobody sees the frames: a few a second keep the game going (a window that rests
+        // waits for its events instead).
+        if (_ending.WaitsWhenHidden(_fixedRate) && (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized())) Raylib.WaitTime(FrameRest.HiddenRest);
         _front.WhenAsked();
         _input.Read(_session);
+        _ending.InputRead(_input.Seen);
         World.Screen = CurrentScreen();
+        // Measured here rather than taken from raylib, which leaves out the time it waited for events.
+        double began = Raylib.GetTime();
+        double seconds = double.IsNaN(_frameBegan) ? Raylib.GetFrameTime() : began - _frameBegan;
+        _frameBegan = began;
         long stepStart = Stopwatch.GetTimestamp();
-        World.Step(_options.FixedDt ?? Raylib.GetFrameTime());
+        World.Step(_options.FixedDt ?? seconds);
         _stepSeconds = Stopwatch.GetElapsedTime(stepStart).TotalSeconds;
         (_audio as RaylibAudioOutput)?.Update();
         problem = Draw(screenshotPath);
@@ -186,6 +194,7 @@ internal sealed class FrameLoop : IAutomationHost
     {
         PrepareNewScene();
         PaintAhead();
+        if (_ending.WholeFrameDue()) _renderer.DrawAllNextFrame();
         Raylib.BeginDrawing();
         // The window's first frame of the game is drawn straight into it, not into a kept picture of the window
         // to be copied over it: that way of drawing is the one the first frame's warm-up met, and the picture is
@@ -196,31 +205,16 @@ internal sealed class FrameLoop : IAutomationHost
         _renderer.DrawOnlyChanges = onlyChanges;
         // The second frame, so that the first is not kept waiting while the window is read back.
         if (++_sceneFrames == 2) _startup.Kept.Keep();
-        // Set before the frame ends: raylib waits out the frame's share of a second as it ends it.
-        bool inputSeen = _input.TakeSeen();
-        Raylib.SetTargetFPS(_fixedRate ?? _pace.Rate(Raylib.GetTime(), inputSeen, _renderer.MovingShare));
+        // What is due next: a routine's wait, or the music's loop to start again.
+        double due = Math.Min(World.Routines.SecondsUntilDue(), (_audio as RaylibAudioOutput)?.SecondsUntilLoopEnds() ?? double.PositiveInfinity);
+        _ending.Decide(_fixedRate, _input.TakeSeen(), _renderer.MovingShare, World.Idle, due);
         SaveNotice.Draw(World.Preferences.SaveProblem, _renderer.Fonts, _session.CurrentLanguage());
-        var problem = screenshotPath == null ? null : Capture(screenshotPath);
-        Raylib.EndDrawing();
+        var problem = screenshotPath == null ? null : FrameEnding.Capture(screenshotPath);
+        // The notice and a screenshot's frame are shown whole.
+        _ending.End(screenshotPath == null && World.Preferences.SaveProblem == null ? _renderer.ChangedOnly : null);
         _renderer.EndFrame();
         if (_framesSinceChange < GiveBackAfterFrames && ++_framesSinceChange == GiveBackAfterFrames) NativeHeap.GiveBackFreed();
         return problem;
-    }
-
-    /// <summary>Saves the frame just drawn, read back from the window before it is shown.</summary>
-    private static string? Capture(string path)
-    {
-        if (ScreenshotFile.Prepare(path, out var full) is { } problem) return problem;
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            return Raylib.ExportImage(image, full) ? null : $"the screenshot could not be written to {full}";
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 
     /// <summary>

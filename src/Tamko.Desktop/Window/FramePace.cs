@@ -9,7 +9,7 @@ namespace Tamko.Desktop.Window;
 public sealed class FramePace
 {
     public const int Full = 60;
-    public const int Calm = 30;
+    public const int Calm = 15;
     public const int Still = 20;
 
     /// <summary>How long after the last input the full rate holds.</summary>

@@ -122,6 +122,18 @@ public sealed class GameWindow
         Raylib.SetTargetFPS(60);
         // Keys and clicks from here on reach the game; during the loading bar nobody reads them.
         _log.Info($"window: loaded in {Raylib.GetTime():0.0} s, playing");
-        return new FrameLoop(_options, _log, _answers, _startup, input, _front, _unpaintable, _ahead).Run();
+        using var waker = WindowWaker.TryOpen();
+        using var ending = new FrameEnding(_log, waker);
+        // A link from a later start wakes a resting window.
+        var links = _startup.Session!.World.Device.Links;
+        if (waker != null) links.Arrived = waker.WakeNow;
+        try
+        {
+            return new FrameLoop(_options, _log, _answers, _startup, input, _front, _unpaintable, _ahead, ending).Run();
+        }
+        finally
+        {
+            links.Arrived = null;
+        }
     }
 }

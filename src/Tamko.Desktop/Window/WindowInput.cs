@@ -36,6 +36,9 @@ internal sealed class WindowInput : IDisposable
     /// <summary>While a script drives the game, the mouse and keys do not reach it (F11 still works).</summary>
     public bool Scripted { get; set; }
 
+    /// <summary>Whether the player did anything since the last <see cref="TakeSeen"/>, which it leaves as it is.</summary>
+    public bool Seen => _seen;
+
     /// <summary>Whether the player did anything (moved the pointer, pressed a button or key) since the last call.</summary>
     public bool TakeSeen()
     {

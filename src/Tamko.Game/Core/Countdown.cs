@@ -73,6 +73,8 @@ public sealed class Countdown : Behaviour
     protected override void OnFrame()
     {
         if (!pauseGame) timeLeft -= Time.DeltaTime;
+        // A running clock is watched: its frames go on at their pace however long the player thinks.
+        if (!pauseGame && timeLeft > 0) World.Idle.KeepAwake();
         if (timeLeft > 0) waitingAtZero = false;
         ShowTime();
         if (timeLeft < 0)

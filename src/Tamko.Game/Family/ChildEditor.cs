@@ -127,7 +127,8 @@ public sealed class ChildEditor : Behaviour, IKeyHandler, ITextHandler
 
     protected override void OnFrame()
     {
-        bool shown = (long)(World.Clock.RealTime / CaretBlink) % 2 == 0;
+        // Left alone, the caret stops blinking and stays, so that a quiet screen rests.
+        bool shown = World.Idle.Quiet || (long)(World.Clock.RealTime / CaretBlink) % 2 == 0;
         if (shown == _caretShown || nameLabel == null) return;
         _caretShown = shown;
         nameLabel.Text = shown ? _withCaret : childName;

@@ -56,6 +56,25 @@ public sealed class RoutineRunner
         _routines.RemoveAll(match);
     }
 
+    /// <summary>
+    /// Real seconds until the first routine waiting for a time is due; infinity when none is (a routine that waits
+    /// for the next frame, or for game time while the game is paused, is left out: it names no time).
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        var clock = _world.Clock;
+        double soonest = double.PositiveInfinity;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsFinished || r.Waiting is not { } wait) continue;
+            double left = wait.Real ? r.ResumeAt - clock.RealTime
+                : clock.TimeScale > 0 ? (r.ResumeAt - clock.Time) / clock.TimeScale : double.PositiveInfinity;
+            soonest = Math.Min(soonest, Math.Max(0, left));
+        }
+        return soonest;
+    }
+
     internal void ResumeAll()
     {
         var clock = _world.Clock;

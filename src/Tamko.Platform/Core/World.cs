@@ -70,6 +70,9 @@ public sealed class World
         Speech = new SpeechSystem(options.Speech);
     }
 
+    /// <summary>How long the player has left the game alone; decorations slow down and rest after a while.</summary>
+    public IdleWatch Idle { get; } = new();
+
     public FrameClock Clock { get; }
     public RandomSource Random { get; }
     public PreferenceStore Preferences { get; private set; }
@@ -235,6 +238,7 @@ public sealed class World
         Clock.Advance(realSeconds);
         RunPendingStarts();
         Physics.DetectContacts();
+        Idle.Begin(Clock.RealTime, Pointer.Queued > 0 || Keys.Queued > 0 || Device.Links.Waiting);
         Pointer.Dispatch();
         Keys.Dispatch();
         Device.Links.Deliver(Clock.RealTime);
@@ -255,6 +259,7 @@ public sealed class World
             if (b.IsActiveAndEnabled && b.Started) StepFrame(b);
         Routines.ResumeAll();
         Audio.Update();
+        Idle.End();
         EndOfFrame();
     }
 

@@ -35,6 +35,9 @@ public sealed class KeyboardSystem
         if (text.Length > 0) _queue.Enqueue(("", false, text));
     }
 
+    /// <summary>Keys waiting for the next frame.</summary>
+    internal int Queued => _queue.Count;
+
     internal void Dispatch()
     {
         var focus = _world.Focus;

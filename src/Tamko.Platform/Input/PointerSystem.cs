@@ -73,6 +73,9 @@ public sealed class PointerSystem
 
     public void Enqueue(PointerInput input) => _queue.Enqueue(input);
 
+    /// <summary>Pointer input waiting for the next frame.</summary>
+    internal int Queued => _queue.Count;
+
     public void Press(Vector2 screen, int pointerId = 0) => Enqueue(new PointerInput(PointerInputKind.Press, pointerId, screen));
     public void Move(Vector2 screen, int pointerId = 0) => Enqueue(new PointerInput(PointerInputKind.Move, pointerId, screen));
     public void Release(Vector2 screen, int pointerId = 0) => Enqueue(new PointerInput(PointerInputKind.Release, pointerId, screen));

@@ -44,6 +44,15 @@ public sealed class LinkReceiver
 
     public string Scheme { get; }
 
+    /// <summary>Whether links are waiting for the next frame.</summary>
+    public bool Waiting => !_posted.IsEmpty;
+
+    /// <summary>
+    /// Called on the posting thread after each link posted, so that a host waiting for events wakes for it; set
+    /// by the host.
+    /// </summary>
+    public Action? Arrived { get; set; }
+
     /// <summary>Called once for every accepted link, on the main loop. The first handler also gets the links that came before it.</summary>
     public event Action<LinkActivation> Activated
     {
@@ -67,6 +76,7 @@ public sealed class LinkReceiver
             return;
         }
         _posted.Enqueue(link);
+        Arrived?.Invoke();
     }
 
     /// <summary>

@@ -43,6 +43,19 @@ public sealed class CountdownTests
     }
 
     [Fact]
+    public void A_running_countdown_keeps_the_game_awake_and_a_paused_one_lets_it_rest()
+    {
+        var level = SequenceLevel.Start([30]);
+        level.Runner.Seconds(15);
+        Assert.True(level.Runner.World.Idle.Quiet);
+        Assert.True(level.Runner.World.Idle.KeptAwake);
+
+        level.Countdown.PauseGame();
+        level.Runner.Frames(1);
+        Assert.False(level.Runner.World.Idle.KeptAwake);
+    }
+
+    [Fact]
     public void A_paused_countdown_keeps_its_label_and_bar_and_goes_on_from_there_on_resume()
     {
         var level = SequenceLevel.Start([10]);

@@ -21,6 +21,9 @@ public sealed class ShowMotion : Behaviour
 
     private float _t;
 
+    /// <summary>A looping motion left alone long enough ends its round and rests, until the player is back.</summary>
+    private bool _resting;
+
     protected override void OnEnabled()
     {
         _t = -delay;
@@ -30,7 +33,9 @@ public sealed class ShowMotion : Behaviour
 
     protected override void OnFrame()
     {
-        _t += Time.UnscaledDeltaTime;
+        float step = Time.UnscaledDeltaTime;
+        if (loop && _t >= 0 && Rests(ref step)) return;
+        _t += step;
         if (_t < 0) return;
         if (!loop && _t >= duration)
         {
@@ -41,4 +46,26 @@ public sealed class ShowMotion : Behaviour
     }
 
     protected override void OnDisabled() => Owner.Pose = Pose.Identity;
+
+    /// <summary>
+    /// Once the game is quiet, the loop goes slower and rests at the end of its round, where its pose is the plain
+    /// one; the first input after that starts it again from there. True while it rests.
+    /// </summary>
+    private bool Rests(ref float step)
+    {
+        var idle = World.Idle;
+        if (!idle.Quiet)
+        {
+            _resting = false;
+            return false;
+        }
+        if (_resting) return true;
+        step *= idle.DecorationPace;
+        float round = Math.Max(duration, 0.01f);
+        if (MathF.Floor((_t + step) / round) == MathF.Floor(_t / round)) return false;
+        _resting = true;
+        _t = 0;
+        Owner.Pose = Pose.Identity;
+        return true;
+    }
 }
