@@ -453,7 +453,7 @@ public sealed class KeyboardPlayTests : IDisposable
         var runner = new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
         var hand = new KeyboardHand(runner);
 
-        runner.World.Keys.Type("LEO");
+        runner.Type("LEO");
         hand.Press(runner.Find("Canvas/Child Editor/Panel/Picture 3"));
         hand.Press(runner.Find("Canvas/Child Editor/Panel/OK"));
         runner.Frames(2);
