@@ -88,13 +88,7 @@ public sealed record BalanceLevel(bool Division, int Range2, int Weight1, int We
             itemImage = item,
             weightObjects = things,
         });
-        for (int i = 0; i < 5; i++)
-        {
-            var p = TilePositions[i];
-            var tile = AnswerTile.Build(world, q, "Answer " + i, Area.Square(p.X, p.Y, TileSize), 84);
-            QuestionLevelKit.Tappable(tile, scoretime);
-            controller.answerText.Add(tile);
-        }
+        controller.answerText.AddRange(QuestionLevelKit.Tiles(world, q, scoretime, TileSize, 84, TilePositions));
         controller.positionList.AddRange(TilePositions);
         return q;
     }

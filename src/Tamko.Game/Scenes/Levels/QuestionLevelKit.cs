@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Menu;
 using Tamko.Game.Scenes.Dressing;
@@ -9,7 +10,7 @@ namespace Tamko.Game.Scenes.Levels;
 
 /// <summary>
 /// How a timed level of questions is put together: the frame and its player in one call, a question template
-/// with its prompt, and the one way to make an answer tappable.
+/// with its prompt, the one way to make an answer tappable, and a set of tappable number tiles.
 /// </summary>
 public static class QuestionLevelKit
 {
@@ -46,6 +47,23 @@ public static class QuestionLevelKit
         var q = QuestionSequence.Template("Question " + (index + 1));
         if (prompt != null) QuestionSequence.Prompt(world, q, prompt);
         return q;
+    }
+
+    /// <summary>
+    /// Square number tiles of <paramref name="size"/> on <paramref name="question"/>, centred on <paramref name="centres"/>,
+    /// named "Answer 0" and on in the order of the centres, each made <see cref="Tappable"/> with the question's
+    /// <paramref name="allowance"/>.
+    /// </summary>
+    public static List<SceneObject> Tiles(World world, SceneObject question, Scoretime allowance, float size, float font, IReadOnlyList<Vector3> centres)
+    {
+        var tiles = new List<SceneObject>(centres.Count);
+        for (int i = 0; i < centres.Count; i++)
+        {
+            var tile = AnswerTile.Build(world, question, "Answer " + i, Area.Square(centres[i].X, centres[i].Y, size), font);
+            Tappable(tile, allowance);
+            tiles.Add(tile);
+        }
+        return tiles;
     }
 
     /// <summary>
