@@ -1,5 +1,5 @@
 using Tamko.Game.Scenes.Levels;
-using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games;
@@ -8,23 +8,13 @@ namespace Tamko.Game.Tests.Games;
 /// Plays a question level as a child who knows the answers: taps the right tile of the shown question, once
 /// its pictures had time to appear, until the questions are done.
 /// </summary>
-internal abstract class TapAnswerSolver<TLevel> : ILevelSolver where TLevel : LevelDesign
+internal abstract class TapAnswerSolver<TLevel> : QuestionSolver<TLevel> where TLevel : LevelDesign
 {
-    public Type LevelType => typeof(TLevel);
-
     /// <summary>The name of the tile that carries the right answer.</summary>
     protected virtual string RightTile => "Answer 2";
 
-    protected abstract int Questions(TLevel level);
+    protected override double Settle => 1.5;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
-    {
-        var questions = runner.World.Find("Questions")!;
-        for (int q = 0; q < Questions((TLevel)level); q++)
-        {
-            runner.Seconds(1.5);
-            runner.Tap(questions.Children.Single(c => c.ActiveSelf).FindChild(RightTile)!);
-            runner.Frames(3);
-        }
-    }
+    protected override void Answer(HeadlessRunner runner, TLevel level, SceneObject question)
+        => runner.Tap(question.FindChild(RightTile)!);
 }

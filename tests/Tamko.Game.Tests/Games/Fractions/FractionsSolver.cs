@@ -1,25 +1,16 @@
 using Tamko.Game.Games.Fractions;
-using Tamko.Game.Scenes.Levels;
-using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.Fractions;
 
 /// <summary>Taps the right answer of every question: answer 2, written or drawn as a pie.</summary>
-internal sealed class FractionsSolver : ILevelSolver
+internal sealed class FractionsSolver : QuestionSolver<FractionLevel>
 {
-    public Type LevelType => typeof(FractionLevel);
+    protected override double Settle => 0.5;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
-    {
-        var fractions = (FractionLevel)level;
-        var questions = runner.World.Find("Questions")!;
-        for (int q = 0; q < fractions.Questions; q++)
-        {
-            runner.Seconds(0.5);
-            var current = questions.Children.Single(c => c.ActiveSelf);
-            runner.Tap(current.FindChild(fractions.PieAnswers ? "Pie Answer 2" : "Answer 2")!);
-            runner.Frames(3);
-        }
-    }
+    protected override int Questions(FractionLevel level) => level.Questions;
+
+    protected override void Answer(HeadlessRunner runner, FractionLevel fractions, SceneObject question)
+        => runner.Tap(question.FindChild(fractions.PieAnswers ? "Pie Answer 2" : "Answer 2")!);
 }
