@@ -27,23 +27,7 @@ public sealed class ChildrenTests : IDisposable
     private string File(string name) => Path.Combine(_dir, name);
 
     /// <summary>A new start of the game on the children's folder, as the desktop host makes it.</summary>
-    private HeadlessRunner Start(string language = "de")
-    {
-        GameStatics.Reset();
-        var log = GameLog.Silent();
-        var book = ProfileBook.Open(_dir, log);
-        var world = new World(new WorldOptions
-        {
-            Scenes = GameScenes.CreateCatalog(),
-            Log = log,
-            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
-            Profiles = book,
-            Seed = 3,
-            Device = new TestDevice(language, log),
-            RethrowErrors = true,
-        });
-        return new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
-    }
+    private HeadlessRunner Start(string language = "de") => ChildrenFolder.Start(_dir, language);
 
     private static void Press(HeadlessRunner runner, string path)
     {

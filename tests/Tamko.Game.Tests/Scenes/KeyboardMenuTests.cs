@@ -27,21 +27,9 @@ public sealed class KeyboardMenuTests : IDisposable
     /// <summary>A start of the game on a folder of two children, as the desktop host makes it.</summary>
     private HeadlessRunner StartWithChildren()
     {
-        var log = GameLog.Silent();
-        var first = ProfileBook.Open(_dir, log);
+        var first = ProfileBook.Open(_dir, GameLog.Silent());
         foreach (var name in new[] { "MIA", "LEO" }) first.Add(name, "");
-        var book = ProfileBook.Open(_dir, log);
-        var world = new World(new WorldOptions
-        {
-            Scenes = GameScenes.CreateCatalog(),
-            Log = log,
-            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
-            Profiles = book,
-            Seed = 3,
-            Device = new TestDevice("en", log),
-            RethrowErrors = true,
-        });
-        return new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
+        return ChildrenFolder.Start(_dir);
     }
 
     private static void Press(KeyboardHand hand, HeadlessRunner runner, string path)

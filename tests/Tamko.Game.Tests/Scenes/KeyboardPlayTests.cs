@@ -43,6 +43,28 @@ public sealed class KeyboardPlayTests : IDisposable
     private static SceneObject CurrentQuestion(HeadlessRunner runner)
         => runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
 
+    /// <summary>
+    /// Answers <paramref name="questions"/> questions one after another, each once it has come in (its number and
+    /// the question shown), then waits for the final panel.
+    /// </summary>
+    private static void PlayQuestions(HeadlessRunner runner, int questions, Action<int, SceneObject> answer)
+    {
+        for (int q = 0; q < questions; q++)
+        {
+            runner.Seconds(0.5);
+            answer(q, CurrentQuestion(runner));
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+    }
+
+    /// <summary>The final panel shows and the level is stored with its stars.</summary>
+    private static void AssertFinished(HeadlessRunner runner, LevelDesign level)
+    {
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+    }
+
     /// <summary>The number key of an answer tile: its place from the left among the question's five.</summary>
     private static string NumberKeyOf(SceneObject question, SceneObject tile)
     {
@@ -57,10 +79,8 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var level = FirstQuiz;
         var runner = Start(level);
-        for (int q = 0; q < level.Questions; q++)
+        PlayQuestions(runner, level.Questions, (q, question) =>
         {
-            runner.Seconds(0.5);
-            var question = CurrentQuestion(runner);
             var right = question.FindChild("Answer 2")!;
             if (q == 0)
             {
@@ -70,12 +90,9 @@ public sealed class KeyboardPlayTests : IDisposable
                 Assert.Equal(1, QuestionLoader01.mistake);
             }
             runner.Keys(NumberKeyOf(question, right));
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        });
 
-        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
-        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        AssertFinished(runner, level);
         Assert.Equal(1, QuestionLoader01.mistake);
     }
 
@@ -108,13 +125,7 @@ public sealed class KeyboardPlayTests : IDisposable
         var level = FirstQuiz;
         var runner = Start(level);
         var hand = new KeyboardHand(runner);
-        for (int q = 0; q < level.Questions; q++)
-        {
-            runner.Seconds(0.5);
-            hand.Press(CurrentQuestion(runner).FindChild("Answer 2")!);
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        PlayQuestions(runner, level.Questions, (_, question) => hand.Press(question.FindChild("Answer 2")!));
 
         hand.Press(runner.World.FindPath("Canvas/Final/Panel/Next")!);
         runner.Frames(2);
@@ -137,14 +148,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.False(Countdown.pauseGame);
         Assert.Null(runner.World.Find("Pause Panel"));
 
-        for (int q = 0; q < level.Questions; q++)
-        {
-            runner.Seconds(0.5);
-            var question = CurrentQuestion(runner);
-            runner.Keys(NumberKeyOf(question, question.FindChild("Answer 2")!));
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        PlayQuestions(runner, level.Questions, (_, question) => runner.Keys(NumberKeyOf(question, question.FindChild("Answer 2")!)));
         runner.Keys("escape");
         runner.Frames(2);
 
@@ -225,17 +229,13 @@ public sealed class KeyboardPlayTests : IDisposable
         var level = (RankingLevel)LevelTable.Levels.Single(l => l.Number == number);
         var runner = Start(level);
         var hand = new KeyboardHand(runner);
-        for (int q = 0; q < level.Questions; q++)
+        PlayQuestions(runner, level.Questions, (_, question) =>
         {
-            runner.Seconds(0.5);
-            foreach (var (tile, slot) in ScreenSolver.Ranking(CurrentQuestion(runner), level.Reverse))
+            foreach (var (tile, slot) in ScreenSolver.Ranking(question, level.Reverse))
                 hand.Carry(tile, slot);
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        });
 
-        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
-        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        AssertFinished(runner, level);
     }
 
     [Fact]
@@ -244,17 +244,13 @@ public sealed class KeyboardPlayTests : IDisposable
         var level = LevelTable.Levels.OfType<TableLevel>().First(l => l.Xyz == 2);
         var runner = Start(level);
         var hand = new KeyboardHand(runner);
-        for (int t = 0; t < level.Tables; t++)
+        PlayQuestions(runner, level.Tables, (_, table) =>
         {
-            runner.Seconds(0.5);
-            foreach (var (tile, place) in ScreenSolver.Table(CurrentQuestion(runner)))
+            foreach (var (tile, place) in ScreenSolver.Table(table))
                 hand.Carry(tile, place);
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        });
 
-        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
-        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        AssertFinished(runner, level);
     }
 
     [Theory]
@@ -411,19 +407,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void The_first_start_is_done_from_the_keyboard_the_name_typed_and_a_picture_chosen_with_the_arrows()
     {
-        var log = GameLog.Silent();
-        var book = ProfileBook.Open(_dir, log);
-        var world = new World(new WorldOptions
-        {
-            Scenes = GameScenes.CreateCatalog(),
-            Log = log,
-            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
-            Profiles = book,
-            Seed = 3,
-            Device = new TestDevice("en", log),
-            RethrowErrors = true,
-        });
-        var runner = new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
+        var runner = ChildrenFolder.Start(_dir);
         var hand = new KeyboardHand(runner);
 
         runner.World.Keys.Type("LEO");
@@ -431,7 +415,7 @@ public sealed class KeyboardPlayTests : IDisposable
         hand.Press(runner.Find("Canvas/Child Editor/Panel/OK"));
         runner.Frames(2);
 
-        var leo = Assert.Single(book.Profiles);
+        var leo = Assert.Single(runner.World.Profiles!.Profiles);
         Assert.Equal(("LEO", ChildPictures.All[2]), (leo.Name, leo.Picture));
     }
 }
