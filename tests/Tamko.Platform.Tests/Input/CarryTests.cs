@@ -11,15 +11,8 @@ namespace Tamko.Platform.Tests.Input;
 /// Two pieces to carry and three places: a drop place, a place with a collider, and one behind a panel. Enter picks a
 /// piece up, the arrows choose a place, Enter carries it there as a finger would.
 /// </summary>
-public sealed class CarryTests
+public sealed class CarryTests : PiecesAndPlaces
 {
-    private readonly PiecesAndPlaces _board = new();
-
-    private List<string> Journal => _board.Journal;
-    private HeadlessRunner Run => _board.Run;
-    private SceneObject ThePiece => _board.Piece;
-    private SceneObject TheOther => _board.Other;
-    private World W => Run.World;
     private FocusSystem Focus => W.Focus;
 
     [Fact]

@@ -9,13 +9,13 @@ namespace Tamko.Platform.Tests.Input;
 
 /// <summary>
 /// Two loose pieces and three places for them: a drop place, a place with a collider, and one behind a panel. Drops,
-/// contacts and drag ends go into one journal.
+/// contacts and drag ends go into one journal. The tests of each way of moving a piece start from it.
 /// </summary>
-internal sealed class PiecesAndPlaces
+public abstract class PiecesAndPlaces
 {
-    public PiecesAndPlaces()
+    protected PiecesAndPlaces()
     {
-        var canvas = Canvas.CreateIn(Run.World);
+        var canvas = Canvas.CreateIn(W);
         var left = Box(canvas, "Left Place", 400, 700, 200, 200);
         left.Add(new DropRecorder(Journal));
         var right = Box(canvas, "Right Place", 1000, 700, 200, 200, image: false);
@@ -23,20 +23,22 @@ internal sealed class PiecesAndPlaces
         var hidden = Box(canvas, "Hidden Place", 1600, 700, 200, 200);
         hidden.Add(new DropRecorder(Journal));
         Box(canvas, "Cover", 1600, 700, 300, 300);
-        Piece = MakePiece(canvas, "Piece", 600, 200);
-        Other = MakePiece(canvas, "Other", 1200, 200);
+        ThePiece = MakePiece(canvas, "Piece", 600, 200);
+        TheOther = MakePiece(canvas, "Other", 1200, 200);
         Run.Frames();
     }
 
-    public List<string> Journal { get; } = new();
+    protected List<string> Journal { get; } = new();
 
-    public HeadlessRunner Run { get; } = Worlds.Run();
+    protected HeadlessRunner Run { get; } = Worlds.Run();
+
+    protected World W => Run.World;
 
     /// <summary>The piece at (600, 200).</summary>
-    public SceneObject Piece { get; }
+    protected SceneObject ThePiece { get; }
 
     /// <summary>The piece at (1200, 200).</summary>
-    public SceneObject Other { get; }
+    protected SceneObject TheOther { get; }
 
     private SceneObject MakePiece(SceneObject canvas, string name, float x, float y)
     {

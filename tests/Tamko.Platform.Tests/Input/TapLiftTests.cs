@@ -11,15 +11,8 @@ namespace Tamko.Platform.Tests.Input;
 /// Tap, then tap: two pieces, a drop place, a place with a collider and one behind a panel. A tap lifts a piece, a
 /// tap on a place sends it gliding there and lets it go as a finger would, anything else puts it back.
 /// </summary>
-public sealed class TapLiftTests
+public sealed class TapLiftTests : PiecesAndPlaces
 {
-    private readonly PiecesAndPlaces _board = new();
-
-    private List<string> Journal => _board.Journal;
-    private HeadlessRunner Run => _board.Run;
-    private SceneObject ThePiece => _board.Piece;
-    private SceneObject TheOther => _board.Other;
-    private World W => Run.World;
     private PieceLift Lift => W.Pointer.Lift;
 
     private void TapAt(float x, float y) => Run.Tap(Screen(W, x, y));
