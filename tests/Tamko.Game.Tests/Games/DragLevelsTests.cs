@@ -20,18 +20,8 @@ namespace Tamko.Game.Tests.Games;
 
 /// <summary>Every drag level of the level table, played by a careless hand: no piece ever ends up hidden under another.</summary>
 [Collection("Game statics")]
-public sealed class DragLevelsTests : IDisposable
+public sealed class DragLevelsTests() : GameStaticsFolder("drag-levels")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-drag-levels-").FullName;
-
-    public DragLevelsTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private static readonly Type[] Kinds = [typeof(JigsawLevel), typeof(SlotLevel), typeof(DragAnswerLevel), typeof(TableLevel), typeof(RankingLevel)];
 
     public static TheoryData<int> Levels => new(LevelTable.Levels.Where(l => Kinds.Contains(l.GetType())).Select(l => l.Number));
@@ -46,7 +36,7 @@ public sealed class DragLevelsTests : IDisposable
     public void Drops_anywhere_never_hide_a_piece_and_the_level_can_still_be_finished(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"p{number}.json"));
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"p{number}.json"));
         runner.Load(level.SceneName).Frames(3);
         runner.Seconds(0.5);
         var hand = new Random(number);
@@ -77,7 +67,7 @@ public sealed class DragLevelsTests : IDisposable
     public void Every_drag_level_is_finished_by_taps_alone(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"t{number}.json"));
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"t{number}.json"));
         runner.Load(level.SceneName).Frames(3);
         runner.Seconds(0.5);
         int wrong = DragScreen.WrongSounds(runner);

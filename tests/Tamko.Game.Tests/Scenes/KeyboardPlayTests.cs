@@ -22,20 +22,10 @@ namespace Tamko.Game.Tests.Scenes;
 
 /// <summary>Levels and the map played from the keyboard alone: number keys, arrows, Enter and Escape.</summary>
 [Collection("Game statics")]
-public sealed class KeyboardPlayTests : IDisposable
+public sealed class KeyboardPlayTests() : GameStaticsFolder("keys")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-keys-").FullName;
-
-    public KeyboardPlayTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private HeadlessRunner Start(LevelDesign level, int seed = 3)
-        => HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, "p.json"))
+        => HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(Dir, "p.json"))
             .Load(level.SceneName).Frames(3);
 
     private static QuizLevel FirstQuiz => LevelTable.Levels.OfType<QuizLevel>().First(l => !l.Tutorial);
@@ -359,7 +349,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void On_the_map_the_arrows_go_over_the_open_levels_scrolling_the_map_and_enter_opens_one()
     {
-        var prefs = Path.Combine(_dir, "map.json");
+        var prefs = Path.Combine(Dir, "map.json");
         var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: prefs);
         for (int n = 1; n <= 3; n++) runner.World.Preferences.SetInt(n.ToString(CultureInfo.InvariantCulture), 30);
         runner.Load(GameScenes.LevelMap).Frames(3);
@@ -378,7 +368,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void The_wipe_of_the_options_is_done_from_the_keyboard_the_gate_answered_and_enter_held_for_three_seconds()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(_dir, "wipe.json"));
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(Dir, "wipe.json"));
         runner.World.Preferences.SetInt("1", 30);
         runner.Load(GameScenes.Options).Frames(3);
         var hand = new KeyboardHand(runner);
@@ -407,7 +397,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void The_first_start_is_done_from_the_keyboard_the_name_typed_and_a_picture_chosen_with_the_arrows()
     {
-        var runner = ChildrenFolder.Start(_dir);
+        var runner = ChildrenFolder.Start(Dir);
         var hand = new KeyboardHand(runner);
 
         runner.World.Keys.Type("LEO");

@@ -1,0 +1,24 @@
+namespace Tamko.Game.Tests;
+
+/// <summary>
+/// A test that runs the game's scenes: the game's statics are fresh when it starts and when it ends, and it has
+/// a folder of its own for the files the game writes (preferences, profiles, histories).
+/// </summary>
+public abstract class GameStaticsFolder : IDisposable
+{
+    protected GameStaticsFolder(string name)
+    {
+        GameStatics.Reset();
+        Dir = Directory.CreateTempSubdirectory($"tamko-{name}-").FullName;
+    }
+
+    /// <summary>The test's own folder, deleted when it ends.</summary>
+    protected string Dir { get; }
+
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        Directory.Delete(Dir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
