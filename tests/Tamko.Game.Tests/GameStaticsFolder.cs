@@ -1,3 +1,6 @@
+using Tamko.Game.Scenes;
+using Tamko.Platform.Headless;
+
 namespace Tamko.Game.Tests;
 
 /// <summary>
@@ -14,6 +17,10 @@ public abstract class GameStaticsFolder : IDisposable
 
     /// <summary>The test's own folder, deleted when it ends.</summary>
     protected string Dir { get; }
+
+    /// <summary>The whole game with <paramref name="seed"/>, its preferences in <paramref name="prefs"/> in the folder; no scene loaded yet.</summary>
+    protected HeadlessRunner Game(int seed, string prefs = "prefs.json")
+        => HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(Dir, prefs));
 
     public void Dispose()
     {

@@ -36,7 +36,7 @@ public sealed class DragLevelsTests() : GameStaticsFolder("drag-levels")
     public void Drops_anywhere_never_hide_a_piece_and_the_level_can_still_be_finished(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"p{number}.json"));
+        var runner = Game(number, $"p{number}.json");
         runner.Load(level.SceneName).Frames(3);
         runner.Seconds(0.5);
         var hand = new Random(number);
@@ -67,7 +67,7 @@ public sealed class DragLevelsTests() : GameStaticsFolder("drag-levels")
     public void Every_drag_level_is_finished_by_taps_alone(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"t{number}.json"));
+        var runner = Game(number, $"t{number}.json");
         runner.Load(level.SceneName).Frames(3);
         runner.Seconds(0.5);
         int wrong = DragScreen.WrongSounds(runner);

@@ -18,7 +18,7 @@ public sealed class AnswerRecordingTests() : GameStaticsFolder("answers")
 {
     private HeadlessRunner Start(LevelDesign level)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 11, preferencesPath: Path.Combine(Dir, "child-1.json"));
+        var runner = Game(11, "child-1.json");
         runner.Load(level.SceneName).Frames(3);
         return runner;
     }

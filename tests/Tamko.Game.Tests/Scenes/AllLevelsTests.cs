@@ -28,7 +28,7 @@ public sealed class AllLevelsTests() : GameStaticsFolder("all-levels")
         Assert.True(Solvers.TryGetValue(level.GetType(), out var solver),
             $"no solver plays {level.GetType().Name}: every kind of level needs one beside its family's tests");
         GameStatics.Reset();
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"p{number}.json"));
+        var runner = Game(number, $"p{number}.json");
         runner.Load(level.SceneName).Frames(3);
 
         solver.Solve(runner, level);
@@ -59,7 +59,7 @@ public sealed class AllLevelsTests() : GameStaticsFolder("all-levels")
         for (int seed = 1; seed <= 5; seed++)
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(Dir, $"practice{section}-{seed}.json"));
+            var runner = Game(seed, $"practice{section}-{seed}.json");
             var scene = Tamko.Game.Practice.PracticeRun.SceneName(section);
             runner.Load(scene).Frames(3);
 
@@ -82,7 +82,7 @@ public sealed class AllLevelsTests() : GameStaticsFolder("all-levels")
         for (int seed = 1; seed <= 50; seed++)
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(Dir, $"s{number}-{seed}.json"));
+            var runner = Game(seed, $"s{number}-{seed}.json");
             runner.Load(level.SceneName).Frames(3);
             var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
             var (first, whole) = Shown(question, "First");

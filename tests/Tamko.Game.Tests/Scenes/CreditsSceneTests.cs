@@ -11,7 +11,7 @@ public sealed class CreditsSceneTests() : GameStaticsFolder("credits")
     [Fact]
     public void The_credits_name_the_build_version()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(1);
         runner.Load("Credits").Frames(2);
         var labels = runner.World.AllObjects().Select(o => o.Get<Label>()?.Text).OfType<string>();
         Assert.Contains("TAMKO " + BuildVersion.Text, labels);

@@ -50,7 +50,7 @@ public sealed class FeedbackMarkTests() : GameStaticsFolder("marks")
         foreach (var seed in new[] { number, number + 1000 })
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(Dir, $"p{seed}.json"));
+            var runner = Game(seed, $"p{seed}.json");
             runner.Load(level.SceneName).Frames(2);
             var loader = runner.World.FindBehaviour<QuestionLoader01>()!;
             var watcher = runner.World.Create("Mark Watcher").Add(new MarkWatcher

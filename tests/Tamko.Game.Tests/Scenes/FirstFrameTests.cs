@@ -48,7 +48,7 @@ public sealed class FirstFrameTests() : GameStaticsFolder("first-frame")
     public void The_frame_that_loads_a_scene_leaves_it_started(string name)
     {
         var opening = Openings[name];
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(5);
         opening.Stored(runner.World.Preferences);
         runner.Load(GameScenes.Awards).Frames(2);
 
@@ -62,7 +62,7 @@ public sealed class FirstFrameTests() : GameStaticsFolder("first-frame")
     [Fact]
     public void The_frame_that_shows_the_next_question_leaves_its_numbers_written()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(5);
         runner.Load("Level1").Frames(2);
         var questions = runner.World.Find("Questions")!;
         var first = questions.Children.Single(c => c.ActiveSelf);

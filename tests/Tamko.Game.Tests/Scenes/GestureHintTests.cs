@@ -239,7 +239,7 @@ public sealed class GestureHintTests() : GameStaticsFolder("hint")
     [MemberData(nameof(EveryLevelAndSeeds))]
     public void At_every_moment_of_the_hint_the_hand_covers_no_answer_and_in_the_tutorial_only_the_right_one(string scene, int seed)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(seed);
         runner.Load(scene);
         var level = LevelTable.Levels.Single(l => l.SceneName == scene);
         bool tutorial = level is QuizLevel { Tutorial: true };
@@ -287,7 +287,7 @@ public sealed class GestureHintTests() : GameStaticsFolder("hint")
     [MemberData(nameof(OneLevelOfEachKind))]
     public void Every_level_but_the_tutorial_starts_with_the_hand_showing_its_gesture(string scene)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(5);
         runner.Load(scene).Frames(2);
         var level = LevelTable.Levels.Single(l => l.SceneName == scene);
         var hint = runner.World.FindBehaviour<GestureHint>(includeInactive: true);

@@ -84,7 +84,7 @@ public sealed class KeyboardMenuTests() : GameStaticsFolder("key-menus")
     [Fact]
     public void The_pause_panel_s_buttons_and_the_map_are_reached_with_the_keys()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Path.Combine(Dir, "p.json"))
+        var runner = Game(3, "p.json")
             .Load(LevelTable.Levels.OfType<Tamko.Game.Games.Quiz.QuizLevel>().First(l => !l.Tutorial).SceneName).Frames(3);
         var hand = new KeyboardHand(runner);
 
@@ -103,7 +103,7 @@ public sealed class KeyboardMenuTests() : GameStaticsFolder("key-menus")
     [Fact]
     public void The_drawing_tools_paints_and_new_page_are_pressed_with_the_keys()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Path.Combine(Dir, "p.json"))
+        var runner = Game(3, "p.json")
             .Load(Tamko.Game.Games.Drawing.FreeDrawingScene.Name).Frames(3);
         var hand = new KeyboardHand(runner);
         var toolBox = runner.World.FindBehaviour<Tamko.Game.Games.Drawing.ToolBox>()!;

@@ -25,7 +25,7 @@ namespace Tamko.Game.Tests.Scenes;
 public sealed class KeyboardPlayTests() : GameStaticsFolder("keys")
 {
     private HeadlessRunner Start(LevelDesign level, int seed = 3)
-        => HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(Dir, "p.json"))
+        => Game(seed, "p.json")
             .Load(level.SceneName).Frames(3);
 
     private static QuizLevel FirstQuiz => LevelTable.Levels.OfType<QuizLevel>().First(l => !l.Tutorial);
@@ -368,7 +368,7 @@ public sealed class KeyboardPlayTests() : GameStaticsFolder("keys")
     [Fact]
     public void The_wipe_of_the_options_is_done_from_the_keyboard_the_gate_answered_and_enter_held_for_three_seconds()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(Dir, "wipe.json"));
+        var runner = Game(1, "wipe.json");
         runner.World.Preferences.SetInt("1", 30);
         runner.Load(GameScenes.Options).Frames(3);
         var hand = new KeyboardHand(runner);

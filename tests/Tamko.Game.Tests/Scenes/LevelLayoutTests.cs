@@ -101,7 +101,7 @@ public sealed class LevelLayoutTests() : GameStaticsFolder("layout")
         for (int seed = 1; seed <= 20; seed++)
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(Dir, $"s{number}-{seed}.json"));
+            var runner = Game(seed, $"s{number}-{seed}.json");
             runner.Load(level.SceneName).Frames(3);
             var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
             // The tallest digits shown (a written fraction's, or the answers'); where the answers are pies, those
@@ -132,7 +132,7 @@ public sealed class LevelLayoutTests() : GameStaticsFolder("layout")
     public void Every_row_of_a_table_and_its_gap_sit_inside_the_sheet_and_fill_it_evenly(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"t{number}.json"));
+        var runner = Game(number, $"t{number}.json");
         runner.Load(level.SceneName).Frames(3);
         var table = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
         var sheet = Box(table.FindChild("Sheet")!);
@@ -184,7 +184,7 @@ public sealed class LevelLayoutTests() : GameStaticsFolder("layout")
     public void The_pause_panel_covers_every_picture_and_word_of_the_play_area(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"u{number}.json"));
+        var runner = Game(number, $"u{number}.json");
         runner.Load(level.SceneName).Frames(3);
         runner.Tap(runner.World.Find("Pause")!);
         runner.Frames(30);

@@ -19,7 +19,7 @@ public sealed class LevelScenesTests() : GameStaticsFolder("levels")
 {
     private HeadlessRunner Runner(string scene)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 7, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(7);
         return runner.Load(scene).Frames(2);
     }
 

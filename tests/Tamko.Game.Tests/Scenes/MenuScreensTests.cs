@@ -14,7 +14,7 @@ public sealed class MenuScreensTests() : GameStaticsFolder("menus")
 {
     private HeadlessRunner Runner(Action<Tamko.Platform.Services.PreferenceStore>? prefs = null)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 4, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(4);
         prefs?.Invoke(runner.World.Preferences);
         return runner.Load(GameScenes.Start).Frames(2);
     }

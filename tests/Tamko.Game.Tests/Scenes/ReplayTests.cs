@@ -14,7 +14,7 @@ public sealed class ReplayTests() : GameStaticsFolder("replay")
 {
     private HeadlessRunner Runner(LevelDesign level, Action<Tamko.Platform.Services.PreferenceStore> stored)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Path.Combine(Dir, "prefs.json"));
+        var runner = Game(3);
         stored(runner.World.Preferences);
         return runner.Load(level.SceneName).Frames(3);
     }

@@ -24,7 +24,7 @@ public sealed class FinishedPictureTests() : GameStaticsFolder("finish")
     public void The_final_panel_comes_no_sooner_than_two_seconds_after_the_last_region_and_the_picture_shows_whole_meanwhile(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, "p.json"))
+        var runner = Game(number, "p.json")
             .Load(level.SceneName).Frames(3);
         // The hand that shows how to play has had its rounds, as it has by the time a child has coloured it all.
         var hand = runner.World.FindBehaviour<GestureHint>()!.Owner;

@@ -23,7 +23,7 @@ public sealed class PicturesOnTheirCardsTests() : GameStaticsFolder("cards")
     [MemberData(nameof(Scenes))]
     public void Every_part_of_a_picture_lies_inside_the_rim_of_its_card(string scene)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(Dir, "p.json")).Load(scene).Seconds(3);
+        var runner = Game(1, "p.json").Load(scene).Seconds(3);
         var shown = runner.World.AllObjects()
             .Select(o => (Obj: o, Art: o.Get<Image>()?.Sprite?.Art))
             .Where(s => s.Art != null && s.Obj.Rect != null)
