@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tamko.Game.Games.ColourByNumber;
@@ -7,7 +6,6 @@ using Tamko.Game.Games.Memory;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Headless;
-using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Tests;
 

@@ -1,11 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tamko.Game.Games.Ordering;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Headless;
-using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Tests;
 

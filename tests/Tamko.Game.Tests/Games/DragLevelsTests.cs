@@ -31,14 +31,21 @@ public sealed class DragLevelsTests() : GameStaticsFolder("drag-levels")
         new JigsawSolver(), new PlatesSolver(), new DragAnswerSolver(), new TablesSolver(), new RankingSolver(),
     }.ToDictionary(s => s.LevelType);
 
+    /// <summary>Level <paramref name="number"/> played with its number as the seed, its pieces come in.</summary>
+    private (LevelDesign Level, HeadlessRunner Runner) Start(int number, string prefs)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Game(number, prefs);
+        runner.Load(level.SceneName).Frames(3);
+        runner.Seconds(0.5);
+        return (level, runner);
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void Drops_anywhere_never_hide_a_piece_and_the_level_can_still_be_finished(int number)
     {
-        var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = Game(number, $"p{number}.json");
-        runner.Load(level.SceneName).Frames(3);
-        runner.Seconds(0.5);
+        var (level, runner) = Start(number, $"p{number}.json");
         var hand = new Random(number);
 
         for (int drop = 0; drop < 20; drop++)
@@ -66,10 +73,7 @@ public sealed class DragLevelsTests() : GameStaticsFolder("drag-levels")
     [MemberData(nameof(Levels))]
     public void Every_drag_level_is_finished_by_taps_alone(int number)
     {
-        var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = Game(number, $"t{number}.json");
-        runner.Load(level.SceneName).Frames(3);
-        runner.Seconds(0.5);
+        var (level, runner) = Start(number, $"t{number}.json");
         int wrong = DragScreen.WrongSounds(runner);
 
         TapSolvers[level.GetType()].Solve(runner, level);

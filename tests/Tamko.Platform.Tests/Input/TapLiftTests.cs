@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tamko.Platform.Core;
-using Tamko.Platform.Headless;
 using Tamko.Platform.Input;
 using Tamko.Platform.Ui;
 using static Tamko.Platform.Tests.Ui.Widgets;
