@@ -34,12 +34,12 @@ dpkg-deb -e "$deb" "$scratch/control"
 scripts="$(ls "$scratch/control" | grep -vxE 'control|md5sums' || true)"
 [ -z "$scripts" ] || fail "the package has maintainer scripts or other control files: $scripts"
 
-install() { DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -q "$deb" >"$scratch/apt.log" 2>&1; }
+apt_install() { DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -q "$deb" >"$scratch/apt.log" 2>&1; }
 installed=1
-if ! install; then
+if ! apt_install; then
     # The machine's package lists may be too old for a dependency: once more with fresh ones.
     $sudo apt-get update -q >>"$scratch/apt.log" 2>&1 || true
-    install || { cat "$scratch/apt.log" >&2; fail "apt-get install $deb failed"; }
+    apt_install || { cat "$scratch/apt.log" >&2; fail "apt-get install $deb failed"; }
 fi
 dpkg -L tamko | grep -vx "/." | sort >"$scratch/files"
 

@@ -32,7 +32,7 @@ public sealed class PlayHistory
 
     private const int FormatVersion = 1;
     /// <summary>The bound of a read: far above the most plays, facts and answers kept.</summary>
-    private const int MaxFileBytes = 4 << 20;
+    private const int MaxFileBytes = 2 << 20;
 
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
     private const string DayFormat = "yyyy-MM-dd";

@@ -59,18 +59,6 @@ public readonly record struct FactKey
             ? new(FactKind.FractionSubtraction, numerator1, numerator2, denominator)
             : new(FactKind.FractionAddition, Math.Min(numerator1, numerator2), Math.Max(numerator1, numerator2), denominator);
 
-    /// <summary>The number the question's answer is: the count, the sum, the difference and so on; for a clock or a fraction, A.</summary>
-    public int Answer => Kind switch
-    {
-        FactKind.Addition => A + B,
-        FactKind.Subtraction => A - B,
-        FactKind.Multiplication => A * B,
-        FactKind.Division => B == 0 ? 0 : A / B,
-        FactKind.FractionAddition => A + B,
-        FactKind.FractionSubtraction => A - B,
-        _ => A,
-    };
-
     /// <summary>Whether the numbers make a fact this game can ask (a whole quotient, a real clock time, a fraction of 1 or less).</summary>
     public bool IsSound => A is >= 0 and <= MaxNumber && B is >= 0 and <= MaxNumber && C is >= 0 and <= MaxNumber && Kind switch
     {

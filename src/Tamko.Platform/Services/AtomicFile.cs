@@ -66,12 +66,18 @@ public static class AtomicFile
             return null;
         }
 
-        var buffer = new byte[maxBytes + 1];
+        // As large as the file says it is (and one more byte, to see its end), growing if it grows while read, so a
+        // small file costs no buffer of the bound's size.
+        int size = stream.CanSeek ? (int)Math.Min(stream.Length, maxBytes) : Math.Min(maxBytes, 64 * 1024);
+        var buffer = new byte[size + 1];
         int total = 0;
         int read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
+        while ((read = stream.Read(buffer, total, buffer.Length - total)) > 0)
         {
             total += read;
+            if (total < buffer.Length) continue;
+            if (buffer.Length > maxBytes) break;
+            Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
         }
 
         return total > maxBytes ? null : buffer[..total];

@@ -24,11 +24,6 @@ internal abstract class QuestionSolver<TLevel> : ILevelSolver where TLevel : Lev
     public void Solve(HeadlessRunner runner, LevelDesign level)
     {
         var design = (TLevel)level;
-        for (int q = 0; q < Questions(design); q++)
-        {
-            runner.Seconds(Settle);
-            Answer(runner, design, SeenAnswers.Question(runner));
-            runner.Frames(3);
-        }
+        SeenAnswers.EachQuestion(runner, Questions(design), Settle, question => Answer(runner, design, question));
     }
 }

@@ -44,6 +44,51 @@ public sealed class PracticeLevelTests() : GameStaticsFolder("practice")
         Assert.Equal(PracticePlan.Questions, facts.Answers.Count);
         Assert.All(facts.Answers, a => Assert.True(a.Outcome == AnswerOutcome.Right && PracticeSection.Practises(section, a.Fact), a.Fact.ToString()));
         Assert.Equal(PracticePlan.Questions, read.Count);
+
+        // Its final panel has no next level: it offers another practice, made anew.
+        Assert.Null(runner.World.Find("Final")!.FindChild("Next"));
+        runner.Tap(runner.World.Find("Final")!.FindChild("Again")!).Frames(3);
+        Assert.Equal(PracticeRun.SceneName(section), runner.World.Scenes.CurrentName);
+        Assert.Null(runner.World.Find("Final"));
+    }
+
+    [Fact]
+    public void Small_sums_are_practised_as_pictures_fingers_or_written_and_each_way_plays_to_its_end()
+    {
+        var ways = new HashSet<string>();
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            GameStatics.Reset();
+            File.Delete(PlayHistory.PathFor(Prefs));
+            var runner = Open(1, seed);
+            var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+            ways.Add(question.FindChild("Group 1") != null ? "pictures" : question.FindChild("Hands") != null ? "fingers" : "written");
+
+            PracticeSolver.Solve(runner, PracticePlan.Questions);
+            runner.Seconds(6);
+
+            Assert.NotNull(runner.World.Find("Final"));
+        }
+        Assert.Equal(["fingers", "pictures", "written"], ways.Order());
+    }
+
+    [Fact]
+    public void Small_products_are_practised_on_plates_some_times_and_written_other_times()
+    {
+        var ways = new HashSet<string>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            GameStatics.Reset();
+            var runner = Open(3, seed);
+            var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+            ways.Add(question.FindChild("Strip") != null ? "plates" : "written");
+
+            PracticeSolver.Solve(runner, PracticePlan.Questions);
+            runner.Seconds(6);
+
+            Assert.NotNull(runner.World.Find("Final"));
+        }
+        Assert.Equal(["plates", "written"], ways.Order());
     }
 
     [Fact]

@@ -110,6 +110,21 @@ public sealed class PracticePlanTests
     }
 
     [Fact]
+    public void A_sections_records_list_its_facts_in_order_then_those_beyond_its_ranges()
+    {
+        var book = new FactBook();
+        Answer(book, FactKey.Addition(8, 7), AnswerOutcome.Right, Now);
+        Answer(book, FactKey.Addition(15, 6), AnswerOutcome.Wrong, Now);
+        Answer(book, FactKey.Multiplication(3, 4), AnswerOutcome.Right, Now);
+
+        var records = book.RecordsIn(1);
+
+        Assert.Equal(PracticeSection.FactsOf(1).Append(FactKey.Addition(6, 15)), records.Select(r => r.Fact));
+        Assert.Equal(FactState.Learning, records.Single(r => r.Fact == FactKey.Addition(7, 8)).State);
+        Assert.Equal(1, records.Count(r => r.State != FactState.NotSeen && PracticeSection.Practises(1, r.Fact)));
+    }
+
+    [Fact]
     public void Counting_asks_again_without_two_alike_in_a_row_when_asked_for_more_than_it_has()
     {
         var chosen = PracticePlan.Choose(new FactBook(), 0, Now, new RandomSource(5), questions: 25);

@@ -8,7 +8,7 @@ namespace Tamko.Game.Tests.Practice;
 
 /// <summary>
 /// Plays a practice level as a child who knows the answers: reads each question as it is shown (the written
-/// calculation, the pictures to count, the clock's hands, the pie's coloured pieces) and taps the tile that
+/// calculation, the pictures to count or to add, the fingers held up, the plates of things, the clock's hands, the pie's coloured pieces) and taps the tile that
 /// shows the answer.
 /// </summary>
 internal static class PracticeSolver
@@ -22,6 +22,8 @@ internal static class PracticeSolver
         {
             runner.Seconds(1.5);
             var question = player.Children.Single(c => c.ActiveSelf);
+            // Pictures to add pop in one by one: the child waits for them all.
+            if (question.FindChild("Group 1") != null) runner.Seconds(2.5);
             var answer = Answer(question);
             read.Add(answer);
             var tiles = Enumerable.Range(0, 5).Select(i => question.FindChild("Answer " + i)!).ToList();
@@ -46,6 +48,23 @@ internal static class PracticeSolver
                 _ => a / b,
             });
         }
+        if (question.FindChild("Hands") is { } hands)
+        {
+            // Each hand is the picture of its fingers ("hand.3"), the larger first; one hand is counted.
+            var fingers = hands.Children.Where(c => c.ActiveSelf && c.Get<Image>()?.Sprite is { Art: var art } && art.StartsWith("hand.", StringComparison.Ordinal))
+                .Select(c => int.Parse(c.Get<Image>()!.Sprite!.Art["hand.".Length..], CultureInfo.InvariantCulture)).ToList();
+            if (fingers.Count == 1) return Text(fingers[0]);
+            return Text(question.FindChild("Sign")!.Get<Label>()!.Text == "+" ? fingers[0] + fingers[1] : fingers[0] - fingers[1]);
+        }
+        if (question.FindChild("Strip") is { } strip)
+        {
+            // Plates alike, each the picture of its things ("group.apple.3"): as many plates times the things on one.
+            var plates = strip.Children.Where(c => c.ActiveSelf && c.Get<Image>()?.Sprite is { Art: var art } && art.StartsWith("group.", StringComparison.Ordinal)).ToList();
+            var art = plates[0].Get<Image>()!.Sprite!.Art;
+            return Text(plates.Count * int.Parse(art[(art.LastIndexOf('.') + 1)..], CultureInfo.InvariantCulture));
+        }
+        if (question.FindChild("Group 1") is { } group1)
+            return Text(Pictures(group1) + Pictures(question.FindChild("Group 2")!));
         if (question.FindChild("Things") is { } things)
             return Text(things.Children.Count(c => c.ActiveSelf && c.Get<Image>() is { Sprite: not null }));
         if (question.FindChild("Clock") is { ActiveSelf: true } clock)
@@ -66,6 +85,8 @@ internal static class PracticeSolver
         var number = tile.FindChild("Number")!.Get<Label>()!.Text;
         return tile.FindChild("Numerator") is { } top ? top.Get<Label>()!.Text + "/" + number : number;
     }
+
+    private static int Pictures(SceneObject group) => group.Children.Count(c => c.ActiveSelf && c.Get<Image>() is { Enabled: true });
 
     private static int Number(SceneObject holder) => int.Parse(holder.GetInChildren<Label>()!.Text, CultureInfo.InvariantCulture);
 

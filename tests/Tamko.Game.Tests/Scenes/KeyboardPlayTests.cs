@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using Tamko.Game.Core;
 using Tamko.Game.Family;
 using Tamko.Game.Games.ColourByNumber;
 using Tamko.Game.Games.Colouring;
 using Tamko.Game.Games.Counting;
 using Tamko.Game.Games.Division;
+using Tamko.Game.Games.DotToDot;
 using Tamko.Game.Games.Jigsaw;
 using Tamko.Game.Games.Multiplication;
 using Tamko.Game.Games.Ordering;
@@ -16,6 +18,7 @@ using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
+using Tamko.Platform.Input;
 using Tamko.Platform.Services;
 
 namespace Tamko.Game.Tests.Scenes;
@@ -344,6 +347,30 @@ public sealed class KeyboardPlayTests() : GameStaticsFolder("keys")
         runner.Seconds(8);
 
         Assert.True(runner.World.Preferences.HasKey(level.Key), "the result was not stored");
+    }
+
+    [Fact]
+    public void A_dot_to_dot_picture_is_joined_from_the_keys_enter_on_each_dot_in_the_order_of_its_numbers()
+    {
+        var level = LevelTable.Levels.OfType<DotLevel>().First();
+        var runner = Start(level);
+        var hand = new KeyboardHand(runner);
+        runner.Seconds(1);
+        var numbers = runner.World.AllObjects().Where(o => o.ActiveInHierarchy && o.Get<Tamko.Platform.Ui.Label>() is { } l
+            && int.TryParse(l.Text, NumberStyles.None, CultureInfo.InvariantCulture, out _) && o.Get<DotNumber>() != null)
+            .OrderBy(o => int.Parse(o.Get<Tamko.Platform.Ui.Label>()!.Text, CultureInfo.InvariantCulture)).ToList();
+        Assert.True(numbers.Count > 2);
+        var stops = runner.World.Focus.Controls().Where(c => c.Get<FocusStop>() != null).ToList();
+        Assert.Equal(numbers.Count, stops.Count);
+
+        // A dot out of turn is passed over, as a tap on it is.
+        hand.Press(stops.OrderBy(s => Vector2.Distance(FocusSystem.CentreOf(s), FocusSystem.CentreOf(numbers[1]))).First());
+        Assert.Equal(0, runner.World.FindBehaviour<LineColl>()!.activeSphereNumber);
+        foreach (var number in numbers)
+            hand.Press(stops.OrderBy(s => Vector2.Distance(FocusSystem.CentreOf(s), FocusSystem.CentreOf(number))).First());
+        runner.Seconds(2);
+
+        Assert.Equal("ok", runner.World.Preferences.GetString(level.Key));
     }
 
     [Fact]

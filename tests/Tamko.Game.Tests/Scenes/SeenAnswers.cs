@@ -49,6 +49,27 @@ internal static class SeenAnswers
     public static void TapNumber(HeadlessRunner runner, int value)
         => TapThe(runner, a => Number(a, "Number") == value, value.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>
+    /// Plays <paramref name="questions"/> questions: looks at each for <paramref name="wait"/> seconds, works its
+    /// answer out with <paramref name="answer"/> from what it shows, and taps the answer with that number.
+    /// </summary>
+    public static void TapEach(HeadlessRunner runner, int questions, double wait, Func<SceneObject, int> answer)
+        => EachQuestion(runner, questions, wait, question => TapNumber(runner, answer(question)));
+
+    /// <summary>
+    /// Plays <paramref name="questions"/> questions: looks at each for <paramref name="wait"/> seconds, answers it
+    /// with <paramref name="answer"/> from what it shows, and gives the answer a few frames to land.
+    /// </summary>
+    public static void EachQuestion(HeadlessRunner runner, int questions, double wait, Action<SceneObject> answer)
+    {
+        for (int q = 0; q < questions; q++)
+        {
+            runner.Seconds(wait);
+            answer(Question(runner));
+            runner.Frames(3);
+        }
+    }
+
     /// <summary>The result of a written sum, "a SIGN b".</summary>
     public static int Work(int a, string sign, int b) => sign switch
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 using Tamko.Platform.Ui;
 
@@ -9,7 +10,7 @@ namespace Tamko.Game.Games.AdditionObjects;
 /// onto five markers in a new order. The answer objects report by themselves: the scene gives the third the
 /// right-answer reporter and the others the wrong-answer reporter.
 /// </summary>
-public sealed class AdditionController : Behaviour, ISceneCheck
+public sealed class AdditionController : Behaviour, ISceneCheck, IAskedFacts
 {
     /// <summary>Operands are drawn from range1 to range2 − 1.</summary>
     public int range1;
@@ -28,6 +29,9 @@ public sealed class AdditionController : Behaviour, ISceneCheck
     public int anumber3;
     public int anumber4;
     public int anumber5;
+
+    /// <summary>The two operands shown.</summary>
+    public IReadOnlyList<FactKey> AskedFacts => [FactKey.Addition(qnumber1, qnumber2)];
 
     public SceneObject? answerText1;
     public SceneObject? answerText2;

@@ -92,6 +92,12 @@ public sealed class FingerCount : CountingQuestion, ISceneCheck, IAskedFacts
             result = qnumber1 - qnumber2;
             FiveAnswers.Write(functionSign, "-");
         }
+        var kind = singular ? FactKind.Count : addition ? FactKind.Addition : FactKind.Subtraction;
+        if (PresetFact.For(this, kind) is { } preset)
+        {
+            (qnumber1, qnumber2) = singular ? (preset.fact.A, 0) : preset.Operands;
+            result = singular ? qnumber1 : addition ? qnumber1 + qnumber2 : qnumber1 - qnumber2;
+        }
 
         ShowAnswers();
 

@@ -10,6 +10,7 @@ using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Animation;
 using Tamko.Platform.Audio;
 using Tamko.Platform.Core;
+using Tamko.Platform.Input;
 using Tamko.Platform.Physics;
 using Tamko.Platform.Rendering;
 using Tamko.Platform.Ui;
@@ -73,7 +74,7 @@ public sealed record DotLevel(string Picture) : LevelDesign
         var full = Sprite(world, "Drawing", $"dots.{Picture}.full", DrawingArea.Centre, DrawingArea.Size, 3);
 
         var play = hud.Play;
-        var pad = SceneKit.Block(world, play, "Trace Pad", Color.Clear, 960, 470, ScreenInfo.CanvasWidth, 870).Owner;
+        var pad = SceneKit.Block(world, play, "Trace Pad", Color.Clear, PadArea.X, PadArea.Y, PadArea.W, PadArea.H).Owner;
         var dotObjects = new List<SceneObject>();
         for (int i = 0; i < dots.Count; i++)
         {
@@ -89,6 +90,9 @@ public sealed record DotLevel(string Picture) : LevelDesign
 
             var number = SceneKit.Text(world, play, $"Dot Number {i + 1}", (i + 1).ToString(CultureInfo.InvariantCulture), at.X, at.Y + 2, 100, 80, 54, Color.White, outline: true);
             number.Owner.Add(new DotNumber { dot = dot });
+            // Where the keyboard's focus stops for this dot: Enter there is a tap on the dot.
+            SceneKit.Box(world, pad, $"Dot Stop {i + 1}", at.X - PadArea.X + PadArea.W / 2, at.Y - PadArea.Y + PadArea.H / 2, 2 * ReachPixels, 2 * ReachPixels)
+                .Add(new FocusStop());
         }
 
         var burst = new SceneObject("Dot Burst");
@@ -117,6 +121,9 @@ public sealed record DotLevel(string Picture) : LevelDesign
         pad.Add(new TracePad { lineColl = controller, dotLayer = DotLayer });
         GestureHint.Drag(world, play, DesignToCanvas(dots[0]), DesignToCanvas(dots[1]));
     }
+
+    /// <summary>The pad that takes the strokes: the whole width of the screen below the top bar.</summary>
+    private static readonly Area PadArea = new(960, 470, ScreenInfo.CanvasWidth, 870);
 
     /// <summary>A point of the picture's 100 x 100 design box (y down) on the canvas.</summary>
     public static Vector2 DesignToCanvas(Vector2 design)

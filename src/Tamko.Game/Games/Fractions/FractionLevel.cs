@@ -55,12 +55,8 @@ public sealed record FractionLevel(FractionPicture Picture, int Numerator0, int 
 
     private SceneObject Question(World world, int index, (SceneObject?[] Sectors, SceneObject Square) pieces)
     {
-        var q = new SceneObject("Question " + (index + 1))
-        {
-            Rect = new UiRect(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight) { Pivot = Vector2.Zero, Anchor = Vector2.Zero },
-        };
+        var q = QuestionLevelKit.Question(world, index, new TextFractions());
         var scoretime = q.Add(new Scoretime { addScore = Seconds });
-        QuestionSequence.Prompt(world, q, new TextFractions());
         SceneKit.Picture(world, q, "Board", "panel", Board);
 
         FractionQuestion controller = Sum == FractionSum.Single && !Written && !PieAnswers

@@ -10,7 +10,7 @@ namespace Tamko.Game.Games.Memory;
 /// shows the final panel and moves on to the next scene. The cards stay where the scene put them and no
 /// countdown is banked; <see cref="MemoryGameControllerRandomizer"/> adds both.
 /// </summary>
-public class MemoryGameController : Behaviour, ISceneCheck
+public class MemoryGameController : MemoryBoardPlay, ISceneCheck
 {
     /// <summary>Seconds a missed pair stays face up before it turns back.</summary>
     public const double ShowMissSeconds = 0.5;
@@ -20,35 +20,10 @@ public class MemoryGameController : Behaviour, ISceneCheck
 
     public MemoryCard[] cardList = Array.Empty<MemoryCard>();
 
-    /// <summary>The first and second card picked for the current pair; none when nothing is picked.</summary>
-    public SceneObject? active1;
-    public SceneObject? active2;
-
-    /// <summary>The numbers of the picked cards; 0 and 100 (never equal) while no pair is being looked at.</summary>
-    public int card1;
-    public int card2 = 100;
-
-    /// <summary>A missed pair is being turned back; no pair is looked at meanwhile.</summary>
-    public bool animationContinue;
-
-    /// <summary>Shown over the board while a pair is resolved, so that no third card can be picked.</summary>
-    public SceneObject? colliderBox;
-
-    /// <summary>The cards' turn-back clip.</summary>
-    public string reverseClipName = "";
-
-    public SceneObject? Final;
-
-    /// <summary>The scene loaded at the end of the level.</summary>
-    public string loadScene = "";
-
-    private bool _ended;
-
     /// <summary>The scene-data limits the board relies on, one problem text per broken limit.</summary>
     public virtual IEnumerable<SceneProblem> Validate()
     {
-        if (cardList.Length == 0) yield return new SceneProblem("cardList", "needs the cards of the board, is empty");
-        if (string.IsNullOrEmpty(reverseClipName)) yield return new SceneProblem("reverseClipName", "needs the turn-back clip's name, is empty");
+        foreach (var problem in ValidateBoard()) yield return problem;
         for (int i = 0; i < cardList.Length; i++)
         {
             var card = cardList[i];
@@ -66,21 +41,18 @@ public class MemoryGameController : Behaviour, ISceneCheck
             yield return problem;
     }
 
-    protected override void OnFrame()
-    {
-        Evaluate();
-        CheckEnd();
-    }
+    protected override int CardCount => cardList.Length;
 
-    private void Evaluate()
+    protected override bool Matched(int card) => cardList[card] is { cardOk: true };
+
+    protected override void Evaluate()
     {
         if (animationContinue || active1 == null || active2 == null) return;
         colliderBox?.SetActive(true);
         if (card1 == card2)
         {
             Log("Same Card Choices");
-            card1 = 0;
-            card2 = 100;
+            ForgetNumbers();
             // The matched cards clear the picks in their own frames and leave a second later.
             MarkMatched(active1);
             MarkMatched(active2);
@@ -88,8 +60,7 @@ public class MemoryGameController : Behaviour, ISceneCheck
         else
         {
             Log("Different Card Choices");
-            card1 = 0;
-            card2 = 100;
+            ForgetNumbers();
             animationContinue = true;
             StartRoutine(DelayAnimation());
         }
@@ -113,31 +84,6 @@ public class MemoryGameController : Behaviour, ISceneCheck
             if (memory != null) memory.selectable = true;
         }
         yield return Wait.ForSeconds(TurnBackSeconds);
-        animationContinue = false;
-        active1 = null;
-        active2 = null;
-        colliderBox?.SetActive(false);
-    }
-
-    private void CheckEnd()
-    {
-        if (_ended || cardList.Length == 0) return;
-        foreach (var card in cardList)
-            if (card is not { cardOk: true }) return;
-        _ended = true;
-        OnBoardCleared();
-        StartRoutine(LoadLevelDelay());
-    }
-
-    /// <summary>What happens the moment the last pair is matched, before the ending.</summary>
-    protected virtual void OnBoardCleared() { }
-
-    /// <summary>The ending: the final panel a second after the last match, the next scene three seconds later.</summary>
-    public IEnumerator<Wait?> LoadLevelDelay()
-    {
-        yield return Wait.ForSeconds(1);
-        Final?.SetActive(true);
-        yield return Wait.ForSeconds(3);
-        if (!string.IsNullOrEmpty(loadScene)) World.Scenes.Load(loadScene);
+        PairDone();
     }
 }

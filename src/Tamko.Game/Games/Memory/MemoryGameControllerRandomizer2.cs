@@ -11,7 +11,7 @@ namespace Tamko.Game.Games.Memory;
 /// the cards are laid out in a shuffled order, a picked card's box collider goes off so it cannot be picked
 /// twice, a matched pair shows for a second and then disappears, and the countdown is banked at the end.
 /// </summary>
-public sealed class MemoryGameControllerRandomizer2 : Behaviour, ISceneCheck
+public sealed class MemoryGameControllerRandomizer2 : MemoryBoardPlay, ISceneCheck
 {
     /// <summary>Seconds a matched pair stays face up before it disappears.</summary>
     public const double ShowMatchSeconds = 1;
@@ -21,37 +21,14 @@ public sealed class MemoryGameControllerRandomizer2 : Behaviour, ISceneCheck
     /// <summary>The slots of the board, in world positions; at least one per card.</summary>
     public Vector3[] positionList = Array.Empty<Vector3>();
 
-    public SceneObject? active1;
-    public SceneObject? active2;
-
-    /// <summary>The numbers of the picked cards; 0 and 100 (never equal) while no pair is being looked at.</summary>
-    public int card1;
-    public int card2 = 100;
-
-    /// <summary>A pair is being resolved; no pair is looked at meanwhile.</summary>
-    public bool animationContinue;
-
-    /// <summary>Shown over the board while a pair is picked and resolved, so that no third card can be picked.</summary>
-    public SceneObject? colliderBox;
-
-    public string reverseClipName = "";
-
-    public SceneObject? Final;
-
-    /// <summary>The scene loaded at the end of the level.</summary>
-    public string loadScene = "";
-
     /// <summary>The level's countdown; none once banked.</summary>
     public SceneObject? countdown;
 
     public CountText? scoreUpdate;
 
-    private bool _ended;
-
     public IEnumerable<SceneProblem> Validate()
     {
-        if (cardList.Length == 0) yield return new SceneProblem("cardList", "needs the cards of the board, is empty");
-        if (string.IsNullOrEmpty(reverseClipName)) yield return new SceneProblem("reverseClipName", "needs the turn-back clip's name, is empty");
+        foreach (var problem in ValidateBoard()) yield return problem;
         if (positionList.Length < cardList.Length)
             yield return new SceneProblem("positionList", $"needs a slot for each of the {cardList.Length} cards, has {positionList.Length}");
         for (int i = 0; i < cardList.Length; i++)
@@ -114,20 +91,17 @@ public sealed class MemoryGameControllerRandomizer2 : Behaviour, ISceneCheck
         countdown = null;
     }
 
-    protected override void OnFrame()
-    {
-        Evaluate();
-        CheckEnd();
-    }
+    protected override int CardCount => cardList.Length;
 
-    private void Evaluate()
+    protected override bool Matched(int card) => cardList[card] is { cardOk: true };
+
+    protected override void Evaluate()
     {
         if (animationContinue || active1 == null || active2 == null) return;
         colliderBox?.SetActive(true);
         bool same = card1 == card2;
         Log(same ? "Same Card Choices" : "Different Card Choices");
-        card1 = 0;
-        card2 = 100;
+        ForgetNumbers();
         animationContinue = true;
         StartRoutine(same ? DelayAnimationOK() : DelayAnimation());
     }
@@ -143,10 +117,7 @@ public sealed class MemoryGameControllerRandomizer2 : Behaviour, ISceneCheck
             if (memory != null) memory.cardOk = true;
             card.SetActive(false);
         }
-        animationContinue = false;
-        active1 = null;
-        active2 = null;
-        colliderBox?.SetActive(false);
+        PairDone();
     }
 
     /// <summary>A miss: both cards show for half a second, turn back, and can be tapped again a second later.</summary>
@@ -158,10 +129,7 @@ public sealed class MemoryGameControllerRandomizer2 : Behaviour, ISceneCheck
         yield return Wait.ForSeconds(MemoryGameController.TurnBackSeconds);
         if (active1 != null) SetTappable(active1, true);
         if (active2 != null) SetTappable(active2, true);
-        animationContinue = false;
-        active1 = null;
-        active2 = null;
-        colliderBox?.SetActive(false);
+        PairDone();
     }
 
     private static void SetTappable(SceneObject card, bool on)
@@ -170,23 +138,9 @@ public sealed class MemoryGameControllerRandomizer2 : Behaviour, ISceneCheck
         if (box != null) box.Enabled = on;
     }
 
-    private void CheckEnd()
+    protected override void OnBoardCleared()
     {
-        if (_ended || cardList.Length == 0) return;
-        foreach (var card in cardList)
-            if (card is not { cardOk: true }) return;
-        _ended = true;
         TotalScore();
         if (scoreUpdate != null) scoreUpdate.Enabled = true;
-        StartRoutine(LoadLevelDelay());
-    }
-
-    /// <summary>The ending: the final panel a second after the last match, the next scene three seconds later.</summary>
-    public IEnumerator<Wait?> LoadLevelDelay()
-    {
-        yield return Wait.ForSeconds(1);
-        Final?.SetActive(true);
-        yield return Wait.ForSeconds(3);
-        if (!string.IsNullOrEmpty(loadScene)) World.Scenes.Load(loadScene);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamko.Game.Practice;
 using Tamko.Platform.Core;
 
 namespace Tamko.Game.Games.Multiplication;
@@ -37,6 +38,7 @@ public sealed class MultiplicationCount : EqualGroupsController
         CopySettings();
         qnumber1 = Random.Range(range1, range2);
         qnumber2 = Random.Range(range1, range2);
+        if (PresetFact.For(this, FactKind.Multiplication) is { } preset) (qnumber1, qnumber2) = preset.Operands;
         result = qnumber1 * qnumber2;
         DrawOffsets();
         if (answerMultiplication)

@@ -44,18 +44,9 @@ public sealed class LineController : LineControllerSimple
 
     public IEnumerator<Wait?> LoadLevelDelay() => TraceEnding.LoadLevelDelay(this, touchScript, finalparticle, finalImage, successActions);
 
-    public void OkTrue()
-    {
-        ok = true;
-        TraceEnding.PlaySound(this);
-    }
+    public void OkTrue() => TraceEnding.Done(this, ref ok, onlyAtEnd: false, mainID, finalID);
 
-    public void FinalMusic()
-    {
-        if (mainID != finalID) return;
-        ok = true;
-        TraceEnding.PlaySound(this);
-    }
+    public void FinalMusic() => TraceEnding.Done(this, ref ok, onlyAtEnd: true, mainID, finalID);
 
     public void ResetBrush() => TraceEnding.ResetBrush(this, ref resetHit, maximumFalse, touchScript);
 }

@@ -10,6 +10,14 @@ public static class TraceEnding
     /// <summary>Plays the controller's sound (the audio source on its object).</summary>
     public static void PlaySound(Behaviour controller) => controller.Owner.Get<AudioSource>()?.Play();
 
+    /// <summary>The trace is marked done and the controller's sound plays; with <paramref name="onlyAtEnd"/>, only once the last sphere is reached.</summary>
+    public static void Done(Behaviour controller, ref bool ok, bool onlyAtEnd, int mainID, int finalID)
+    {
+        if (onlyAtEnd && mainID != finalID) return;
+        ok = true;
+        PlaySound(controller);
+    }
+
     /// <summary>
     /// A reset press: one more count; once the count is above <paramref name="maximumFalse"/>, every press erases
     /// the painting of the brush on <paramref name="touchScript"/>.

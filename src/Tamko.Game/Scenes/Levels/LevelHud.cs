@@ -265,9 +265,9 @@ public sealed class LevelHud
         }
         var chime = panel.Add(new AudioSource { Clip = Sounds.Pop });
         panel.Add(new StarsFromResult { levelKey = level.Key, yellowStars = stars, starSound = chime });
-        if (LevelTable.IsLast(level) || !level.OnMap)
+        if (LevelTable.IsLast(level))
         {
-            // The last level, and a level off the map, lead back to the map: there is no next scene to load.
+            // The last level leads back to the map: there is no next scene to load.
             ActionButton(world, panel, "Map", "icon.map", "button.green", 500, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
                 .Owner.Add(new BackKey());
         }
@@ -275,7 +275,9 @@ public sealed class LevelHud
         {
             ActionButton(world, panel, "Map", "icon.map", "button.blue", 330, 150, new UnpauseGame(), new LoadLevelName { lname = GameScenes.LevelMap })
                 .Owner.Add(new BackKey());
-            ActionButton(world, panel, "Next", "icon.next", "button.green", 670, 150, new UnpauseGame(), new LoadNextLevel());
+            // A practice has no next level: another practice, made anew, takes its place.
+            if (level.OnMap) ActionButton(world, panel, "Next", "icon.next", "button.green", 670, 150, new UnpauseGame(), new LoadNextLevel());
+            else ActionButton(world, panel, "Again", "icon.retry", "button.green", 670, 150, new UnpauseGame(), new LoadCurrentLevel());
         }
         var confetti = SceneKit.Box(world, overlay, "Confetti", 960, 700, 10, 10);
         confetti.Add(new ParticleBurst { Count = 80, Speed = 900, Lifetime = 1.8f, Size = 22 });

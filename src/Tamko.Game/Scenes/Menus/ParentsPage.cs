@@ -100,7 +100,7 @@ public static class ParentsPage
     /// <summary>The button in the top corner that turns from a child's report to their facts sheet and back.</summary>
     private static void SheetButton(World world, SceneObject sheet, ParentsPageView view, string name, string key, bool learning)
     {
-        var button = SceneKit.Button(world, sheet, name, "button.purple", 1745, 1008, 300, 120, xmlReader.Shown(key), 44);
+        var button = SceneKit.Button(world, sheet, name, "button.purple", 1745, 1005, 300, 110, xmlReader.Shown(key), 42);
         button.Owner.FindChild("Text")!.Add(new KeyedLabel { key = key });
         button.PressActions.Add(Binding.Call(view, v => v.ShowLearning(learning), name));
     }

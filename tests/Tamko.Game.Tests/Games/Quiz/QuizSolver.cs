@@ -14,12 +14,5 @@ internal sealed class QuizSolver : ILevelSolver
 
     /// <summary>For each question: after <paramref name="wait"/> seconds, taps the number missing from the board.</summary>
     public static void TapBoardAnswers(HeadlessRunner runner, int questions, double wait)
-    {
-        for (int q = 0; q < questions; q++)
-        {
-            runner.Seconds(wait);
-            SeenAnswers.TapNumber(runner, SeenAnswers.BoardAnswer(SeenAnswers.Question(runner)));
-            runner.Frames(3);
-        }
-    }
+        => SeenAnswers.TapEach(runner, questions, wait, SeenAnswers.BoardAnswer);
 }
