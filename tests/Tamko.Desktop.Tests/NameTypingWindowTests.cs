@@ -87,6 +87,65 @@ public sealed class NameTypingWindowTests : IDisposable
         Assert.True(standIns < drawn - 0.1, $"the name on screen looks {standIns:P0} like stand-ins, {drawn:P0} like its letters");
     }
 
+    /// <summary>
+    /// Holds the clipboard with its first argument for as many seconds as its second, as a program a grown-up copied
+    /// a name from does: answers the window's asks for the text (UTF-8) and for what it can give (libX11 through ctypes).
+    /// </summary>
+    private const string ClipboardOwner = """
+        import ctypes, sys, time
+        X = ctypes.cdll.LoadLibrary("libX11.so.6")
+        X.XOpenDisplay.restype = ctypes.c_void_p
+        X.XInternAtom.restype = ctypes.c_ulong
+        X.XDefaultRootWindow.restype = ctypes.c_ulong
+        X.XCreateSimpleWindow.restype = ctypes.c_ulong
+        X.XCreateSimpleWindow.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_int, ctypes.c_uint, ctypes.c_uint, ctypes.c_uint, ctypes.c_ulong, ctypes.c_ulong]
+        X.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+        X.XSetSelectionOwner.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_ulong]
+        X.XChangeProperty.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_int, ctypes.c_int, ctypes.c_void_p, ctypes.c_int]
+        X.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+        X.XNextEvent.argtypes = [ctypes.c_void_p, ctypes.c_void_p]
+        X.XPending.argtypes = [ctypes.c_void_p]
+        X.XFlush.argtypes = [ctypes.c_void_p]
+
+        class Request(ctypes.Structure):
+            _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int), ("display", ctypes.c_void_p),
+                        ("owner", ctypes.c_ulong), ("requestor", ctypes.c_ulong), ("selection", ctypes.c_ulong), ("target", ctypes.c_ulong),
+                        ("property", ctypes.c_ulong), ("time", ctypes.c_ulong)]
+        class Notify(ctypes.Structure):
+            _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int), ("display", ctypes.c_void_p),
+                        ("requestor", ctypes.c_ulong), ("selection", ctypes.c_ulong), ("target", ctypes.c_ulong), ("property", ctypes.c_ulong), ("time", ctypes.c_ulong)]
+        class Event(ctypes.Union):
+            _fields_ = [("type", ctypes.c_int), ("request", Request), ("notify", Notify), ("pad", ctypes.c_long * 24)]
+
+        text = sys.argv[1].encode("utf-8")
+        d = X.XOpenDisplay(None)
+        w = X.XCreateSimpleWindow(d, X.XDefaultRootWindow(d), 0, 0, 1, 1, 0, 0, 0)
+        clipboard = X.XInternAtom(d, b"CLIPBOARD", 0)
+        utf8 = X.XInternAtom(d, b"UTF8_STRING", 0)
+        targets = X.XInternAtom(d, b"TARGETS", 0)
+        X.XSetSelectionOwner(d, clipboard, w, 0)
+        X.XFlush(d)
+        end = time.time() + float(sys.argv[2])
+        e = Event()
+        while time.time() < end:
+            if not X.XPending(d):
+                time.sleep(0.01); continue
+            X.XNextEvent(d, ctypes.byref(e))
+            if e.type != 30: continue  # SelectionRequest
+            r = e.request
+            n = Notify(type=31, send_event=1, display=r.display, requestor=r.requestor, selection=r.selection, target=r.target, property=r.property, time=r.time)
+            if r.target == utf8:
+                buf = ctypes.create_string_buffer(text)
+                X.XChangeProperty(d, r.requestor, r.property, utf8, 8, 0, buf, len(text))
+            elif r.target == targets:
+                arr = (ctypes.c_ulong * 2)(targets, utf8)
+                X.XChangeProperty(d, r.requestor, r.property, 4, 32, 0, arr, 2)  # XA_ATOM
+            else:
+                n.property = 0
+            X.XSendEvent(d, r.requestor, 0, 0, ctypes.byref(n))
+            X.XFlush(d)
+        """;
+
     /// <summary>Binds each letter of its argument past ASCII to a key of its own that has nothing on it (libX11 through ctypes).</summary>
     private const string BindLetters = """
         import ctypes, sys
@@ -107,6 +166,40 @@ public sealed class NameTypingWindowTests : IDisposable
         x.XSync(d, 0)
         x.XCloseDisplay(d)
         """;
+
+    [QuickTapFact]
+    public void A_name_pasted_with_ctrl_v_is_kept_without_what_a_name_may_not_hold()
+    {
+        var log = Path.Combine(_dir, "game.err");
+        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
+        var owner = Path.Combine(_dir, "clipboard.py");
+        File.WriteAllText(owner, ClipboardOwner);
+        var script = string.Join('\n',
+            $"dotnet '{program}' --lang en 2> '{log}' &",
+            "game=$!",
+            $"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done",
+            $"/usr/bin/python3 '{owner}' 'Zoë\t小明😀\u202e' 30 &",
+            "clipboard=$!",
+            "sleep 2",
+            "window=$(xdotool search --name '^TAMKO$' | head -1)",
+            "xdotool windowfocus --sync \"$window\"",
+            "xdotool key ctrl+v",
+            "sleep 1",
+            "xdotool key Return",
+            $"for i in $(seq 1 100); do grep -q 'profile added' '{log}' 2>/dev/null && break; sleep 0.1; done",
+            "kill $game $clipboard; wait $game $clipboard 2>/dev/null; exit 0");
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_CONFIG_HOME"] = _dir,
+            ["XDG_STATE_HOME"] = Path.Combine(_dir, "state"),
+            ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(Path.Combine(_dir, "run")).FullName,
+        };
+        var result = ProgramRun.Shell(script, wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" }, environment);
+        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
+
+        var child = Assert.Single(ProfileBook.Open(Path.Combine(_dir, "tamko"), GameLog.Silent()).Profiles);
+        Assert.True(child.Name == "Zoë 小明", $"pasted, kept \"{child.Name}\": {errors}");
+    }
 
     /// <summary>The centre of the only child's name on the first screen, in the 1280 x 720 window: the headless game lays it out the same.</summary>
     private static (int X, int Y) NameCentre(string folder, int language)

@@ -22,16 +22,16 @@ public sealed class BareLoop : IDisposable
     private static readonly Color Clear = new(30, 34, 53, 255);
     private static readonly Color Paint = new(255, 255, 255, 230);
     private const int Side = 2048;
-    private readonly Image _gradient;
+    private static readonly Color Inner = new(255, 200, 80, 255), Outer = new(40, 120, 255, 160);
     private readonly Texture2D _texture;
     private readonly Dictionary<uint, Texture2D> _own = new();
     private bool _oneBatch;
 
     public BareLoop()
     {
-        _gradient = Raylib.GenImageGradientRadial(Side, Side, 0.6f, new Color(255, 200, 80, 255), new Color(40, 120, 255, 160));
-        _texture = Raylib.LoadTextureFromImage(_gradient);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        // Only the textures are kept: the images they are made from go at once, so the loop adds to the process's
+        // memory no more than a plain program's textures would.
+        _texture = Gradient(Side, Side);
     }
 
     /// <summary>
@@ -58,11 +58,7 @@ public sealed class BareLoop : IDisposable
         ReleaseOwn();
         foreach (var (id, (w, h)) in TextureSizes(primitives))
         {
-            var part = Raylib.ImageFromImage(_gradient, new Rectangle(0, 0, w, h));
-            var texture = Raylib.LoadTextureFromImage(part);
-            Raylib.UnloadImage(part);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            _own[id] = texture;
+            _own[id] = Gradient(w, h);
         }
     }
 
@@ -159,6 +155,15 @@ public sealed class BareLoop : IDisposable
         return new Rectangle(x, y, w, h);
     }
 
+    private static Texture2D Gradient(int width, int height)
+    {
+        var image = Raylib.GenImageGradientRadial(width, height, 0.6f, Inner, Outer);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
     private void ReleaseOwn()
     {
         foreach (var texture in _own.Values) Raylib.UnloadTexture(texture);
@@ -169,6 +174,5 @@ public sealed class BareLoop : IDisposable
     {
         ReleaseOwn();
         Raylib.UnloadTexture(_texture);
-        Raylib.UnloadImage(_gradient);
     }
 }

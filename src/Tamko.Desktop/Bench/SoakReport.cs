@@ -20,8 +20,9 @@ public sealed class SoakReport
         [
             ($"a tour of every scene peaks at most {Mb(TourPeakBytesBudget)} MB", first.PeakBytes <= TourPeakBytesBudget && second.PeakBytes <= TourPeakBytesBudget,
                 $"{Mb(first.PeakBytes)} MB the first time round, {Mb(second.PeakBytes)} MB the second"),
-            ($"a second tour peaks at most {F((SecondPassBudget - 1) * 100, "0")} % above the first (memory levels off)", second.PeakBytes <= first.PeakBytes * SecondPassBudget,
-                $"{F(second.PeakBytes / (double)Math.Max(1, first.PeakBytes), "0.000")}x ({Mb(second.PeakBytes)} MB against {Mb(first.PeakBytes)} MB; resident at the end {Mb(second.ResidentBytes)} against {Mb(first.ResidentBytes)} MB)"),
+            // What a pass leaves is what is resident at its end; its peak is a scene's opening, painting its pictures.
+            ($"a second tour ends at most {F((SecondPassBudget - 1) * 100, "0")} % above the first (memory levels off)", second.ResidentBytes <= first.ResidentBytes * SecondPassBudget,
+                $"{F(second.ResidentBytes / (double)Math.Max(1, first.ResidentBytes), "0.000")}x ({Mb(second.ResidentBytes)} MB resident at its end against {Mb(first.ResidentBytes)} MB; peaks {Mb(second.PeakBytes)} against {Mb(first.PeakBytes)} MB)"),
             ($"at most {ThreadsBudget} threads", Math.Max(first.MostThreads, second.MostThreads) <= ThreadsBudget,
                 $"at most {Math.Max(first.MostThreads, second.MostThreads)} threads"),
         ];

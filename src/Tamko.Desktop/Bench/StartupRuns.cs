@@ -27,8 +27,10 @@ public sealed class StartupRuns
     /// </summary>
     public static double MostTimesBare(string kind) => !Published ? 1.5 : kind == GameFirst ? 1.3 : 1.2;
 
-    /// <summary>Whether this is the published program: a single file, its assemblies inside it.</summary>
+    /// <summary>Whether this is the published program: a single file, its assemblies inside it (so they have no path of their own).</summary>
+#pragma warning disable IL3000 // the empty path of an assembly inside the single file is what is asked about
     public static bool Published => string.IsNullOrEmpty(typeof(StartupRuns).Assembly.Location);
+#pragma warning restore IL3000
 
     /// <summary>Which program this is, in words.</summary>
     public static string Build => Published ? "the published program" : "the built program, not published";

@@ -132,7 +132,8 @@ public sealed class WindowBench
                 var maps = _quick ? new List<string>() : GameSession.BenchMapLengths.Select(n => GameScenes.LevelMap + n).Prepend(GameScenes.Start).Where(m => _scenes.Skip(1).Contains(m)).ToList();
                 var fresh = new FreshSceneRuns(Path.Combine(folder, "fresh"), _framesPerRound * _rounds);
                 freshPeaks = fresh.Measure(maps, problems);
-                if (!_quick) soak = fresh.Soak(problems);
+                // The soak belongs to a run of the whole build list, not to a scene measured alone or a quick look.
+                if (!_quick && _session.Options.Scene == null) soak = fresh.Soak(problems);
             }
         }
         finally
@@ -179,6 +180,8 @@ public sealed class WindowBench
         _frame();
         open.Stop();
         for (int i = 0; i < WarmUpFrames; i++) _frame();
+        // The scene's own peak: before the bare loop makes its copies of the scene's textures.
+        long peak = ProcessMemory.PeakBytes();
 
         var census = new DrawCensus();
         _renderer.Census = census;
@@ -224,7 +227,6 @@ public sealed class WindowBench
             oneBatchRounds.Add(gameRound, oneBatchRound);
         }
         int paints = art.MainThreadPaints - paints0;
-        long peak = ProcessMemory.PeakBytes();
 
         // As the game runs: drawing only what changed, at the game's own pace.
         _renderer.DrawOnlyChanges = true;

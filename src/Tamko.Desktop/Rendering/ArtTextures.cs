@@ -17,7 +17,7 @@ namespace Tamko.Desktop.Rendering;
 public sealed class ArtTextures : IDisposable
 {
     /// <summary>How many bytes of textures are kept before the least recently wanted ones are let go.</summary>
-    public const long BudgetBytes = 48L * 1024 * 1024;
+    public const long BudgetBytes = 32L * 1024 * 1024;
 
     private readonly Dictionary<ArtRequest, Texture2D> _textures = new();
     private readonly TextureBudget<ArtRequest> _budget = new(BudgetBytes);

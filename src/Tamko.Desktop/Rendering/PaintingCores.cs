@@ -7,19 +7,26 @@ namespace Tamko.Desktop.Rendering;
 /// </summary>
 internal static class PaintingCores
 {
-    /// <summary>Threads of each kind of long-lived painter (pictures, pictures ahead of a scroll, lines): two from 12 cores on, one below.</summary>
-    public static int PerPainterKind => Math.Clamp(Environment.ProcessorCount / 6, 1, 2);
+    /// <summary>
+    /// Threads of each kind of long-lived painter (pictures, pictures ahead of a scroll, lines): one, two from 16
+    /// cores on. A big picture is painted in bands on the thread pool (<see cref="AtOnce"/>), so one painter
+    /// already uses several cores where it matters.
+    /// </summary>
+    public static int PerPainterKind => Math.Clamp(Environment.ProcessorCount / 8, 1, 2);
 
     /// <summary>
-    /// Pictures, bands of a picture or fonts painted at once on the thread pool: half the cores, at most four. Each
-    /// picture painted holds four floats a pixel while it is painted, so this also bounds how far memory rises
-    /// while a scene's pictures are painted.
+    /// Pictures, bands of a picture or fonts painted at once on the thread pool: every core up to four (a laptop's
+    /// four cores all paint a scene that opens, a big machine's beyond four do not). Each picture painted holds four
+    /// floats a pixel while it is painted, so this also bounds how far memory rises while a scene's pictures are
+    /// painted.
     /// </summary>
-    public static int AtOnce => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    public static int AtOnce => Math.Clamp(Environment.ProcessorCount, 1, 4);
 
     /// <summary>
     /// Holds the thread pool to <see cref="AtOnce"/> threads made at once when work comes (beyond that it adds
-    /// threads only slowly, as it finds them needed): its default is one a core, and threads it makes stay a while.
+    /// threads only slowly, as it finds them needed): its default is one a core, and threads it makes stay a while
+    /// (those the start made go after some twenty seconds without work). Called once the start is over, whose
+    /// pictures are painted on every core.
     /// </summary>
     public static void HoldThreadPool()
     {

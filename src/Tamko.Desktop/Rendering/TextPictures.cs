@@ -12,7 +12,7 @@ namespace Tamko.Desktop.Rendering;
 /// </summary>
 public sealed class TextPictures : IDisposable
 {
-    public const long BudgetBytes = 16L * 1024 * 1024;
+    public const long BudgetBytes = 8L * 1024 * 1024;
 
     /// <summary>New lines a scene can bring before the tables of lines grow: a two-minute counter's values, and its other labels.</summary>
     private const int RoomAhead = 160;

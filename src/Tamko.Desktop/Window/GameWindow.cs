@@ -53,7 +53,6 @@ public sealed class GameWindow
     {
         // Before the window and its textures: their big blocks are then returned to the system when freed.
         NativeHeap.KeepBigBlocksMapped();
-        Rendering.PaintingCores.HoldThreadPool();
         var missing = NativeLibraryCheck.Problem();
         if (missing != null)
         {

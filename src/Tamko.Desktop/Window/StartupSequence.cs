@@ -213,6 +213,8 @@ internal sealed class StartupSequence
         _log.Info(StartupClock.Line(_startup));
         if (_pictures is { } kept) _log.Info(StartupClock.PicturesLine(kept.Missed, kept.Found));
         BeginSounds();
+        // The start's burst of work on every core is over; from now on a few threads paint.
+        PaintingCores.HoldThreadPool();
     }
 
     /// <summary>
@@ -238,7 +240,8 @@ internal sealed class StartupSequence
         _startPainting = Task.Run(() =>
         {
             _paintPictures.Wait();
-            Parallel.ForEach(art, PaintingCores.Loop(), r =>
+            // On every core: the child waits for these.
+            Parallel.ForEach(art, r =>
             {
                 if (_unpaintable.TryPaint(renderer, r) is { } image) _startPainted.Enqueue((r, image));
             });

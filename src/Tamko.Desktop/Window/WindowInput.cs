@@ -97,15 +97,17 @@ internal sealed class WindowInput : IDisposable
     /// </summary>
     public void ReadKeys(GameSession session)
     {
+        // A quick Ctrl+V (both keys down and up again within one frame) has Ctrl before V in the queue, and let go.
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             _seen = true;
+            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             if (key == KeyboardKey.F11) { Raylib.ToggleBorderlessWindowed(); continue; }
             if (Scripted || KeyMap.NameOf(key) is not { } name || _heldKeys.ContainsKey(key)) continue;
             _heldKeys[key] = name;
             session.Keys.Down(name);
-            if (key == KeyboardKey.V && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
-                Paste(session);
+            if (key == KeyboardKey.V && control) Paste(session);
         }
         ReadText(session);
         if (_heldKeys.Count == 0) return;
@@ -138,9 +140,10 @@ internal sealed class WindowInput : IDisposable
     private const int PasteLength = 256;
 
     /// <summary>Ctrl+V: the clipboard's text, as if typed (what may not stand where it goes is left out there).</summary>
-    private static void Paste(GameSession session)
+    private void Paste(GameSession session)
     {
         // A name is short: a whole document on the clipboard is cut before it is read.
         if (Raylib.GetClipboardText_() is { Length: > 0 } text) session.Keys.Type(text.Length > PasteLength ? text[..PasteLength] : text);
+        else _log.Info("paste: the clipboard holds no text");
     }
 }

@@ -7,8 +7,8 @@ namespace Tamko.Game.Gate;
 
 /// <summary>
 /// The digit gate: three different numbers are shown as words, and the grown-up presses their three keys on a
-/// ten-key pad, in any order. Three presses decide: the three asked keys pass the gate, anything else shakes
-/// the panel and asks new numbers. After three wrong tries in a row the gate rests (<see cref="GateRest"/>): the
+/// ten-key pad, in the order they are written. Three presses decide: the three asked keys in their order pass
+/// the gate (one in a thousand for three random taps), anything else shakes the panel and asks new numbers. After three wrong tries in a row the gate rests (<see cref="GateRest"/>): the
 /// keys are put away and a clock counts the rest down. A passed gate opens its destination scene, or closes its
 /// panel so that the controls behind it can be used.
 /// </summary>
@@ -32,8 +32,8 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
     public int key2;
     public int key3;
 
-    /// <summary>Which digit keys have been pressed since the question was asked.</summary>
-    public bool[] buttons = new bool[KeyCount];
+    /// <summary>The digit keys pressed since the question was asked, in the order they were pressed.</summary>
+    public int[] pressed = new int[PressesPerQuestion];
 
     /// <summary>Key presses since the question was asked.</summary>
     public int keyCounter;
@@ -58,8 +58,8 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
         for (int d = 0; d < numbers.Length; d++)
             if (string.IsNullOrWhiteSpace(numbers[d]))
                 yield return new SceneProblem($"numbers[{d}]", $"needs the text shown for digit {d}, is empty");
-        if (buttons.Length != KeyCount)
-            yield return new SceneProblem("buttons", $"needs {KeyCount} entries, has {buttons.Length}");
+        if (pressed.Length != PressesPerQuestion)
+            yield return new SceneProblem("pressed", $"needs {PressesPerQuestion} entries, one per press a question allows, has {pressed.Length}");
         foreach (var (name, holder) in new[] { ("text1", text1), ("text2", text2), ("text3", text3) })
             if (holder?.GetInChildren<Label>(includeInactive: true) == null)
                 yield return new SceneProblem(name, "needs an object with a text label to show an asked number");
@@ -77,7 +77,7 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
     public void GenerateNumbers()
     {
         keyCounter = 0;
-        Array.Clear(buttons);
+        Array.Clear(pressed);
         key1 = Random.Range(0, 9);
         do key2 = Random.Range(0, 9);
         while (key2 == key1);
@@ -104,7 +104,7 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
         // The question is decided by its first three presses: more of them in the same frame (several fingers at
         // once) must not add keys before the frame step has judged the three.
         if (keyCounter >= PressesPerQuestion || GateRest.Resting(World.Clock.RealTime)) return;
-        buttons[digit] = true;
+        pressed[keyCounter] = digit;
         keyCounter += 1;
     }
 
@@ -112,7 +112,7 @@ public sealed class ParentalGate : Behaviour, ISceneCheck
     {
         double now = World.Clock.RealTime;
         if (GateRest.Hold(now, restClock, restHidden)) return;
-        bool passed = buttons[key1] && buttons[key2] && buttons[key3];
+        bool passed = keyCounter == PressesPerQuestion && pressed[0] == key1 && pressed[1] == key2 && pressed[2] == key3;
         if (passed)
         {
             Log("parental gate passed");

@@ -53,6 +53,13 @@ public sealed class HeadlessRunner
         return this;
     }
 
+    /// <summary>Types text as the keyboard writes it (a name's letters, in any script), then runs a frame.</summary>
+    public HeadlessRunner Type(string text)
+    {
+        World.Keys.Type(text);
+        return Frames();
+    }
+
     /// <summary>Loads a scene at once, by name or build index.</summary>
     public HeadlessRunner Load(string nameOrIndex)
     {

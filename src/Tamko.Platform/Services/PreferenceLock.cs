@@ -10,7 +10,8 @@ namespace Tamko.Platform.Services;
 /// - when the file is there and an identity folder is given (one per user), "file-DEVICE-INODE.lock" there, named
 ///   by the file's identity as the game found it: another hard link to the same file, in any folder, finds it taken.
 /// The locks are advisory (flock on Unix, a share mode on Windows) and the system drops them when the process dies,
-/// so a killed game never blocks the next one. The lock files themselves are left in place.
+/// so a killed game never blocks the next one. The lock files themselves are left in place. A lock file that is
+/// not a regular file (a FIFO, a device, a folder planted under its name) is not held: a problem, not a hang.
 public sealed class PreferenceLock : IDisposable
 {
     // The error codes of "someone else holds the lock": EWOULDBLOCK on Linux and on macOS, then Windows's
@@ -65,8 +66,9 @@ public sealed class PreferenceLock : IDisposable
                     Directory.CreateDirectory(folder);
                 }
 
-                // Opened for reading: a lock file that is already there can be locked on a read-only disk too.
-                handles.Add(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+                // Opened without waiting and held only when it is a regular file: a FIFO planted there would hold
+                // the start up until someone opened its other end.
+                handles.Add(RegularFile.OpenLock(path));
             }
             catch (IOException exception) when (Array.IndexOf(HeldCodes, exception.HResult) >= 0)
             {
@@ -76,7 +78,7 @@ public sealed class PreferenceLock : IDisposable
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // Without the identity's lock the lock beside the file still guards it; without that one, nothing does.
-                var problem = $"the lock file {path} cannot be made ({exception.Message})";
+                var problem = $"the lock file {path} cannot be made or held ({exception.Message})";
                 if (handles.Count == 0)
                 {
                     return new PreferenceLock(lockPath, [], heldElsewhere: false, problem);

@@ -25,6 +25,7 @@ public static class RegularFile
     private const int AccessDenied = 13;
     private const int WouldBlock = 11;
     private const int SharedLock = 1;
+    private const int ExclusiveLock = 2;
     private const int DoNotWait = 4;
 
     /// <paramref name="path"/> opened for reading; null when there is nothing there.
@@ -38,7 +39,25 @@ public static class RegularFile
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         }
 
-        return Open(path, ReadOnly, FileAccess.Read);
+        return Open(path, ReadOnly, FileAccess.Read, SharedLock);
+    }
+
+    /// <summary>
+    /// A lock file opened and held exclusively (made when there is nothing there; opened for reading, so a lock file
+    /// already there can be held on a read-only disk too). Another holder is an <see cref="IOException"/> whose
+    /// HResult is EWOULDBLOCK (11), as a file stream opened with <see cref="FileShare.None"/> reports it.
+    /// </summary>
+    public static FileStream OpenLock(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!OperatingSystem.IsLinux())
+        {
+            Refuse(path, FileKinds.Of(path));
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+
+        return Open(path, ReadOnly | Create, FileAccess.Read, ExclusiveLock)
+            ?? throw new DirectoryNotFoundException($"the folder of {path} is not there");
     }
 
     /// <paramref name="path"/> opened for appending, made when there is nothing there.
@@ -51,11 +70,11 @@ public static class RegularFile
             return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         }
 
-        return Open(path, WriteOnly | Append | Create, FileAccess.Write)
+        return Open(path, WriteOnly | Append | Create, FileAccess.Write, SharedLock)
             ?? throw new DirectoryNotFoundException($"the folder of {path} is not there");
     }
 
-    private static FileStream? Open(string path, int flags, FileAccess access)
+    private static FileStream? Open(string path, int flags, FileAccess access, int lockKind)
     {
         if (path.Contains('\0', StringComparison.Ordinal)) throw new IOException($"{path} holds a NUL character");
         int fd = OpenFile(path, flags | NonBlocking | NoControllingTerminal | CloseOnExec, ReadWriteForAll);
@@ -77,9 +96,10 @@ public static class RegularFile
         try
         {
             Refuse(path, FileStatus.Of(handle)?.Kind ?? FileKind.Unknown);
-            // The same shared lock a file stream takes by path, so a file someone holds exclusively is not read.
-            if (Flock(fd, SharedLock | DoNotWait) != 0 && Marshal.GetLastPInvokeError() == WouldBlock)
-                throw new IOException($"{path} is being used by another process");
+            // The lock a file stream takes by path (shared, or for a lock file exclusive), so a file someone holds
+            // exclusively is not read.
+            if (Flock(fd, lockKind | DoNotWait) != 0 && Marshal.GetLastPInvokeError() == WouldBlock)
+                throw new IOException($"{path} is being used by another process", WouldBlock);
             return new FileStream(handle, access);
         }
         catch

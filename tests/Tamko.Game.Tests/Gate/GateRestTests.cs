@@ -5,6 +5,7 @@ using Tamko.Game.Scenes.Menus;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Ui;
+using Xunit.Abstractions;
 
 namespace Tamko.Game.Tests.Gate;
 
@@ -12,7 +13,13 @@ namespace Tamko.Game.Tests.Gate;
 [Collection("Game statics")]
 public sealed class GateRestTests : IDisposable
 {
-    public GateRestTests() => GameStatics.Reset();
+    private readonly ITestOutputHelper _output;
+
+    public GateRestTests(ITestOutputHelper output)
+    {
+        _output = output;
+        GameStatics.Reset();
+    }
 
     public void Dispose() => GameStatics.Reset();
 
@@ -94,6 +101,12 @@ public sealed class GateRestTests : IDisposable
 
         runner.Seconds(600);
         AnswerRight(runner, scene);
+        // The multiplication gate's pass leads on to the digit gate.
+        if (scene == ParentalGateMultiplicationScene.Name)
+        {
+            Assert.Equal(ParentalGateScene.Name, runner.World.Scenes.CurrentName);
+            AnswerRight(runner, ParentalGateScene.Name);
+        }
         Assert.Equal(GrownUpsScene.Name, runner.World.Scenes.CurrentName);
         runner.Load(scene).Frames(3);
         AnswerWrong(runner, scene);
@@ -139,15 +152,17 @@ public sealed class GateRestTests : IDisposable
     }
 
     /// <summary>
-    /// A child mashing the gate's panel for ten minutes, eight taps a second anywhere on it, in many seeded runs.
-    /// The rests let through six answers at most in that time (three at once, then one after each rest of one,
-    /// two and four minutes), so the gate passes only as often as six answers can be right by chance.
+    /// A child mashing the gate's panel for ten minutes, eight taps a second anywhere on it (on the digit gate's
+    /// panel once the multiplication gate lets them on to it), in a thousand seeded runs. The rests let through six
+    /// answers at most on a gate (three at once, then one after each rest of one, two and four minutes). Three
+    /// random taps are the asked keys in their order once in a thousand, so six tries on the digit gate pass some
+    /// 0.6 % of runs; the multiplication gate passes 74 % of runs by itself, and then the digit gate must be passed
+    /// too. Either way far fewer than one run in a hundred gets through.
     /// </summary>
     [Theory]
-    [InlineData("ParentalGate", 200, 6, 0.0355)]
-    [InlineData("ParentalGateMultiplication", 200, 6, 0.738)]
-    public void Random_tapping_for_ten_minutes_gets_six_answers_at_most_and_passes_only_by_their_chance(
-        string scene, int runs, int mostAnswers, double chance)
+    [InlineData("ParentalGate", 1000, 6, 0.006)]
+    [InlineData("ParentalGateMultiplication", 1000, 6, 0.0044)]
+    public void Random_tapping_for_ten_minutes_passes_in_under_one_run_in_a_hundred(string scene, int runs, int mostAnswers, double chance)
     {
         int passes = 0;
         for (int run = 0; run < runs; run++)
@@ -155,21 +170,24 @@ public sealed class GateRestTests : IDisposable
             var runner = Start(scene, seed: 1000 + run);
             runner.FrameSeconds = 0.125;
             var child = new Random(run);
-            var panel = runner.Find("Canvas/Gate Panel");
-            var (min, max) = panel.Rect!.LocalBounds();
-            for (int tap = 0; tap < 600 * 8 && runner.World.Scenes.CurrentName == scene; tap++)
+            SceneObject? panel = null;
+            for (int tap = 0; tap < 600 * 8 && runner.World.Scenes.CurrentName != GrownUpsScene.Name; tap++)
             {
+                if (panel is not { ActiveInHierarchy: true }) panel = runner.World.Find("Gate Panel");
+                if (panel == null) { runner.Frames(); continue; }
+                var (min, max) = panel.Rect!.LocalBounds();
                 var local = new Vector3(min.X + child.NextSingle() * (max.X - min.X), min.Y + child.NextSingle() * (max.Y - min.Y), 0);
                 var point = panel.TransformPoint(local);
                 runner.Tap(runner.World.CanvasToScreen(new Vector2(point.X, point.Y)));
             }
             runner.Seconds(1);
             if (runner.World.Scenes.CurrentName == GrownUpsScene.Name) passes++;
-            else Assert.InRange(GateRest.wrongInARow, GateRest.WrongAnswersBeforeRest, mostAnswers);
+            else Assert.InRange(GateRest.wrongInARow, scene == ParentalGateScene.Name ? GateRest.WrongAnswersBeforeRest : 0, mostAnswers);
         }
 
-        // Within five standard deviations of what chance gives.
-        double spread = 5 * Math.Sqrt(runs * chance * (1 - chance));
-        Assert.InRange(passes, Math.Max(0, runs * chance - spread), runs * chance + spread);
+        _output.WriteLine($"{scene}: {passes} of {runs} runs passed");
+        Assert.True(passes * 100 < runs, $"{passes} of {runs} runs passed");
+        // And no more than five standard deviations above what chance gives.
+        Assert.InRange(passes, 0, runs * chance + 5 * Math.Sqrt(runs * chance * (1 - chance)));
     }
 }

@@ -90,8 +90,10 @@ public sealed class ParentalGateTests : IDisposable
 
     public static TheoryData<string, int[], bool> Presses => new()
     {
-        { "the asked keys in another order", [7, 2, 5], true },
         { "the asked keys in the asked order", [2, 5, 7], true },
+        { "the asked keys in another order", [7, 2, 5], false },
+        { "the asked keys backwards", [7, 5, 2], false },
+        { "the last two asked keys swapped", [2, 7, 5], false },
         { "a key twice", [2, 2, 5], false },
         { "an unasked key counts as a press", [9, 2, 5], false },
     };
@@ -114,7 +116,7 @@ public sealed class ParentalGateTests : IDisposable
         {
             Assert.Equal("one three six", b.Shown);
             Assert.Equal(0, b.Gate.keyCounter);
-            Assert.All(b.Gate.buttons, pressed => Assert.False(pressed));
+            Assert.Equal(new int[ParentalGate.PressesPerQuestion], b.Gate.pressed);
         }
     }
 
@@ -148,7 +150,7 @@ public sealed class ParentalGateTests : IDisposable
     {
         var b = Build(false, 2, 5, 7, 1, 3, 6);
 
-        b.Press(5, 7, 2);
+        b.Press(2, 5, 7);
 
         Assert.False(b.Panel.ActiveSelf);
         Assert.Equal("Menu", b.Runner.World.Scenes.CurrentName);
@@ -168,7 +170,7 @@ public sealed class ParentalGateTests : IDisposable
 
     /// <summary>
     /// A child tapping the pad at random: three taps, each on any of the ten keys. The gate passes only when the
-    /// three taps are the three asked keys in some order, 3! of the 10^3 tap sequences, and never before the third.
+    /// three taps are the three asked keys in their order, 1 of the 10^3 tap sequences, and never before the third.
     /// </summary>
     [Fact]
     public void Random_tapping_passes_as_rarely_as_chance_allows_and_never_before_the_third_tap()
@@ -193,7 +195,8 @@ public sealed class ParentalGateTests : IDisposable
             GateRest.Passed();
         }
 
-        // Expected 60 in 10,000 (6 in 1,000); the bounds are five standard deviations either side.
-        Assert.InRange(passes, 21, 99);
+        // Expected 10 in 10,000 (1 in 1,000); the bounds are five standard deviations either side, and far under
+        // one in a hundred.
+        Assert.InRange(passes, 1, 26);
     }
 }

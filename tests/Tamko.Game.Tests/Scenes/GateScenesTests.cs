@@ -46,7 +46,11 @@ public sealed class GateScenesTests : IDisposable
         Assert.Equal(ParentalGateScene.Name, runner.World.Scenes.CurrentName);
         Assert.Equal(0, gate.keyCounter);
 
+        // The asked keys, but not in the order written.
         foreach (var key in new[] { gate.key3, gate.key1, gate.key2 }) Press(runner, "Canvas/Gate Panel/Key " + key);
+        Assert.Equal(ParentalGateScene.Name, runner.World.Scenes.CurrentName);
+
+        foreach (var key in new[] { gate.key1, gate.key2, gate.key3 }) Press(runner, "Canvas/Gate Panel/Key " + key);
         Assert.Equal(GrownUpsScene.Name, runner.World.Scenes.CurrentName);
     }
 
@@ -64,7 +68,7 @@ public sealed class GateScenesTests : IDisposable
     }
 
     [Fact]
-    public void From_the_options_a_grown_up_passes_the_multiplication_gate_with_the_product()
+    public void From_the_options_a_grown_up_passes_the_multiplication_gate_with_the_product_and_then_the_digit_gate()
     {
         var runner = Start(GameScenes.Options);
         Press(runner, "Canvas/For Grown-ups");
@@ -80,6 +84,10 @@ public sealed class GateScenesTests : IDisposable
         Press(runner, right.Path);
         runner.Seconds(0.6);
 
+        Assert.Equal(ParentalGateScene.Name, runner.World.Scenes.CurrentName);
+        var digits = runner.World.FindBehaviour<ParentalGate>()!;
+        Assert.Equal(GrownUpsScene.Name, digits.destinationScene);
+        foreach (var key in new[] { digits.key1, digits.key2, digits.key3 }) Press(runner, "Canvas/Gate Panel/Key " + key);
         Assert.Equal(GrownUpsScene.Name, runner.World.Scenes.CurrentName);
     }
 

@@ -427,7 +427,7 @@ public sealed class KeyboardPlayTests() : GameStaticsFolder("keys")
         var runner = ChildrenFolder.Start(Dir);
         var hand = new KeyboardHand(runner);
 
-        runner.World.Keys.Type("LEO");
+        runner.Type("LEO");
         hand.Press(runner.Find("Canvas/Child Editor/Panel/Picture 3"));
         hand.Press(runner.Find("Canvas/Child Editor/Panel/OK"));
         runner.Frames(2);

@@ -80,7 +80,7 @@ public sealed class MenuWalkTests : IDisposable
         var gate = Open(scene);
         if (gate.World.FindBehaviour<ParentalGate>() is { } digits)
         {
-            foreach (var key in new[] { digits.key3, digits.key1, digits.key2 }) TapAndWait(gate, "Canvas/Gate Panel/Key " + key);
+            foreach (var key in new[] { digits.key1, digits.key2, digits.key3 }) TapAndWait(gate, "Canvas/Gate Panel/Key " + key);
             Note(gate);
         }
         if (gate.World.FindBehaviour<ParentalGateMultiplication>() is { } product)

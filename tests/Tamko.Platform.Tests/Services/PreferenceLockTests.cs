@@ -76,6 +76,76 @@ public sealed class PreferenceLockTests
         Assert.Contains(blocker, attempt.Problem);
     }
 
+    /// <summary>Something planted where a lock file goes: a FIFO, a link to a device, a folder.</summary>
+    private static void Plant(string what, string path)
+    {
+        switch (what)
+        {
+            case "a FIFO": Fifo.Make(path); break;
+            case "a link to a device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: Directory.CreateDirectory(path); break;
+        }
+    }
+
+    [OnLinuxTheory]
+    [InlineData("a FIFO", "FIFO")]
+    [InlineData("a link to a device", "device")]
+    [InlineData("a folder", "folder")]
+    public void A_lock_file_that_is_not_a_regular_file_is_refused_at_once_and_the_game_plays_on(string what, string named)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        Plant(what, path + ".lock");
+
+        using var attempt = Promptly(path + ".lock", () => PreferenceLock.Take(path));
+
+        Assert.False(attempt.Held);
+        Assert.False(attempt.HeldElsewhere);
+        Assert.Contains(path + ".lock", attempt.Problem);
+        Assert.Contains(named, attempt.Problem);
+    }
+
+    [OnLinuxTheory]
+    [InlineData("a FIFO", "FIFO")]
+    [InlineData("a link to a device", "device")]
+    public void An_identity_lock_that_is_not_a_regular_file_is_refused_at_once_and_the_lock_beside_the_file_still_guards_it(string what, string named)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("child-1.json");
+        File.WriteAllText(path, "{}");
+        var identities = Directory.CreateDirectory(folder.File("identities")).FullName;
+        var identity = FileIdentity.Of(path)!;
+        var identityLock = Path.Combine(identities, $"file-{identity.Value.Device}-{identity.Value.Inode}.lock");
+        Plant(what, identityLock);
+
+        using var attempt = Promptly(identityLock, () => PreferenceLock.Take(path, identities));
+
+        Assert.True(attempt.Held);
+        Assert.Contains(identityLock, attempt.Problem);
+        Assert.Contains(named, attempt.Problem);
+        using var second = PreferenceLock.Take(path, identities);
+        Assert.True(second.HeldElsewhere);
+    }
+
+    private static readonly TimeSpan Hung = TimeSpan.FromSeconds(30);
+
+    /// <summary>What <paramref name="take"/> gives; a test failure instead of a hung run when it waits on a FIFO at <paramref name="fifo"/> (whose other end is then opened, so the waiting thread ends).</summary>
+    private static T Promptly<T>(string fifo, Func<T> take)
+    {
+        var task = Task.Run(take);
+        if (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(Hung))
+        {
+            using (new FileStream(fifo, FileMode.Open, FileAccess.Write))
+            {
+                ((IAsyncResult)task).AsyncWaitHandle.WaitOne(Hung);
+            }
+
+            Assert.Fail($"taking the lock waited for the other end of the FIFO {fifo}");
+        }
+
+        return task.GetAwaiter().GetResult();
+    }
+
     private static string HardLink(string file, string link)
     {
         var made = System.Diagnostics.Process.Start("ln", [file, link])!;

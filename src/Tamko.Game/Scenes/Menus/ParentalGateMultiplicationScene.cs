@@ -10,7 +10,11 @@ using Tamko.Platform.Ui;
 
 namespace Tamko.Game.Scenes.Menus;
 
-/// <summary>The multiplication gate in front of the grown-ups' page, reached from the options: "4 x 5 = ?" and five answers.</summary>
+/// <summary>
+/// The multiplication gate in front of the grown-ups' page, reached from the options: "4 x 5 = ?" and five answers.
+/// A child tapping at random finds one right answer in five, so its pass leads on to the digit gate, whose own
+/// pass opens the page: only both together let a child through.
+/// </summary>
 public static class ParentalGateMultiplicationScene
 {
     public const string Name = "ParentalGateMultiplication";
@@ -34,7 +38,7 @@ public static class ParentalGateMultiplicationScene
         {
             questionText1 = board.First,
             questionText2 = board.Second,
-            loadScene = GrownUpsScene.Name,
+            loadScene = ParentalGateScene.Name,
         });
         for (int i = 0; i < 5; i++) gate.answerText.Add(Answer(world, question, i, settings));
         gate.positionList.AddRange(AnswerPositions);
