@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tamko.Game.Games.Colouring;
@@ -59,8 +58,8 @@ public sealed class FreeDrawingWindowTests : IDisposable
             // press held a moment whose release and move do; then a dot of it on the paper.
             var leave = "mousemove --window \"$window\" 640 700";
             actions.AppendLine(i % 2 == 0
-                ? $"xdotool mousemove --window \"$window\" {P(swatch)} mousedown 1 mouseup 1 {leave}; sleep 0.3"
-                : $"xdotool mousemove --window \"$window\" {P(swatch)} mousedown 1; sleep 0.1; xdotool mouseup 1 {leave}; sleep 0.3");
+                ? $"xdotool mousemove --window \"$window\" {WindowPlay.Point(swatch)} mousedown 1 mouseup 1 {leave}; sleep 0.3"
+                : $"xdotool mousemove --window \"$window\" {WindowPlay.Point(swatch)} mousedown 1; sleep 0.1; xdotool mouseup 1 {leave}; sleep 0.3");
             actions.AppendLine($"xdotool mousemove --window \"$window\" {Dot(i)} click 1; sleep 0.3");
         }
         var shot = PlayInWindow(actions.ToString(), frames: 1500);
@@ -73,8 +72,6 @@ public sealed class FreeDrawingWindowTests : IDisposable
     }
 
     private static string Dot(int i) => $"{280 + 70 * i} {Rows[^1]}";
-
-    private static string P(Vector2 p) => $"{Math.Round(p.X).ToString(CultureInfo.InvariantCulture)} {Math.Round(p.Y).ToString(CultureInfo.InvariantCulture)}";
 
     private static bool Near((byte R, byte G, byte B) seen, (byte R, byte G, byte B) wanted, int tolerance)
         => Math.Abs(seen.R - wanted.R) <= tolerance && Math.Abs(seen.G - wanted.G) <= tolerance && Math.Abs(seen.B - wanted.B) <= tolerance;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tamko.Game.Games.ColourByNumber;
@@ -7,7 +6,6 @@ using Tamko.Game.Games.Memory;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Headless;
-using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Tests;
 
@@ -24,9 +22,6 @@ public sealed class HandGamesWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static string Point(Vector2 p)
-        => $"{Math.Round(p.X).ToString(CultureInfo.InvariantCulture)} {Math.Round(p.Y).ToString(CultureInfo.InvariantCulture)}";
-
     /// <summary>The level as the window lays it out: the same 1280 x 720 screen and the same seed.</summary>
     private static HeadlessRunner Layout(LevelDesign level, double seconds = 0.05)
         => HeadlessRunner.Create(GameScenes.CreateCatalog(), Seed).Load(level.SceneName).Seconds(seconds);
@@ -40,25 +35,25 @@ public sealed class HandGamesWindowTests : IDisposable
         var dots = Enumerable.Range(1, count).Select(n => layout.World.MainCamera!.WorldToScreen(layout.Find($"Dot {n}").WorldPosition)).ToList();
 
         var moves = new StringBuilder();
-        moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(dots[0])} mousedown 1");
+        moves.AppendLine(WindowPlay.MoveTo(dots[0], "mousedown 1"));
         moves.AppendLine("sleep 0.3");
         for (int k = 1; k < count - 1; k++)
         {
             if (k % 2 == 1)
             {
                 // One jump that passes over the dot and lands beyond it, between two frames.
-                moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(dots[k] + (dots[k] - dots[k - 1]) * 0.35f)}");
+                moves.AppendLine(WindowPlay.MoveTo(dots[k] + (dots[k] - dots[k - 1]) * 0.35f));
             }
             else
             {
-                moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(dots[k - 1], dots[k], 0.5f))}");
+                moves.AppendLine(WindowPlay.MoveTo(Vector2.Lerp(dots[k - 1], dots[k], 0.5f)));
                 moves.AppendLine("sleep 0.3");
-                moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(dots[k])}");
+                moves.AppendLine(WindowPlay.MoveTo(dots[k]));
             }
             moves.AppendLine("sleep 0.3");
         }
         // The last dot is reached by the move that comes with the release.
-        moves.AppendLine($"xdotool mousemove --window \"$window\" {Point(dots[^1])} mouseup 1");
+        moves.AppendLine(WindowPlay.MoveTo(dots[^1], "mouseup 1"));
         PlayInWindow(level, moves.ToString());
     }
 
@@ -70,9 +65,9 @@ public sealed class HandGamesWindowTests : IDisposable
         var clicks = new StringBuilder();
         for (int n = level.FirstNumber; n < level.FirstNumber + level.Pairs; n++)
         {
-            clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(layout.Find($"Card {n}a")))} click 1");
+            clicks.AppendLine(WindowPlay.Click(layout.ScreenCentre(layout.Find($"Card {n}a"))));
             clicks.AppendLine("sleep 0.5");
-            clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(layout.Find($"Card {n}b")))} click 1");
+            clicks.AppendLine(WindowPlay.Click(layout.ScreenCentre(layout.Find($"Card {n}b"))));
             clicks.AppendLine("sleep 1.8");
         }
         PlayInWindow(level, clicks.ToString());
@@ -90,9 +85,9 @@ public sealed class HandGamesWindowTests : IDisposable
         {
             var pot = layout.Find($"Paint {picture.Regions[i].Colour}");
             var number = layout.Find($"Region {i + 1}").FindChild("Number")!;
-            clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(pot))} click 1");
+            clicks.AppendLine(WindowPlay.Click(layout.ScreenCentre(pot)));
             clicks.AppendLine("sleep 0.3");
-            clicks.AppendLine($"xdotool mousemove --window \"$window\" {Point(layout.ScreenCentre(number))} click 1");
+            clicks.AppendLine(WindowPlay.Click(layout.ScreenCentre(number)));
             clicks.AppendLine("sleep 0.3");
         }
         PlayInWindow(level, clicks.ToString());
@@ -100,25 +95,8 @@ public sealed class HandGamesWindowTests : IDisposable
 
     private void PlayInWindow(LevelDesign level, string input)
     {
-        var log = Path.Combine(_dir, "game.err");
-        var prefs = Path.Combine(_dir, "p.json");
-        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
-        var script = new StringBuilder();
-        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --seed {Seed} --prefs '{prefs}' --frames 3600 2> '{log}' &");
-        script.AppendLine("game=$!");
-        script.AppendLine($"for i in $(seq 1 300); do grep -q 'scene loaded: {level.SceneName}' '{log}' 2>/dev/null && break; sleep 0.1; done");
         // A loaded machine draws slowly: time enough for each move to reach the game in a frame of its own.
-        script.AppendLine("sleep 2");
-        script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
-        script.Append(input);
-        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
-
-        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" });
-        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
-        Assert.Contains($"scene loaded: {level.SceneName}", errors);
-        Assert.True(File.Exists(prefs), $"no preference file was written: {errors}");
-        var stored = new PreferenceStore(prefs, GameLog.Silent());
-        Assert.True(stored.GetString(level.Key) == "ok", $"{level.SceneName} was not finished in the window: {errors}");
+        var (stored, log) = WindowPlay.Play(_dir, level, input, Seed, frames: 3600, settle: 2);
+        Assert.True(stored.GetString(level.Key) == "ok", $"{level.SceneName} was not finished in the window: {log}");
     }
 }

@@ -108,16 +108,7 @@ public sealed class KeyboardWindowTests : IDisposable
     private PreferenceStore PlayInWindow(LevelDesign level, int seed, IReadOnlyList<string> pressed)
     {
         GameStatics.Reset();
-        var log = Path.Combine(_dir, "game.err");
-        var prefs = Path.Combine(_dir, "p.json");
-        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
         var script = new StringBuilder();
-        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --seed {seed} --prefs '{prefs}' --frames 12000 2> '{log}' &");
-        script.AppendLine("game=$!");
-        // Keys pressed while the loading bar shows would be lost: the game reads them once it plays.
-        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("sleep 0.5");
-        script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
         script.AppendLine("xdotool windowfocus --sync \"$window\"");
         var keys = new List<string>();
         void Flush()
@@ -135,14 +126,10 @@ public sealed class KeyboardWindowTests : IDisposable
             else keys.Add(XKey(step));
         }
         Flush();
-        script.AppendLine($"for i in $(seq 1 200); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
-
-        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" });
-        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
-        Assert.Contains($"scene loaded: {level.SceneName}", errors);
-        Assert.Contains("window: loaded in", errors);
-        Assert.True(File.Exists(prefs), $"no preference file was written after the keys {string.Join(' ', pressed)}: {errors}");
-        return new PreferenceStore(prefs, GameLog.Silent());
+        // Keys pressed while the loading bar shows would be lost: the game reads them once it plays.
+        var (stored, log) = WindowPlay.Play(_dir, level, script.ToString(), seed, frames: 12000, settle: 0.5, waitForResult: 200,
+            played: "the keys " + string.Join(' ', pressed));
+        Assert.Contains("window: loaded in", log);
+        return stored;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tamko.Art;
@@ -8,7 +7,6 @@ using Tamko.Game.Games.Tracing;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Headless;
-using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Tests;
 
@@ -91,17 +89,15 @@ public sealed class PaintWindowTests : IDisposable
         return layout.Find("Spheres").Children.OrderBy(s => s.Get<TraceSphere>()!.sphereID).Select(s => camera.WorldToScreen(s.WorldPosition)).ToList();
     }
 
-    private static string P(Vector2 p) => $"{Math.Round(p.X).ToString(CultureInfo.InvariantCulture)} {Math.Round(p.Y).ToString(CultureInfo.InvariantCulture)}";
-
-    private static string Click(Vector2 p) => $"xdotool mousemove --window \"$window\" {P(p)} click 1; sleep 0.3";
+    private static string Click(Vector2 p) => WindowPlay.Click(p) + "; sleep 0.3";
 
     /// <summary>Pressed at the first point, one jump a frame or so to each of the others, the last with the release.</summary>
     private static string Stroke(List<Vector2> points)
     {
         var s = new StringBuilder();
-        s.AppendLine($"xdotool mousemove --window \"$window\" {P(points[0])} mousedown 1; sleep 0.1");
-        for (int i = 1; i < points.Count - 1; i++) s.AppendLine($"xdotool mousemove --window \"$window\" {P(points[i])}; sleep 0.05");
-        s.AppendLine($"xdotool mousemove --window \"$window\" {P(points[^1])} mouseup 1");
+        s.AppendLine(WindowPlay.MoveTo(points[0], "mousedown 1") + "; sleep 0.1");
+        for (int i = 1; i < points.Count - 1; i++) s.AppendLine(WindowPlay.MoveTo(points[i]) + "; sleep 0.05");
+        s.AppendLine(WindowPlay.MoveTo(points[^1], "mouseup 1"));
         return s.ToString();
     }
 
@@ -114,25 +110,7 @@ public sealed class PaintWindowTests : IDisposable
 
     private void PlayInWindow(LevelDesign level, string actions)
     {
-        var log = Path.Combine(_dir, "game.err");
-        var prefs = Path.Combine(_dir, "p.json");
-        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
-        var script = new StringBuilder();
-        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 7200 2> '{log}' &");
-        script.AppendLine("game=$!");
-        // The window reads no input while its loading bar shows: wait for the line that says it plays.
-        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("sleep 1");
-        script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
-        script.Append(actions);
-        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
-
-        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" });
-        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
-        Assert.Contains($"scene loaded: {level.SceneName}", errors);
-        Assert.True(File.Exists(prefs), $"no preference file was written: {errors}");
-        var stored = new PreferenceStore(prefs, GameLog.Silent());
-        Assert.True(stored.GetString(level.Key) == "ok", $"level {level.Number} was not finished: {errors}");
+        var (stored, log) = WindowPlay.Play(_dir, level, actions);
+        Assert.True(stored.GetString(level.Key) == "ok", $"level {level.Number} was not finished: {log}");
     }
 }

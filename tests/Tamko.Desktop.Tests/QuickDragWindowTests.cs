@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tamko.Game.Games.Jigsaw;
@@ -6,7 +5,6 @@ using Tamko.Game.Games.Plates;
 using Tamko.Game.Scenes;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Headless;
-using Tamko.Platform.Services;
 
 namespace Tamko.Desktop.Tests;
 
@@ -58,39 +56,21 @@ public sealed class QuickDragWindowTests : IDisposable
     {
         // The headless runner lays the scene out on the same 1280 x 720 screen the window opens with.
         var layout = HeadlessRunner.Create(GameScenes.CreateCatalog()).Load(level.SceneName).Frames(2);
-        string Point(Vector2 p) => $"{Math.Round(p.X).ToString(CultureInfo.InvariantCulture)} {Math.Round(p.Y).ToString(CultureInfo.InvariantCulture)}";
-
-        var log = Path.Combine(_dir, "game.err");
-        var prefs = Path.Combine(_dir, "p.json");
-        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
-        var script = new StringBuilder();
-        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --prefs '{prefs}' --frames 3600 2> '{log}' &");
-        script.AppendLine("game=$!");
-        // The window reads no input while its loading bar shows: wait for the line that says it plays.
-        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("sleep 1");
-        script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
+        var input = new StringBuilder();
         foreach (var (from, to) in drags)
         {
             var start = layout.ScreenCentre(layout.Find(from));
             var end = layout.ScreenCentre(layout.Find(to));
             // Halfway the piece is nowhere near its place: only the last move, sent with the release, brings it there.
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(start)} mousedown 1");
-            script.AppendLine("sleep 0.3");
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(Vector2.Lerp(start, end, 0.5f))}");
-            script.AppendLine("sleep 0.3");
-            var leave = leaveTo is { } away ? $" mousemove --window \"$window\" {Point(away)}" : "";
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(end)} mouseup 1{leave}");
-            script.AppendLine("sleep 0.5");
+            input.AppendLine(WindowPlay.MoveTo(start, "mousedown 1"));
+            input.AppendLine("sleep 0.3");
+            input.AppendLine(WindowPlay.MoveTo(Vector2.Lerp(start, end, 0.5f)));
+            input.AppendLine("sleep 0.3");
+            var leave = leaveTo is { } away ? $" mousemove --window \"$window\" {WindowPlay.Point(away)}" : "";
+            input.AppendLine(WindowPlay.MoveTo(end, "mouseup 1") + leave);
+            input.AppendLine("sleep 0.5");
         }
-        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
-
-        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" });
-        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
-        Assert.Contains($"scene loaded: {level.SceneName}", errors);
-        Assert.True(File.Exists(prefs), $"no preference file was written: {errors}");
-        var stored = new PreferenceStore(prefs, GameLog.Silent());
+        var (stored, _) = WindowPlay.Play(_dir, level, input.ToString(), frames: 3600);
         Assert.Equal("ok", stored.GetString(level.Key));
     }
 }

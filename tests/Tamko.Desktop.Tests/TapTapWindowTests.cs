@@ -135,33 +135,17 @@ public sealed partial class TapTapWindowTests : IDisposable
     /// <summary>Clicks each piece and then its place in the window; the preference file it leaves.</summary>
     private PreferenceStore PlayInWindow(LevelDesign level, List<(Vector2 Piece, Vector2 Place)> clicks, int seed = Seed)
     {
-        string Point(Vector2 p) => $"{Math.Round(p.X).ToString(CultureInfo.InvariantCulture)} {Math.Round(p.Y).ToString(CultureInfo.InvariantCulture)}";
-        var log = Path.Combine(_dir, "game.err");
-        var prefs = Path.Combine(_dir, "p.json");
-        var program = Path.Combine(AppContext.BaseDirectory, "Tamko.Desktop.dll");
-        var script = new StringBuilder();
-        script.AppendLine($"dotnet '{program}' --scene {level.SceneName} --seed {seed} --prefs '{prefs}' --frames 7200 2> '{log}' &");
-        script.AppendLine("game=$!");
-        // The window reads no input while its loading bar shows: wait for the line that says it plays.
-        script.AppendLine($"for i in $(seq 1 900); do grep -q 'window: loaded in' '{log}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("sleep 1");
-        script.AppendLine("window=$(xdotool search --name '^TAMKO$' | head -1)");
+        var input = new StringBuilder();
         foreach (var (piece, place) in clicks)
         {
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(piece)} click 1");
-            script.AppendLine("sleep 0.4");
-            script.AppendLine($"xdotool mousemove --window \"$window\" {Point(place)} click 1");
+            input.AppendLine(WindowPlay.Click(piece));
+            input.AppendLine("sleep 0.4");
+            input.AppendLine(WindowPlay.Click(place));
             // The piece glides there, then the next question may come.
-            script.AppendLine("sleep 1");
+            input.AppendLine("sleep 1");
         }
-        script.AppendLine($"for i in $(seq 1 150); do grep -q '\"{level.Key}\"' '{prefs}' 2>/dev/null && break; sleep 0.1; done");
-        script.AppendLine("kill $game; wait $game 2>/dev/null; exit 0");
-
-        var result = ProgramRun.Shell(script.ToString(), wrapper: new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" });
-        var errors = File.Exists(log) ? File.ReadAllText(log) : result.Errors;
-        Assert.Contains($"scene loaded: {level.SceneName}", errors);
-        Assert.True(File.Exists(prefs), $"no preference file was written: {errors}");
-        Assert.DoesNotContain("wrong place", errors);
-        return new PreferenceStore(prefs, GameLog.Silent());
+        var (stored, log) = WindowPlay.Play(_dir, level, input.ToString(), seed);
+        Assert.DoesNotContain("wrong place", log);
+        return stored;
     }
 }

@@ -20,18 +20,8 @@ namespace Tamko.Game.Tests.Games;
 
 /// <summary>Every drag level of the level table, played by a careless hand: no piece ever ends up hidden under another.</summary>
 [Collection("Game statics")]
-public sealed class DragLevelsTests : IDisposable
+public sealed class DragLevelsTests() : GameStaticsFolder("drag-levels")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-drag-levels-").FullName;
-
-    public DragLevelsTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private static readonly Type[] Kinds = [typeof(JigsawLevel), typeof(SlotLevel), typeof(DragAnswerLevel), typeof(TableLevel), typeof(RankingLevel)];
 
     public static TheoryData<int> Levels => new(LevelTable.Levels.Where(l => Kinds.Contains(l.GetType())).Select(l => l.Number));
@@ -41,14 +31,21 @@ public sealed class DragLevelsTests : IDisposable
         new JigsawSolver(), new PlatesSolver(), new DragAnswerSolver(), new TablesSolver(), new RankingSolver(),
     }.ToDictionary(s => s.LevelType);
 
+    /// <summary>Level <paramref name="number"/> played with its number as the seed, its pieces come in.</summary>
+    private (LevelDesign Level, HeadlessRunner Runner) Start(int number, string prefs)
+    {
+        var level = LevelTable.Levels.Single(l => l.Number == number);
+        var runner = Game(number, prefs);
+        runner.Load(level.SceneName).Frames(3);
+        runner.Seconds(0.5);
+        return (level, runner);
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void Drops_anywhere_never_hide_a_piece_and_the_level_can_still_be_finished(int number)
     {
-        var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"p{number}.json"));
-        runner.Load(level.SceneName).Frames(3);
-        runner.Seconds(0.5);
+        var (level, runner) = Start(number, $"p{number}.json");
         var hand = new Random(number);
 
         for (int drop = 0; drop < 20; drop++)
@@ -76,10 +73,7 @@ public sealed class DragLevelsTests : IDisposable
     [MemberData(nameof(Levels))]
     public void Every_drag_level_is_finished_by_taps_alone(int number)
     {
-        var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"t{number}.json"));
-        runner.Load(level.SceneName).Frames(3);
-        runner.Seconds(0.5);
+        var (level, runner) = Start(number, $"t{number}.json");
         int wrong = DragScreen.WrongSounds(runner);
 
         TapSolvers[level.GetType()].Solve(runner, level);

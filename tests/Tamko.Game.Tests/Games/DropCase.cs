@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamko.Game.Games.Jigsaw;
+using Tamko.Game.Scenes.Levels;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using static Tamko.Game.Tests.Games.DragScreen;
@@ -37,6 +38,10 @@ public enum Hand
 internal sealed record DropCase(HeadlessRunner Runner, SceneObject Piece, SceneObject OtherPlace, SceneObject? OtherPiece, Vector2 Open,
     SceneObject? Home = null, bool Held = false)
 {
+    /// <summary>The level alone in a runner with <paramref name="seed"/>, its scene loaded.</summary>
+    public static HeadlessRunner Load(LevelDesign level, int seed)
+        => HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: seed).Load(level.SceneName);
+
     public void Play(Drop drop, Hand hand = Hand.Drags)
     {
         var world = Runner.World;

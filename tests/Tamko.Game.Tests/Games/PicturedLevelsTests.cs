@@ -14,18 +14,8 @@ namespace Tamko.Game.Tests.Games;
 
 /// <summary>The levels of pictured arithmetic, from the level table, as a child plays and sees them.</summary>
 [Collection("Game statics")]
-public sealed class PicturedLevelsTests : IDisposable
+public sealed class PicturedLevelsTests() : GameStaticsFolder("pictured")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-pictured-").FullName;
-
-    public PicturedLevelsTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private static readonly Type[] Kinds =
     [
         typeof(PictureAdditionLevel), typeof(AdditionLevel), typeof(PictureSubtractionLevel),
@@ -36,7 +26,7 @@ public sealed class PicturedLevelsTests : IDisposable
 
     private HeadlessRunner Start(int number, int seed)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed, Path.Combine(_dir, $"p{number}-{seed}.json"));
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed, Path.Combine(Dir, $"p{number}-{seed}.json"));
         return runner.Load(GameScenes.LevelScene(number)).Frames(2);
     }
 

@@ -14,21 +14,11 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Tests.Practice;
 
 [Collection("Game statics")]
-public sealed class AnswerRecordingTests : IDisposable
+public sealed class AnswerRecordingTests() : GameStaticsFolder("answers")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-answers-").FullName;
-
-    public AnswerRecordingTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private HeadlessRunner Start(LevelDesign level)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 11, preferencesPath: Path.Combine(_dir, "child-1.json"));
+        var runner = Game(11, "child-1.json");
         runner.Load(level.SceneName).Frames(3);
         return runner;
     }
@@ -40,7 +30,7 @@ public sealed class AnswerRecordingTests : IDisposable
     private static IEnumerable<SceneObject> Tiles(SceneObject question)
         => Enumerable.Range(0, 5).Select(i => question.FindChild("Answer " + i)!);
 
-    private FactBook Recorded() => PlayHistory.Load(PlayHistory.PathFor(Path.Combine(_dir, "child-1.json")), GameLog.Silent(), DateTime.Now).Facts;
+    private FactBook Recorded() => PlayHistory.Load(PlayHistory.PathFor(Path.Combine(Dir, "child-1.json")), GameLog.Silent(), DateTime.Now).Facts;
 
     [Fact]
     public void A_written_quiz_notes_each_sum_on_the_board_wrong_timed_out_and_right()

@@ -8,19 +8,9 @@ using Tamko.Platform.Services;
 namespace Tamko.Game.Tests.Practice;
 
 [Collection("Game statics")]
-public sealed class PracticeLevelTests : IDisposable
+public sealed class PracticeLevelTests() : GameStaticsFolder("practice")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-practice-").FullName;
-
-    public PracticeLevelTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
-    private string Prefs => Path.Combine(_dir, "child-1.json");
+    private string Prefs => Path.Combine(Dir, "child-1.json");
 
     private HeadlessRunner Open(int section, int seed = 1)
     {

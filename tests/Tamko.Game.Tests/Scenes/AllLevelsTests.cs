@@ -11,18 +11,8 @@ namespace Tamko.Game.Tests.Scenes;
 
 /// <summary>Every level of the table is played from its start to its end, and the map then opens the next.</summary>
 [Collection("Game statics")]
-public sealed class AllLevelsTests : IDisposable
+public sealed class AllLevelsTests() : GameStaticsFolder("all-levels")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-all-levels-").FullName;
-
-    public AllLevelsTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private static readonly IReadOnlyDictionary<Type, ILevelSolver> Solvers = typeof(AllLevelsTests).Assembly.GetTypes()
         .Where(t => typeof(ILevelSolver).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
         .Select(t => (ILevelSolver)Activator.CreateInstance(t)!)
@@ -38,7 +28,7 @@ public sealed class AllLevelsTests : IDisposable
         Assert.True(Solvers.TryGetValue(level.GetType(), out var solver),
             $"no solver plays {level.GetType().Name}: every kind of level needs one beside its family's tests");
         GameStatics.Reset();
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"p{number}.json"));
+        var runner = Game(number, $"p{number}.json");
         runner.Load(level.SceneName).Frames(3);
 
         solver.Solve(runner, level);
@@ -69,7 +59,7 @@ public sealed class AllLevelsTests : IDisposable
         for (int seed = 1; seed <= 5; seed++)
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, $"practice{section}-{seed}.json"));
+            var runner = Game(seed, $"practice{section}-{seed}.json");
             var scene = Tamko.Game.Practice.PracticeRun.SceneName(section);
             runner.Load(scene).Frames(3);
 
@@ -92,7 +82,7 @@ public sealed class AllLevelsTests : IDisposable
         for (int seed = 1; seed <= 50; seed++)
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, $"s{number}-{seed}.json"));
+            var runner = Game(seed, $"s{number}-{seed}.json");
             runner.Load(level.SceneName).Frames(3);
             var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
             var (first, whole) = Shown(question, "First");

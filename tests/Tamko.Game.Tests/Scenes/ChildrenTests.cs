@@ -12,38 +12,12 @@ namespace Tamko.Game.Tests.Scenes;
 
 /// <summary>Several children on one computer, through the real scenes: who plays, their own progress, the parents' page.</summary>
 [Collection("Game statics")]
-public sealed class ChildrenTests : IDisposable
+public sealed class ChildrenTests() : GameStaticsFolder("children")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-children-").FullName;
-
-    public ChildrenTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
-    private string File(string name) => Path.Combine(_dir, name);
+    private string File(string name) => Path.Combine(Dir, name);
 
     /// <summary>A new start of the game on the children's folder, as the desktop host makes it.</summary>
-    private HeadlessRunner Start(string language = "de")
-    {
-        GameStatics.Reset();
-        var log = GameLog.Silent();
-        var book = ProfileBook.Open(_dir, log);
-        var world = new World(new WorldOptions
-        {
-            Scenes = GameScenes.CreateCatalog(),
-            Log = log,
-            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
-            Profiles = book,
-            Seed = 3,
-            Device = new TestDevice(language, log),
-            RethrowErrors = true,
-        });
-        return new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
-    }
+    private HeadlessRunner Start(string language = "de") => ChildrenFolder.Start(Dir, language);
 
     private static void Press(HeadlessRunner runner, string path)
     {
@@ -68,7 +42,7 @@ public sealed class ChildrenTests : IDisposable
 
     private void AddChildren(params string[] names)
     {
-        var book = ProfileBook.Open(_dir, GameLog.Silent());
+        var book = ProfileBook.Open(Dir, GameLog.Silent());
         foreach (var name in names) book.Add(name, "");
     }
 
@@ -117,7 +91,7 @@ public sealed class ChildrenTests : IDisposable
         Assert.Equal(kept + "|", runner.Find("Canvas/Child Editor/Panel/Name Field/Name").Get<Label>()!.Text);
         Press(runner, "Canvas/Child Editor/Panel/OK");
 
-        Assert.Equal(kept, ProfileBook.Open(_dir, GameLog.Silent()).Profiles.Single().Name);
+        Assert.Equal(kept, ProfileBook.Open(Dir, GameLog.Silent()).Profiles.Single().Name);
         Assert.Equal(kept, runner.Find("Canvas/Who Plays Name").Get<Label>()!.Text);
     }
 
@@ -284,7 +258,7 @@ public sealed class ChildrenTests : IDisposable
         Press(runner, "Canvas/Parents Page/Child Editor/Panel/Picture 8");
         Press(runner, "Canvas/Parents Page/Child Editor/Panel/OK");
         Assert.Equal("ZOE", runner.Find("Canvas/Parents Page/Children/Child 1/Name").Get<Label>()!.Text);
-        Assert.Equal(("ZOE", "flower"), (ProfileBook.Open(_dir, GameLog.Silent()).Profiles[0].Name, ProfileBook.Open(_dir, GameLog.Silent()).Profiles[0].Picture));
+        Assert.Equal(("ZOE", "flower"), (ProfileBook.Open(Dir, GameLog.Silent()).Profiles[0].Name, ProfileBook.Open(Dir, GameLog.Silent()).Profiles[0].Picture));
 
         Press(runner, "Canvas/Parents Page/Report 1/Settings/Remove");
         Assert.Equal("flower", runner.Find("Canvas/Parents Page/Remove Panel/Panel/Child").Get<Image>()!.Sprite!.Art);
@@ -296,7 +270,7 @@ public sealed class ChildrenTests : IDisposable
 
         Assert.False(System.IO.File.Exists(File("child-1.json")));
         Assert.False(System.IO.File.Exists(File("child-1.history.json")));
-        Assert.Equal(new[] { "LEO" }, ProfileBook.Open(_dir, GameLog.Silent()).Profiles.Select(p => p.Name));
+        Assert.Equal(new[] { "LEO" }, ProfileBook.Open(Dir, GameLog.Silent()).Profiles.Select(p => p.Name));
         Assert.False(runner.Find("Canvas/Parents Page/Children/Child 1").ActiveSelf);
         Assert.True(runner.Find("Canvas/Parents Page/Report 2").ActiveSelf);
         Assert.Equal(File("child-2.json"), runner.World.Preferences.FilePath);

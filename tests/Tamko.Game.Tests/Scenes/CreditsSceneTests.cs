@@ -6,22 +6,12 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Tests.Scenes;
 
 [Collection("Game statics")]
-public sealed class CreditsSceneTests : IDisposable
+public sealed class CreditsSceneTests() : GameStaticsFolder("credits")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-credits-").FullName;
-
-    public CreditsSceneTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     [Fact]
     public void The_credits_name_the_build_version()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(1);
         runner.Load("Credits").Frames(2);
         var labels = runner.World.AllObjects().Select(o => o.Get<Label>()?.Text).OfType<string>();
         Assert.Contains("TAMKO " + BuildVersion.Text, labels);

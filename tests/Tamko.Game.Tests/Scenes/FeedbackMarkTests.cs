@@ -19,18 +19,8 @@ namespace Tamko.Game.Tests.Scenes;
 /// question from, and while a mark shows, its box as drawn against all of it, dragged pieces included.
 /// </summary>
 [Collection("Game statics")]
-public sealed class FeedbackMarkTests : IDisposable
+public sealed class FeedbackMarkTests() : GameStaticsFolder("marks")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-marks-").FullName;
-
-    public FeedbackMarkTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private static readonly IReadOnlyDictionary<Type, ILevelSolver> Solvers = typeof(FeedbackMarkTests).Assembly.GetTypes()
         .Where(t => typeof(ILevelSolver).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
         .Select(t => (ILevelSolver)Activator.CreateInstance(t)!)
@@ -60,7 +50,7 @@ public sealed class FeedbackMarkTests : IDisposable
         foreach (var seed in new[] { number, number + 1000 })
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, $"p{seed}.json"));
+            var runner = Game(seed, $"p{seed}.json");
             runner.Load(level.SceneName).Frames(2);
             var loader = runner.World.FindBehaviour<QuestionLoader01>()!;
             var watcher = runner.World.Create("Mark Watcher").Add(new MarkWatcher

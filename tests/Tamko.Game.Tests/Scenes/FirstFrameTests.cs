@@ -12,18 +12,8 @@ namespace Tamko.Game.Tests.Scenes;
 /// it started: a scene is never shown as it was built, before its objects set themselves up.
 /// </summary>
 [Collection("Game statics")]
-public sealed class FirstFrameTests : IDisposable
+public sealed class FirstFrameTests() : GameStaticsFolder("first-frame")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-first-frame-").FullName;
-
-    public FirstFrameTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private sealed record Opening(string Scene, Action<PreferenceStore> Stored, Action<World> Shows);
 
     private static readonly Dictionary<string, Opening> Openings = new()
@@ -58,7 +48,7 @@ public sealed class FirstFrameTests : IDisposable
     public void The_frame_that_loads_a_scene_leaves_it_started(string name)
     {
         var opening = Openings[name];
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(5);
         opening.Stored(runner.World.Preferences);
         runner.Load(GameScenes.Awards).Frames(2);
 
@@ -72,7 +62,7 @@ public sealed class FirstFrameTests : IDisposable
     [Fact]
     public void The_frame_that_shows_the_next_question_leaves_its_numbers_written()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(5);
         runner.Load("Level1").Frames(2);
         var questions = runner.World.Find("Questions")!;
         var first = questions.Children.Single(c => c.ActiveSelf);

@@ -19,18 +19,8 @@ using Tamko.Platform.Ui;
 namespace Tamko.Game.Tests.Scenes;
 
 [Collection("Game statics")]
-public sealed class GestureHintTests : IDisposable
+public sealed class GestureHintTests() : GameStaticsFolder("hint")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-hint-").FullName;
-
-    public GestureHintTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private sealed record Frame(bool Started, bool Hand, Vector2 HandAt, float HandScale, bool Ring, Vector2 RingAt, bool Carried, Vector2 CarriedAt);
 
     /// <summary>Runs the hint frame by frame until it has gone, noting what it shows.</summary>
@@ -253,7 +243,7 @@ public sealed class GestureHintTests : IDisposable
     [MemberData(nameof(EveryLevelAndSeeds))]
     public void At_every_moment_of_the_hint_the_hand_covers_no_answer_and_in_the_tutorial_only_the_right_one(string scene, int seed)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(seed);
         runner.Load(scene);
         var level = LevelTable.Levels.Single(l => l.SceneName == scene);
         bool tutorial = level is QuizLevel { Tutorial: true };
@@ -315,7 +305,7 @@ public sealed class GestureHintTests : IDisposable
     [MemberData(nameof(OneLevelOfEachPieceGame))]
     public void The_hand_steps_aside_while_a_piece_is_held_and_comes_back_after(string scene, bool lifted)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(Dir, "prefs.json"));
         runner.Load(scene).Frames(2);
         var world = runner.World;
         var hint = world.FindBehaviour<GestureHint>(includeInactive: true)!;
@@ -366,7 +356,7 @@ public sealed class GestureHintTests : IDisposable
     [MemberData(nameof(OneLevelOfEachKind))]
     public void Every_level_but_the_tutorial_starts_with_the_hand_showing_its_gesture(string scene)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 5, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(5);
         runner.Load(scene).Frames(2);
         var level = LevelTable.Levels.Single(l => l.SceneName == scene);
         var hint = runner.World.FindBehaviour<GestureHint>(includeInactive: true);

@@ -12,36 +12,14 @@ namespace Tamko.Game.Tests.Scenes;
 
 /// <summary>The menus, the drawing tools and the panels of a level gone through with the arrows, Enter and Escape alone.</summary>
 [Collection("Game statics")]
-public sealed class KeyboardMenuTests : IDisposable
+public sealed class KeyboardMenuTests() : GameStaticsFolder("key-menus")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-key-menus-").FullName;
-
-    public KeyboardMenuTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     /// <summary>A start of the game on a folder of two children, as the desktop host makes it.</summary>
     private HeadlessRunner StartWithChildren()
     {
-        var log = GameLog.Silent();
-        var first = ProfileBook.Open(_dir, log);
+        var first = ProfileBook.Open(Dir, GameLog.Silent());
         foreach (var name in new[] { "MIA", "LEO" }) first.Add(name, "");
-        var book = ProfileBook.Open(_dir, log);
-        var world = new World(new WorldOptions
-        {
-            Scenes = GameScenes.CreateCatalog(),
-            Log = log,
-            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
-            Profiles = book,
-            Seed = 3,
-            Device = new TestDevice("en", log),
-            RethrowErrors = true,
-        });
-        return new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
+        return ChildrenFolder.Start(Dir);
     }
 
     private static void Press(KeyboardHand hand, HeadlessRunner runner, string path)
@@ -100,13 +78,13 @@ public sealed class KeyboardMenuTests : IDisposable
         Press(hand, runner, "Canvas/Parents Page/Child Editor/Panel/OK");
 
         Assert.Equal("ZOE", runner.Find("Canvas/Parents Page/Children/Child 1/Name").Get<Label>()!.Text);
-        Assert.Equal(TimerMode.NoTimeOuts, PlayHistory.Load(Path.Combine(_dir, "child-1.history.json"), GameLog.Silent(), DateTime.Now).Timer);
+        Assert.Equal(TimerMode.NoTimeOuts, PlayHistory.Load(Path.Combine(Dir, "child-1.history.json"), GameLog.Silent(), DateTime.Now).Timer);
     }
 
     [Fact]
     public void The_pause_panel_s_buttons_and_the_map_are_reached_with_the_keys()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Path.Combine(_dir, "p.json"))
+        var runner = Game(3, "p.json")
             .Load(LevelTable.Levels.OfType<Tamko.Game.Games.Quiz.QuizLevel>().First(l => !l.Tutorial).SceneName).Frames(3);
         var hand = new KeyboardHand(runner);
 
@@ -125,7 +103,7 @@ public sealed class KeyboardMenuTests : IDisposable
     [Fact]
     public void The_drawing_tools_paints_and_new_page_are_pressed_with_the_keys()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Path.Combine(_dir, "p.json"))
+        var runner = Game(3, "p.json")
             .Load(Tamko.Game.Games.Drawing.FreeDrawingScene.Name).Frames(3);
         var hand = new KeyboardHand(runner);
         var toolBox = runner.World.FindBehaviour<Tamko.Game.Games.Drawing.ToolBox>()!;

@@ -25,26 +25,38 @@ namespace Tamko.Game.Tests.Scenes;
 
 /// <summary>Levels and the map played from the keyboard alone: number keys, arrows, Enter and Escape.</summary>
 [Collection("Game statics")]
-public sealed class KeyboardPlayTests : IDisposable
+public sealed class KeyboardPlayTests() : GameStaticsFolder("keys")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-keys-").FullName;
-
-    public KeyboardPlayTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private HeadlessRunner Start(LevelDesign level, int seed = 3)
-        => HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, "p.json"))
+        => Game(seed, "p.json")
             .Load(level.SceneName).Frames(3);
 
     private static QuizLevel FirstQuiz => LevelTable.Levels.OfType<QuizLevel>().First(l => !l.Tutorial);
 
     private static SceneObject CurrentQuestion(HeadlessRunner runner)
         => runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
+
+    /// <summary>
+    /// Answers <paramref name="questions"/> questions one after another, each once it has come in (its number and
+    /// the question shown), then waits for the final panel.
+    /// </summary>
+    private static void PlayQuestions(HeadlessRunner runner, int questions, Action<int, SceneObject> answer)
+    {
+        for (int q = 0; q < questions; q++)
+        {
+            runner.Seconds(0.5);
+            answer(q, CurrentQuestion(runner));
+            runner.Frames(3);
+        }
+        runner.Seconds(6);
+    }
+
+    /// <summary>The final panel shows and the level is stored with its stars.</summary>
+    private static void AssertFinished(HeadlessRunner runner, LevelDesign level)
+    {
+        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
+        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+    }
 
     /// <summary>The number key of an answer tile: its place from the left among the question's five.</summary>
     private static string NumberKeyOf(SceneObject question, SceneObject tile)
@@ -60,10 +72,8 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var level = FirstQuiz;
         var runner = Start(level);
-        for (int q = 0; q < level.Questions; q++)
+        PlayQuestions(runner, level.Questions, (q, question) =>
         {
-            runner.Seconds(0.5);
-            var question = CurrentQuestion(runner);
             var right = question.FindChild("Answer 2")!;
             if (q == 0)
             {
@@ -73,12 +83,9 @@ public sealed class KeyboardPlayTests : IDisposable
                 Assert.Equal(1, QuestionLoader01.mistake);
             }
             runner.Keys(NumberKeyOf(question, right));
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        });
 
-        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
-        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        AssertFinished(runner, level);
         Assert.Equal(1, QuestionLoader01.mistake);
     }
 
@@ -111,13 +118,7 @@ public sealed class KeyboardPlayTests : IDisposable
         var level = FirstQuiz;
         var runner = Start(level);
         var hand = new KeyboardHand(runner);
-        for (int q = 0; q < level.Questions; q++)
-        {
-            runner.Seconds(0.5);
-            hand.Press(CurrentQuestion(runner).FindChild("Answer 2")!);
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        PlayQuestions(runner, level.Questions, (_, question) => hand.Press(question.FindChild("Answer 2")!));
 
         hand.Press(runner.World.FindPath("Canvas/Final/Panel/Next")!);
         runner.Frames(2);
@@ -140,14 +141,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.False(Countdown.pauseGame);
         Assert.Null(runner.World.Find("Pause Panel"));
 
-        for (int q = 0; q < level.Questions; q++)
-        {
-            runner.Seconds(0.5);
-            var question = CurrentQuestion(runner);
-            runner.Keys(NumberKeyOf(question, question.FindChild("Answer 2")!));
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        PlayQuestions(runner, level.Questions, (_, question) => runner.Keys(NumberKeyOf(question, question.FindChild("Answer 2")!)));
         runner.Keys("escape");
         runner.Frames(2);
 
@@ -228,17 +222,13 @@ public sealed class KeyboardPlayTests : IDisposable
         var level = (RankingLevel)LevelTable.Levels.Single(l => l.Number == number);
         var runner = Start(level);
         var hand = new KeyboardHand(runner);
-        for (int q = 0; q < level.Questions; q++)
+        PlayQuestions(runner, level.Questions, (_, question) =>
         {
-            runner.Seconds(0.5);
-            foreach (var (tile, slot) in ScreenSolver.Ranking(CurrentQuestion(runner), level.Reverse))
+            foreach (var (tile, slot) in ScreenSolver.Ranking(question, level.Reverse))
                 hand.Carry(tile, slot);
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        });
 
-        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
-        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        AssertFinished(runner, level);
     }
 
     [Fact]
@@ -247,17 +237,13 @@ public sealed class KeyboardPlayTests : IDisposable
         var level = LevelTable.Levels.OfType<TableLevel>().First(l => l.Xyz == 2);
         var runner = Start(level);
         var hand = new KeyboardHand(runner);
-        for (int t = 0; t < level.Tables; t++)
+        PlayQuestions(runner, level.Tables, (_, table) =>
         {
-            runner.Seconds(0.5);
-            foreach (var (tile, place) in ScreenSolver.Table(CurrentQuestion(runner)))
+            foreach (var (tile, place) in ScreenSolver.Table(table))
                 hand.Carry(tile, place);
-            runner.Frames(3);
-        }
-        runner.Seconds(6);
+        });
 
-        Assert.True(runner.World.Find("Final") != null, "the final panel does not show");
-        Assert.Contains(runner.World.Preferences.GetInt(level.Key), new[] { 10, 20, 30 });
+        AssertFinished(runner, level);
     }
 
     [Theory]
@@ -390,7 +376,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void On_the_map_the_arrows_go_over_the_open_levels_scrolling_the_map_and_enter_opens_one()
     {
-        var prefs = Path.Combine(_dir, "map.json");
+        var prefs = Path.Combine(Dir, "map.json");
         var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: prefs);
         for (int n = 1; n <= 3; n++) runner.World.Preferences.SetInt(n.ToString(CultureInfo.InvariantCulture), 30);
         runner.Load(GameScenes.LevelMap).Frames(3);
@@ -409,7 +395,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void The_wipe_of_the_options_is_done_from_the_keyboard_the_gate_answered_and_enter_held_for_three_seconds()
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(_dir, "wipe.json"));
+        var runner = Game(1, "wipe.json");
         runner.World.Preferences.SetInt("1", 30);
         runner.Load(GameScenes.Options).Frames(3);
         var hand = new KeyboardHand(runner);
@@ -438,19 +424,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void The_first_start_is_done_from_the_keyboard_the_name_typed_and_a_picture_chosen_with_the_arrows()
     {
-        var log = GameLog.Silent();
-        var book = ProfileBook.Open(_dir, log);
-        var world = new World(new WorldOptions
-        {
-            Scenes = GameScenes.CreateCatalog(),
-            Log = log,
-            Preferences = new PreferenceStore(book.Current?.PreferencePath, log),
-            Profiles = book,
-            Seed = 3,
-            Device = new TestDevice("en", log),
-            RethrowErrors = true,
-        });
-        var runner = new HeadlessRunner(world).Load(GameScenes.Start).Frames(3);
+        var runner = ChildrenFolder.Start(Dir);
         var hand = new KeyboardHand(runner);
 
         runner.Type("LEO");
@@ -458,7 +432,7 @@ public sealed class KeyboardPlayTests : IDisposable
         hand.Press(runner.Find("Canvas/Child Editor/Panel/OK"));
         runner.Frames(2);
 
-        var leo = Assert.Single(book.Profiles);
+        var leo = Assert.Single(runner.World.Profiles!.Profiles);
         Assert.Equal(("LEO", ChildPictures.All[2]), (leo.Name, leo.Picture));
     }
 }

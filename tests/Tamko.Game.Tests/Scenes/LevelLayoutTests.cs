@@ -20,18 +20,8 @@ namespace Tamko.Game.Tests.Scenes;
 /// drawn at two thirds): answers apart, nothing spilling out of its board.
 /// </summary>
 [Collection("Game statics")]
-public sealed class LevelLayoutTests : IDisposable
+public sealed class LevelLayoutTests() : GameStaticsFolder("layout")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-layout-").FullName;
-
-    public LevelLayoutTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     /// <summary>Window pixels of a 1280 x 720 window per canvas pixel.</summary>
     private const float PixelsPerUnit = 720f / 1080f;
 
@@ -40,7 +30,7 @@ public sealed class LevelLayoutTests : IDisposable
     private (HeadlessRunner Runner, string Name) Load(int index)
     {
         var catalog = GameScenes.CreateCatalog();
-        var runner = HeadlessRunner.Create(catalog, seed: index, preferencesPath: Path.Combine(_dir, $"p{index}.json"));
+        var runner = HeadlessRunner.Create(catalog, seed: index, preferencesPath: Path.Combine(Dir, $"p{index}.json"));
         runner.Load(index.ToString(CultureInfo.InvariantCulture)).Frames(3);
         return (runner, catalog[index].Name);
     }
@@ -111,7 +101,7 @@ public sealed class LevelLayoutTests : IDisposable
         for (int seed = 1; seed <= 20; seed++)
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: seed, preferencesPath: Path.Combine(_dir, $"s{number}-{seed}.json"));
+            var runner = Game(seed, $"s{number}-{seed}.json");
             runner.Load(level.SceneName).Frames(3);
             var question = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
             // The tallest digits shown (a written fraction's, or the answers'); where the answers are pies, those
@@ -142,7 +132,7 @@ public sealed class LevelLayoutTests : IDisposable
     public void Every_row_of_a_table_and_its_gap_sit_inside_the_sheet_and_fill_it_evenly(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"t{number}.json"));
+        var runner = Game(number, $"t{number}.json");
         runner.Load(level.SceneName).Frames(3);
         var table = runner.World.Find("Questions")!.Children.Single(c => c.ActiveSelf);
         var sheet = Box(table.FindChild("Sheet")!);
@@ -194,7 +184,7 @@ public sealed class LevelLayoutTests : IDisposable
     public void The_pause_panel_covers_every_picture_and_word_of_the_play_area(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"u{number}.json"));
+        var runner = Game(number, $"u{number}.json");
         runner.Load(level.SceneName).Frames(3);
         runner.Tap(runner.World.Find("Pause")!);
         runner.Frames(30);
@@ -220,7 +210,7 @@ public sealed class LevelLayoutTests : IDisposable
     public void Every_level_shows_a_prompt_clear_of_the_countdown_and_its_speaker_button_in_the_one_place(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, $"v{number}.json"), speech: new TestSpeech());
+        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(Dir, $"v{number}.json"), speech: new TestSpeech());
         runner.Load(level.SceneName).Frames(3);
         var prompt = runner.World.AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Get<SpokenPrompt>() != null);
         Assert.True(prompt != null, $"{level.SceneName} ({level.GetType().Name}) shows no prompt saying what to do");

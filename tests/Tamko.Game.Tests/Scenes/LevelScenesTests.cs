@@ -15,21 +15,11 @@ using Tamko.Platform.Services;
 namespace Tamko.Game.Tests.Scenes;
 
 [Collection("Game statics")]
-public sealed class LevelScenesTests : IDisposable
+public sealed class LevelScenesTests() : GameStaticsFolder("levels")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-levels-").FullName;
-
-    public LevelScenesTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private HeadlessRunner Runner(string scene)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 7, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(7);
         return runner.Load(scene).Frames(2);
     }
 
@@ -50,7 +40,7 @@ public sealed class LevelScenesTests : IDisposable
         for (int i = 0; i < catalog.Count; i++)
         {
             GameStatics.Reset();
-            var runner = HeadlessRunner.Create(catalog, seed: i, preferencesPath: Path.Combine(_dir, $"p{i}.json"));
+            var runner = HeadlessRunner.Create(catalog, seed: i, preferencesPath: Path.Combine(Dir, $"p{i}.json"));
             runner.Load(i.ToString(CultureInfo.InvariantCulture)).Frames(10);
             Assert.Equal(i, runner.World.Scenes.CurrentIndex);
             Assert.DoesNotContain(runner.World.Log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
@@ -146,7 +136,7 @@ public sealed class LevelScenesTests : IDisposable
         Assert.Equal(pieces, level.Columns * level.Rows);
 
         // The ending runs again every frame; it must not write the preference file again and again.
-        var file = Path.Combine(_dir, "prefs.json");
+        var file = Path.Combine(Dir, "prefs.json");
         var written = File.GetLastWriteTimeUtc(file);
         runner.Seconds(2);
         Assert.Equal(written, File.GetLastWriteTimeUtc(file));

@@ -10,21 +10,11 @@ namespace Tamko.Game.Tests.Scenes;
 
 /// <summary>What the menus and the finished jigsaw show, and where: nothing hidden under something else.</summary>
 [Collection("Game statics")]
-public sealed class MenuScreensTests : IDisposable
+public sealed class MenuScreensTests() : GameStaticsFolder("menus")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-menus-").FullName;
-
-    public MenuScreensTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private HeadlessRunner Runner(Action<Tamko.Platform.Services.PreferenceStore>? prefs = null)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 4, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(4);
         prefs?.Invoke(runner.World.Preferences);
         return runner.Load(GameScenes.Start).Frames(2);
     }

@@ -10,21 +10,11 @@ namespace Tamko.Game.Tests.Scenes;
 
 /// <summary>A finished level played again keeps its result until a better one replaces it.</summary>
 [Collection("Game statics")]
-public sealed class ReplayTests : IDisposable
+public sealed class ReplayTests() : GameStaticsFolder("replay")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-replay-").FullName;
-
-    public ReplayTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     private HeadlessRunner Runner(LevelDesign level, Action<Tamko.Platform.Services.PreferenceStore> stored)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 3, preferencesPath: Path.Combine(_dir, "prefs.json"));
+        var runner = Game(3);
         stored(runner.World.Preferences);
         return runner.Load(level.SceneName).Frames(3);
     }

@@ -54,11 +54,18 @@ internal static class SeenAnswers
     /// answer out with <paramref name="answer"/> from what it shows, and taps the answer with that number.
     /// </summary>
     public static void TapEach(HeadlessRunner runner, int questions, double wait, Func<SceneObject, int> answer)
+        => EachQuestion(runner, questions, wait, question => TapNumber(runner, answer(question)));
+
+    /// <summary>
+    /// Plays <paramref name="questions"/> questions: looks at each for <paramref name="wait"/> seconds, answers it
+    /// with <paramref name="answer"/> from what it shows, and gives the answer a few frames to land.
+    /// </summary>
+    public static void EachQuestion(HeadlessRunner runner, int questions, double wait, Action<SceneObject> answer)
     {
         for (int q = 0; q < questions; q++)
         {
             runner.Seconds(wait);
-            TapNumber(runner, answer(Question(runner)));
+            answer(Question(runner));
             runner.Frames(3);
         }
     }

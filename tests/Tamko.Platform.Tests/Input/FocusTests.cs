@@ -115,8 +115,10 @@ public sealed class FocusTests
         Assert.Equal("E", Focus.Current?.Name);
     }
 
-    [Fact]
-    public void A_focus_whose_control_a_panel_covers_moves_to_the_nearest_control_left_open()
+    /// <summary>
+    /// A panel with two buttons of its own comes over the screen while E has the focus; the panel, a frame after.
+    /// </summary>
+    private SceneObject CoverE()
     {
         var modal = Box(_canvas, "Modal", 960, 540, 1920, 1080);
         Pressable("Resume", 900, 500, modal);
@@ -126,6 +128,13 @@ public sealed class FocusTests
 
         modal.SetActive(true);
         _run.Frames();
+        return modal;
+    }
+
+    [Fact]
+    public void A_focus_whose_control_a_panel_covers_moves_to_the_nearest_control_left_open()
+    {
+        CoverE();
 
         Assert.Equal("Quit", Focus.Current?.Name);
         Assert.Equal(["Resume", "Quit"], Focus.Controls().Select(c => c.Name));
@@ -134,14 +143,7 @@ public sealed class FocusTests
     [Fact]
     public void When_the_panel_goes_the_focus_goes_back_to_its_control_unless_a_key_moved_it_meanwhile()
     {
-        var modal = Box(_canvas, "Modal", 960, 540, 1920, 1080);
-        Pressable("Resume", 900, 500, modal);
-        Pressable("Quit", 1100, 500, modal);
-        modal.SetActive(false);
-        Focus.Focus(W.FindPath("Canvas/E")!);
-
-        modal.SetActive(true);
-        _run.Frames();
+        var modal = CoverE();
         modal.SetActive(false);
         _run.Frames();
         Assert.Equal("E", Focus.Current?.Name);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tamko.Platform.Core;
-using Tamko.Platform.Headless;
 using Tamko.Platform.Input;
-using Tamko.Platform.Physics;
 using Tamko.Platform.Ui;
 using static Tamko.Platform.Tests.Ui.Widgets;
 
@@ -12,41 +10,11 @@ namespace Tamko.Platform.Tests.Input;
 /// Tap, then tap: two pieces, a drop place, a place with a collider and one behind a panel. A tap lifts a piece, a
 /// tap on a place sends it gliding there and lets it go as a finger would, anything else puts it back.
 /// </summary>
-public sealed class TapLiftTests
+public sealed class TapLiftTests : PiecesAndPlaces
 {
-    private readonly List<string> _journal = new();
-    private readonly HeadlessRunner _run = Worlds.Run();
-    private readonly SceneObject _piece;
-    private readonly SceneObject _other;
-
-    public TapLiftTests()
-    {
-        var canvas = Canvas.CreateIn(W);
-        var left = Box(canvas, "Left Place", 400, 700, 200, 200);
-        left.Add(new DropRecorder(_journal));
-        var right = Box(canvas, "Right Place", 1000, 700, 200, 200, image: false);
-        right.Add(new BoxCollider { Size = new Vector3(100, 100, 1) });
-        var hidden = Box(canvas, "Hidden Place", 1600, 700, 200, 200);
-        hidden.Add(new DropRecorder(_journal));
-        Box(canvas, "Cover", 1600, 700, 300, 300);
-        _piece = Piece(canvas, "Piece", 600, 200);
-        _other = Piece(canvas, "Other", 1200, 200);
-        _run.Frames();
-    }
-
-    private World W => _run.World;
     private PieceLift Lift => W.Pointer.Lift;
 
-    private SceneObject Piece(SceneObject canvas, string name, float x, float y)
-    {
-        var piece = Box(canvas, name, x, y, 150, 150);
-        piece.Add(new BoxCollider { Size = new Vector3(60, 60, 1) });
-        piece.Add(new Body());
-        piece.Add(new LiftedPiece(_journal));
-        return piece;
-    }
-
-    private void TapAt(float x, float y) => _run.Tap(Screen(W, x, y));
+    private void TapAt(float x, float y) => Run.Tap(Screen(W, x, y));
 
     /// <summary>
     /// A press, then a move of <paramref name="wobble"/> canvas pixels and the release, in one frame with the press,
@@ -66,23 +34,23 @@ public sealed class TapLiftTests
         var at = Screen(W, 600, 200);
         var to = Screen(W, 600 + wobble, 200);
         W.Pointer.Press(at);
-        if (!frames.StartsWith("press,", StringComparison.Ordinal)) _run.Frames();
+        if (!frames.StartsWith("press,", StringComparison.Ordinal)) Run.Frames();
         W.Pointer.Move(to);
-        if (frames.EndsWith("; release", StringComparison.Ordinal)) _run.Frames();
+        if (frames.EndsWith("; release", StringComparison.Ordinal)) Run.Frames();
         W.Pointer.Release(to);
-        _run.Frames();
+        Run.Frames();
 
         if (lifts)
         {
-            Assert.Same(_piece, Lift.Lifted);
-            Assert.Empty(_journal);
-            Assert.Equal(new Vector2(600, 200), FocusSystem.CentreOf(_piece));
+            Assert.Same(ThePiece, Lift.Lifted);
+            Assert.Empty(Journal);
+            Assert.Equal(new Vector2(600, 200), FocusSystem.CentreOf(ThePiece));
         }
         else
         {
             Assert.Null(Lift.Lifted);
-            Assert.Equal(["drag end"], _journal);
-            Assert.Equal(new Vector2(600 + wobble, 200), FocusSystem.CentreOf(_piece));
+            Assert.Equal(["drag end"], Journal);
+            Assert.Equal(new Vector2(600 + wobble, 200), FocusSystem.CentreOf(ThePiece));
         }
     }
 
@@ -91,23 +59,23 @@ public sealed class TapLiftTests
     {
         TapAt(600, 200);
         W.Pointer.Move(Screen(W, 900, 500));
-        _run.Frames(3);
+        Run.Frames(3);
 
-        Assert.Same(_piece, Lift.Lifted);
-        Assert.Equal(new Vector2(600, 200), FocusSystem.CentreOf(_piece));
-        var look = Lift.Look(_piece);
+        Assert.Same(ThePiece, Lift.Lifted);
+        Assert.Equal(new Vector2(600, 200), FocusSystem.CentreOf(ThePiece));
+        var look = Lift.Look(ThePiece);
         Assert.Equal(PieceLift.Grow, look.Scale.X);
         // Grown about its middle: the middle stays where it is.
-        var (min, max) = _piece.Rect!.LocalBounds();
+        var (min, max) = ThePiece.Rect!.LocalBounds();
         var middle = new Vector3((min + max) / 2, 0);
         Assert.Equal(middle, middle * look.Scale + look.Offset);
-        Assert.Equal(PieceLift.GlowColour, _piece.Get<Outline>()!.Color);
-        Assert.Equal(Pose.Identity, Lift.Look(_other));
+        Assert.Equal(PieceLift.GlowColour, ThePiece.Get<Outline>()!.Color);
+        Assert.Equal(Pose.Identity, Lift.Look(TheOther));
 
         TapAt(600, 200);
         Assert.Null(Lift.Lifted);
-        Assert.Null(_piece.Get<Outline>());
-        Assert.Equal(Pose.Identity, Lift.Look(_piece));
+        Assert.Null(ThePiece.Get<Outline>());
+        Assert.Equal(Pose.Identity, Lift.Look(ThePiece));
     }
 
     [Fact]
@@ -117,19 +85,19 @@ public sealed class TapLiftTests
         TapAt(1000 + 80, 700 - 80);
 
         Assert.Null(Lift.Lifted);
-        Assert.Same(_piece, Lift.Gliding);
-        _run.Frames(5);
+        Assert.Same(ThePiece, Lift.Gliding);
+        Run.Frames(5);
         // On its way: drawn between where it lay and the place's middle, not yet let go.
-        var drawnAt = _piece.TransformPoint(Lift.Look(_piece).Offset);
+        var drawnAt = ThePiece.TransformPoint(Lift.Look(ThePiece).Offset);
         Assert.InRange(drawnAt.X, 601f, 999f);
         Assert.InRange(drawnAt.Y, 201f, 699f);
-        Assert.Empty(_journal);
+        Assert.Empty(Journal);
 
-        _run.Seconds(PieceLift.GlideSeconds);
+        Run.Seconds(PieceLift.GlideSeconds);
         Assert.Null(Lift.Gliding);
-        Assert.Equal(["contact Right Place", "drag end"], _journal);
-        Assert.InRange(Vector2.Distance(new Vector2(1000, 700), FocusSystem.CentreOf(_piece)), 0f, 0.01f);
-        Assert.Equal(Pose.Identity, Lift.Look(_piece));
+        Assert.Equal(["contact Right Place", "drag end"], Journal);
+        Assert.InRange(Vector2.Distance(new Vector2(1000, 700), FocusSystem.CentreOf(ThePiece)), 0f, 0.01f);
+        Assert.Equal(Pose.Identity, Lift.Look(ThePiece));
     }
 
     [Fact]
@@ -140,11 +108,11 @@ public sealed class TapLiftTests
         W.Pointer.Move(Screen(W, 1000, 700));
         W.Pointer.Press(Screen(W, 1000, 700));
         W.Pointer.Release(Screen(W, 1000, 700));
-        _run.Frames();
-        Assert.Same(_piece, Lift.Gliding);
+        Run.Frames();
+        Assert.Same(ThePiece, Lift.Gliding);
 
-        _run.Seconds(PieceLift.GlideSeconds);
-        Assert.Equal(["contact Right Place", "drag end"], _journal);
+        Run.Seconds(PieceLift.GlideSeconds);
+        Assert.Equal(["contact Right Place", "drag end"], Journal);
     }
 
     [Fact]
@@ -155,9 +123,9 @@ public sealed class TapLiftTests
         // The next tap comes before the glide is over: the piece lands at once, then the tap lifts the other one.
         TapAt(1200, 200);
 
-        Assert.Contains("Left Place drop", _journal);
-        Assert.InRange(Vector2.Distance(new Vector2(400, 700), FocusSystem.CentreOf(_piece)), 0f, 0.01f);
-        Assert.Same(_other, Lift.Lifted);
+        Assert.Contains("Left Place drop", Journal);
+        Assert.InRange(Vector2.Distance(new Vector2(400, 700), FocusSystem.CentreOf(ThePiece)), 0f, 0.01f);
+        Assert.Same(TheOther, Lift.Lifted);
     }
 
     [Theory]
@@ -169,13 +137,13 @@ public sealed class TapLiftTests
     {
         TapAt(600, 200);
         TapAt(x, y);
-        _run.Seconds(PieceLift.GlideSeconds * 2);
+        Run.Seconds(PieceLift.GlideSeconds * 2);
 
         Assert.True(Lift.Lifted?.Name == liftedThen, $"a tap on {where} left \"{Lift.Lifted?.Name}\" lifted");
         Assert.Null(Lift.Gliding);
-        Assert.Equal(new Vector2(600, 200), FocusSystem.CentreOf(_piece));
-        Assert.Empty(_journal);
-        Assert.Equal(Pose.Identity, Lift.Look(_piece));
+        Assert.Equal(new Vector2(600, 200), FocusSystem.CentreOf(ThePiece));
+        Assert.Empty(Journal);
+        Assert.Equal(Pose.Identity, Lift.Look(ThePiece));
     }
 
     [Theory]
@@ -186,27 +154,27 @@ public sealed class TapLiftTests
         TapAt(600, 200);
         var piece = W.FindPath("Canvas/" + dragged)!;
         var from = FocusSystem.CentreOf(piece);
-        _run.Drag(Screen(W, from.X, from.Y), Screen(W, 1000, 700));
+        Run.Drag(Screen(W, from.X, from.Y), Screen(W, 1000, 700));
 
         Assert.Null(Lift.Lifted);
         Assert.Null(Lift.Gliding);
-        Assert.Equal(["contact Right Place", "drag end"], _journal);
+        Assert.Equal(["contact Right Place", "drag end"], Journal);
         Assert.InRange(Vector2.Distance(new Vector2(1000, 700), FocusSystem.CentreOf(piece)), 0f, 0.01f);
-        Assert.Null(_piece.Get<Outline>());
+        Assert.Null(ThePiece.Get<Outline>());
     }
 
     [Fact]
     public void The_keyboard_picks_up_into_the_same_lift_and_a_tap_can_put_it_down()
     {
-        W.Focus.Focus(_piece);
-        _run.Keys("enter");
-        Assert.Same(_piece, W.Focus.Carried);
-        Assert.Same(_piece, Lift.Lifted);
-        Assert.Equal(PieceLift.Grow, Lift.Look(_piece).Scale.X);
+        W.Focus.Focus(ThePiece);
+        Run.Keys("enter");
+        Assert.Same(ThePiece, W.Focus.Carried);
+        Assert.Same(ThePiece, Lift.Lifted);
+        Assert.Equal(PieceLift.Grow, Lift.Look(ThePiece).Scale.X);
 
         TapAt(1000, 700);
-        _run.Seconds(PieceLift.GlideSeconds * 2);
+        Run.Seconds(PieceLift.GlideSeconds * 2);
         Assert.Null(W.Focus.Carried);
-        Assert.Equal(["contact Right Place", "drag end"], _journal);
+        Assert.Equal(["contact Right Place", "drag end"], Journal);
     }
 }

@@ -1,24 +1,21 @@
 using Tamko.Game.Games.AdditionObjects;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.AdditionObjects;
 
 /// <summary>Counts the pictures of the two groups, adds them as the sign says, and taps the tile with the sum.</summary>
-internal sealed class PictureAdditionSolver : ILevelSolver
+internal sealed class PictureAdditionSolver : QuestionSolver<PictureAdditionLevel>
 {
-    public Type LevelType => typeof(PictureAdditionLevel);
+    protected override double Settle => 1.5;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
+    protected override int Questions(PictureAdditionLevel level) => level.Questions;
+
+    protected override void Answer(HeadlessRunner runner, PictureAdditionLevel level, SceneObject question)
     {
-        for (int q = 0; q < ((PictureAdditionLevel)level).Questions; q++)
-        {
-            runner.Seconds(1.5);
-            var question = SeenAnswers.Question(runner);
-            int Count(string group) => question.SelfAndDescendants().Single(o => o.Name == group).Children.Count(c => c.ActiveInHierarchy);
-            SeenAnswers.TapNumber(runner, SeenAnswers.Work(Count("Group 1"), SeenAnswers.Text(question, "Sign"), Count("Group 2")));
-            runner.Frames(3);
-        }
+        int Count(string group) => question.SelfAndDescendants().Single(o => o.Name == group).Children.Count(c => c.ActiveInHierarchy);
+        SeenAnswers.TapNumber(runner, SeenAnswers.Work(Count("Group 1"), SeenAnswers.Text(question, "Sign"), Count("Group 2")));
     }
 }

@@ -11,30 +11,23 @@ namespace Tamko.Game.Tests.Games.Clocks;
 /// Reads the time as a child does: from the big clock's hands, then taps the written time that says it; or
 /// from the digital clock, then taps the small face whose hands show it.
 /// </summary>
-internal sealed class ClockSolver : ILevelSolver
+internal sealed class ClockSolver : QuestionSolver<ClockLevel>
 {
-    public Type LevelType => typeof(ClockLevel);
+    protected override int Questions(ClockLevel level) => level.Questions;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
+    protected override void Answer(HeadlessRunner runner, ClockLevel clock, SceneObject question)
     {
-        var clock = (ClockLevel)level;
-        for (int q = 0; q < clock.Questions; q++)
+        if (clock.Analog)
         {
-            runner.Seconds(1);
-            var question = SeenAnswers.Question(runner);
-            if (clock.Analog)
-            {
-                var (hour, minute) = HandsOf(question.FindChild("Clock")!);
-                SeenAnswers.TapThe(runner, a => Written(SeenAnswers.Text(a)) is var (h, m) && h % 12 == hour % 12 && m == minute, $"{hour}:{minute:00}");
-            }
-            else
-            {
-                var digital = question.FindChild("Digital Clock")!;
-                int hour = int.Parse(SeenAnswers.Text(digital, "Hour"), CultureInfo.InvariantCulture);
-                int minute = int.Parse(SeenAnswers.Text(digital, "Minute"), CultureInfo.InvariantCulture);
-                SeenAnswers.TapThe(runner, a => HandsOf(a.FindChild("Face")!) is var (h, m) && h % 12 == hour % 12 && m == minute, $"{hour}:{minute:00}");
-            }
-            runner.Frames(3);
+            var (hour, minute) = HandsOf(question.FindChild("Clock")!);
+            SeenAnswers.TapThe(runner, a => Written(SeenAnswers.Text(a)) is var (h, m) && h % 12 == hour % 12 && m == minute, $"{hour}:{minute:00}");
+        }
+        else
+        {
+            var digital = question.FindChild("Digital Clock")!;
+            int hour = int.Parse(SeenAnswers.Text(digital, "Hour"), CultureInfo.InvariantCulture);
+            int minute = int.Parse(SeenAnswers.Text(digital, "Minute"), CultureInfo.InvariantCulture);
+            SeenAnswers.TapThe(runner, a => HandsOf(a.FindChild("Face")!) is var (h, m) && h % 12 == hour % 12 && m == minute, $"{hour}:{minute:00}");
         }
     }
 

@@ -15,18 +15,8 @@ namespace Tamko.Game.Tests.Games.Colouring;
 
 /// <summary>A finished picture stays in view, whole and cheered, for a while before the final panel comes over it.</summary>
 [Collection("Game statics")]
-public sealed class FinishedPictureTests : IDisposable
+public sealed class FinishedPictureTests() : GameStaticsFolder("finish")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-finish-").FullName;
-
-    public FinishedPictureTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     public static TheoryData<int> Levels => new(LevelTable.Levels.Where(l => l is ColouringLevel or PickLevel or ColourLevel).Select(l => l.Number));
 
     [Theory]
@@ -34,7 +24,7 @@ public sealed class FinishedPictureTests : IDisposable
     public void The_final_panel_comes_no_sooner_than_two_seconds_after_the_last_region_and_the_picture_shows_whole_meanwhile(int number)
     {
         var level = LevelTable.Levels.Single(l => l.Number == number);
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: number, preferencesPath: Path.Combine(_dir, "p.json"))
+        var runner = Game(number, "p.json")
             .Load(level.SceneName).Frames(3);
         // The hand that shows how to play has had its rounds, as it has by the time a child has coloured it all.
         var hand = runner.World.FindBehaviour<GestureHint>()!.Owner;

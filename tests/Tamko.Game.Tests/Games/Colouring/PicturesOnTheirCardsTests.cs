@@ -12,18 +12,8 @@ namespace Tamko.Game.Tests.Games.Colouring;
 
 /// <summary>Every part of a picture to colour lies on its paper or card inside the rim, in every scene that shows one.</summary>
 [Collection("Game statics")]
-public sealed class PicturesOnTheirCardsTests : IDisposable
+public sealed class PicturesOnTheirCardsTests() : GameStaticsFolder("cards")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("tamko-cards-").FullName;
-
-    public PicturesOnTheirCardsTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Directory.Delete(_dir, recursive: true);
-    }
-
     public static TheoryData<string> Scenes => new(LevelTable.Levels
         .Where(l => l is ColouringLevel or PickLevel or ColourLevel)
         .Select(l => l.SceneName)
@@ -33,7 +23,7 @@ public sealed class PicturesOnTheirCardsTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void Every_part_of_a_picture_lies_inside_the_rim_of_its_card(string scene)
     {
-        var runner = HeadlessRunner.Create(GameScenes.CreateCatalog(), seed: 1, preferencesPath: Path.Combine(_dir, "p.json")).Load(scene).Seconds(3);
+        var runner = Game(1, "p.json").Load(scene).Seconds(3);
         var shown = runner.World.AllObjects()
             .Select(o => (Obj: o, Art: o.Get<Image>()?.Sprite?.Art))
             .Where(s => s.Art != null && s.Obj.Rect != null)

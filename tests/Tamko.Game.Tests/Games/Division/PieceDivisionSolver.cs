@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamko.Game.Games.Division;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 using Tamko.Platform.Ui;
 
@@ -11,25 +12,21 @@ namespace Tamko.Game.Tests.Games.Division;
 /// Counts the pieces and the groups the cut marks make; taps how many pieces a group holds, or, where the tiles
 /// are written divisions, the one that shares the pieces among the groups.
 /// </summary>
-internal sealed class PieceDivisionSolver : ILevelSolver
+internal sealed class PieceDivisionSolver : QuestionSolver<PieceDivisionLevel>
 {
-    public Type LevelType => typeof(PieceDivisionLevel);
+    protected override double Settle => 1.5;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
+    protected override int Questions(PieceDivisionLevel level) => level.Questions;
+
+    protected override void Answer(HeadlessRunner runner, PieceDivisionLevel division, SceneObject question)
     {
-        var division = (PieceDivisionLevel)level;
-        for (int q = 0; q < division.Questions; q++)
+        var pieces = question.FindChild("Pieces")!.Children.Where(c => c.ActiveInHierarchy).ToList();
+        int groups = 1 + pieces.Count(p => p.FindChild("Cut Line")?.Get<Image>() is { Enabled: true });
+        if (division.Formulas)
         {
-            runner.Seconds(1.5);
-            var pieces = SeenAnswers.Question(runner).FindChild("Pieces")!.Children.Where(c => c.ActiveInHierarchy).ToList();
-            int groups = 1 + pieces.Count(p => p.FindChild("Cut Line")?.Get<Image>() is { Enabled: true });
-            if (division.Formulas)
-            {
-                string written = string.Create(CultureInfo.InvariantCulture, $"{pieces.Count} / {groups}");
-                SeenAnswers.TapThe(runner, a => SeenAnswers.Text(a, "Number") == written, written);
-            }
-            else SeenAnswers.TapNumber(runner, pieces.Count / groups);
-            runner.Frames(3);
+            string written = string.Create(CultureInfo.InvariantCulture, $"{pieces.Count} / {groups}");
+            SeenAnswers.TapThe(runner, a => SeenAnswers.Text(a, "Number") == written, written);
         }
+        else SeenAnswers.TapNumber(runner, pieces.Count / groups);
     }
 }

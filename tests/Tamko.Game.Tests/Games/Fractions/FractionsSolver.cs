@@ -1,5 +1,4 @@
 using Tamko.Game.Games.Fractions;
-using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
 using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
@@ -13,20 +12,16 @@ namespace Tamko.Game.Tests.Games.Fractions;
 /// picture shown (a cup shows tenths), or reads the written fractions, adds or takes them apart by the sign
 /// between them, and taps the written answer, or the pie, that shows the result.
 /// </summary>
-internal sealed class FractionsSolver : ILevelSolver
+internal sealed class FractionsSolver : QuestionSolver<FractionLevel>
 {
-    public Type LevelType => typeof(FractionLevel);
+    protected override double Settle => 0.5;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
+    protected override int Questions(FractionLevel level) => level.Questions;
+
+    protected override void Answer(HeadlessRunner runner, FractionLevel fractions, SceneObject question)
     {
-        var fractions = (FractionLevel)level;
-        for (int q = 0; q < fractions.Questions; q++)
-        {
-            runner.Seconds(0.5);
-            var (top, bottom) = Shown(SeenAnswers.Question(runner), fractions.Picture);
-            SeenAnswers.TapThe(runner, a => AnswerShows(a) == (top, bottom), $"{top}/{bottom}");
-            runner.Frames(3);
-        }
+        var (top, bottom) = Shown(question, fractions.Picture);
+        SeenAnswers.TapThe(runner, a => AnswerShows(a) == (top, bottom), $"{top}/{bottom}");
     }
 
     /// <summary>The fraction the question shows: one picture or written fraction, or the sum or difference of two.</summary>

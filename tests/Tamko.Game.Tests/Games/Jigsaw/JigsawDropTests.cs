@@ -30,8 +30,7 @@ public sealed class JigsawDropTests
     private static DropCase Case(bool onAPlacedPiece, Hand hand)
     {
         var level = new JigsawLevel("picture.farm", Columns: 3, Rows: 2) { Number = 7 };
-        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 2).Load(level.SceneName);
-        runner.Frames(3);
+        var runner = DropCase.Load(level, seed: 2).Frames(3);
         var pairs = JigsawSolver.Pairs(runner.World);
         // With a placed piece, the other place is taken already: the piece let go there shows beside it.
         if (onAPlacedPiece) DragScreen.DragTo(runner, pairs[1].Piece, DragScreen.Middle(pairs[1].Place), hand: hand);

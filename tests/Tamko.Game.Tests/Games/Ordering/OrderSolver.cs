@@ -11,21 +11,15 @@ namespace Tamko.Game.Tests.Games.Ordering;
 /// Reads the row as a child does (the dots of each picture, or the numbers), works out the number the question
 /// mark stands for from the step between the others, and taps the answer that shows it.
 /// </summary>
-internal sealed class OrderSolver : ILevelSolver
+internal sealed class OrderSolver : QuestionSolver<OrderLevel>
 {
-    public Type LevelType => typeof(OrderLevel);
+    protected override int Questions(OrderLevel level) => level.Questions;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
+    protected override void Answer(HeadlessRunner runner, OrderLevel level, SceneObject question)
     {
-        for (int q = 0; q < ((OrderLevel)level).Questions; q++)
-        {
-            runner.Seconds(1);
-            var question = SeenAnswers.Question(runner);
-            var row = question.FindChild("Row")!.Children.Where(c => c.ActiveInHierarchy).Select(Value).ToList();
-            int missing = Missing(row);
-            SeenAnswers.TapThe(runner, a => Value(a) == missing, missing.ToString(CultureInfo.InvariantCulture));
-            runner.Frames(3);
-        }
+        var row = question.FindChild("Row")!.Children.Where(c => c.ActiveInHierarchy).Select(Value).ToList();
+        int missing = Missing(row);
+        SeenAnswers.TapThe(runner, a => Value(a) == missing, missing.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The number a card shows: the number written on it, or the dots of its picture; null for the question mark.</summary>

@@ -35,8 +35,7 @@ public sealed class RankingDropTests
         var level = new RankingLevel(Pieces: placed == 0 ? 5 : 6, Placed: placed, Reverse: false, Start1: 1, Start2: 4, Step1: 1, Step2: 3, Seconds: 40)
             with
         { Questions = 1, Number = 7 };
-        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 5).Load(level.SceneName);
-        runner.Seconds(0.5);
+        var runner = DropCase.Load(level, seed: 5).Seconds(0.5);
         var loose = DragScreen.Loose(runner.World);
         var pairs = RankingSolver.Pairs(runner.World, reverse: false).Where(p => loose.Contains(p.Tile)).ToList();
 

@@ -1,6 +1,7 @@
 using Tamko.Game.Games.Patterns;
 using Tamko.Game.Scenes.Levels;
 using Tamko.Game.Tests.Scenes;
+using Tamko.Platform.Core;
 using Tamko.Platform.Headless;
 
 namespace Tamko.Game.Tests.Games.Patterns;
@@ -9,20 +10,17 @@ namespace Tamko.Game.Tests.Games.Patterns;
 /// Looks at the row of shapes once it has popped up, finds the shortest repeat that fits every shape shown, and
 /// taps the shape the repeat puts where the question mark is.
 /// </summary>
-internal sealed class PatternSolver : ILevelSolver
+internal sealed class PatternSolver : QuestionSolver<PatternLevel>
 {
-    public Type LevelType => typeof(PatternLevel);
+    protected override double Settle => 3;
 
-    public void Solve(HeadlessRunner runner, LevelDesign level)
+    protected override int Questions(PatternLevel level) => level.Questions;
+
+    protected override void Answer(HeadlessRunner runner, PatternLevel level, SceneObject question)
     {
-        for (int q = 0; q < ((PatternLevel)level).Questions; q++)
-        {
-            runner.Seconds(3);
-            var row = SeenAnswers.Question(runner).FindChild("Row")!.Children.Where(c => c.ActiveInHierarchy).Select(SeenAnswers.Art).ToList();
-            string missing = Continue(row);
-            SeenAnswers.TapThe(runner, a => SeenAnswers.Art(a) == missing, missing);
-            runner.Frames(3);
-        }
+        var row = question.FindChild("Row")!.Children.Where(c => c.ActiveInHierarchy).Select(SeenAnswers.Art).ToList();
+        string missing = Continue(row);
+        SeenAnswers.TapThe(runner, a => SeenAnswers.Art(a) == missing, missing);
     }
 
     /// <summary>What stands in the gap ("dots.question") of a row that repeats.</summary>

@@ -41,8 +41,7 @@ public sealed class PlatesDropTests
     private static DropCase Case(Hand hand)
     {
         var level = new SlotLevel("apple", Slots: 3, Items: 5) { Number = 2 };
-        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 1).Load(level.SceneName);
-        runner.Frames(3);
+        var runner = DropCase.Load(level, seed: 1).Frames(3);
         var plate = runner.World.Find("Plate 1")!;
         DragScreen.DragTo(runner, runner.World.Find("apple 1")!, DragScreen.Middle(plate), hand: hand);
         Assert.NotNull(plate.Get<Slot>()!.Item);

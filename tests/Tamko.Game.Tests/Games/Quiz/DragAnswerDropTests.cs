@@ -34,8 +34,7 @@ public sealed class DragAnswerDropTests
     private static DropCase Case(bool theRightOne)
     {
         var level = new DragAnswerLevel(Range1: 2, Range2: 11, Seconds: 20) { Number = 26 };
-        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 6).Load(level.SceneName);
-        runner.Frames(3);
+        var runner = DropCase.Load(level, seed: 6).Frames(3);
         int right = DragAnswerSolver.RightNumber(runner.World);
         var tiles = DragScreen.Loose(runner.World);
         var rightTile = tiles.Single(t => DragScreen.Number(t) == right);

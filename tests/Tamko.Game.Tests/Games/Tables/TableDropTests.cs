@@ -35,8 +35,7 @@ public sealed class TableDropTests
     private static DropCase Case(bool pickFive)
     {
         var level = new TableLevel(Operation.Addition, Range1: 2, Range2: 9, Xyz: 2, Seconds: 60, Tables: 1, PickFive: pickFive) { Number = 30 };
-        var runner = HeadlessRunner.Create(new SceneCatalog().Add(level.SceneName, level.Build), seed: 4).Load(level.SceneName);
-        runner.Frames(3);
+        var runner = DropCase.Load(level, seed: 4).Frames(3);
         var pairs = TablesSolver.Pairs(runner.World);
 
         // The first row's tile is let go in the second row's gap.
