@@ -21,16 +21,8 @@ internal sealed unsafe class ExposeWatch : IDisposable
 
     public static ExposeWatch? TryOpen()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        try
-        {
-            var display = XOpenDisplay(IntPtr.Zero);
-            return display == IntPtr.Zero ? null : new ExposeWatch(display);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        var display = X11Windows.OpenDisplay();
+        return display == IntPtr.Zero ? null : new ExposeWatch(display);
     }
 
     /// <summary>Whether the window was exposed or mapped since the last call (true the first time: nothing was watched before).</summary>
@@ -58,13 +50,9 @@ internal sealed unsafe class ExposeWatch : IDisposable
 
     public void Dispose()
     {
-        if (_display == IntPtr.Zero) return;
-        _ = XCloseDisplay(_display);
-        _display = IntPtr.Zero;
+        X11Windows.CloseDisplay(ref _display);
     }
 
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] private static extern int XFlush(IntPtr display);
     [DllImport(X11)] private static extern int XPending(IntPtr display);
     [DllImport(X11)] private static extern int XNextEvent(IntPtr display, byte* ev);

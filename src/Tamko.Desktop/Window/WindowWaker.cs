@@ -32,16 +32,8 @@ internal sealed unsafe class WindowWaker : IDisposable
 
     public static WindowWaker? TryOpen()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        try
-        {
-            var display = XOpenDisplay(IntPtr.Zero);
-            return display == IntPtr.Zero ? null : new WindowWaker(display);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        var display = X11Windows.OpenDisplay();
+        return display == IntPtr.Zero ? null : new WindowWaker(display);
     }
 
     /// <summary>Wakes the window after <paramref name="seconds"/>, unless it is woken earlier.</summary>
@@ -104,13 +96,9 @@ internal sealed unsafe class WindowWaker : IDisposable
             Monitor.Pulse(_gate);
         }
         _thread.Join();
-        if (_display == IntPtr.Zero) return;
-        _ = XCloseDisplay(_display);
-        _display = IntPtr.Zero;
+        X11Windows.CloseDisplay(ref _display);
     }
 
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] private static extern int XFlush(IntPtr display);
     [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern IntPtr XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);

@@ -38,16 +38,8 @@ public sealed unsafe class X11WindowRaiser : IDisposable
     /// <summary>A connection to the window's X server; null where there is none (no X server, no X library).</summary>
     public static X11WindowRaiser? TryOpen()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        try
-        {
-            var display = XOpenDisplay(IntPtr.Zero);
-            return display == IntPtr.Zero ? null : new X11WindowRaiser(display);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        var display = X11Windows.OpenDisplay();
+        return display == IntPtr.Zero ? null : new X11WindowRaiser(display);
     }
 
     /// <summary>
@@ -161,13 +153,9 @@ public sealed unsafe class X11WindowRaiser : IDisposable
 
     public void Dispose()
     {
-        if (_display == IntPtr.Zero) return;
-        _ = XCloseDisplay(_display);
-        _display = IntPtr.Zero;
+        X11Windows.CloseDisplay(ref _display);
     }
 
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] private static extern ulong XDefaultRootWindow(IntPtr display);
     [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, int onlyIfExists);

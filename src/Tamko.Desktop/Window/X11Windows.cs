@@ -8,6 +8,32 @@ internal static unsafe class X11Windows
     private const string X11 = "libX11.so.6";
     private const int XaCardinal = 6;
 
+    /// <summary>
+    /// A connection of the game's own to the window's X server (as DISPLAY names it), or zero where there is none: no
+    /// X server, a system without X, or no X library. Close it with <see cref="CloseDisplay"/>.
+    /// </summary>
+    public static IntPtr OpenDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return IntPtr.Zero;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return IntPtr.Zero;
+        try
+        {
+            return XOpenDisplay(IntPtr.Zero);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+
+    /// <summary>Closes a connection of <see cref="OpenDisplay"/> once: it is zero afterwards.</summary>
+    public static void CloseDisplay(ref IntPtr display)
+    {
+        if (display == IntPtr.Zero) return;
+        _ = XCloseDisplay(display);
+        display = IntPtr.Zero;
+    }
+
     /// <summary>The window whose _NET_WM_PID is this process (the window library sets it), or zero when there is none yet.</summary>
     public static IntPtr Own(IntPtr display)
     {
@@ -46,4 +72,6 @@ internal static unsafe class X11Windows
     [DllImport(X11)]
     private static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length, [MarshalAs(UnmanagedType.Bool)] bool delete,
         IntPtr type, out IntPtr actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr data);
+    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
 }
